@@ -1,0 +1,56 @@
+namespace Curbside.Engine.Core;
+
+/// <summary>
+/// Frame and physics time of the running game. A time scale of 0 stops scaled time and physics;
+/// unscaled time keeps running for menus and pause screens.
+/// </summary>
+public sealed class GameClock
+{
+    public const float PhysicsStep = 1f / 50f;
+
+    /// <summary>A long hitch is cut to this much game time so physics does not spiral.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private float _timeScale = 1f;
+    private float _physicsBacklog;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f ? throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale cannot be negative.") : value;
+    }
+
+    /// <summary>Scaled seconds of this frame; inside a physics tick, the physics step.</summary>
+    public float DeltaTime => InPhysicsStep ? PhysicsStep : FrameDelta;
+
+    public float FrameDelta { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since the game started.</summary>
+    public float Time { get; private set; }
+
+    public float UnscaledTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public bool InPhysicsStep { get; internal set; }
+
+    internal void BeginFrame(float unscaledSeconds)
+    {
+        UnscaledDeltaTime = Math.Clamp(unscaledSeconds, 0f, MaxFrameTime);
+        FrameDelta = UnscaledDeltaTime * _timeScale;
+        Time += FrameDelta;
+        UnscaledTime += UnscaledDeltaTime;
+        _physicsBacklog += FrameDelta;
+        FrameCount++;
+    }
+
+    /// <summary>How many fixed physics steps this frame owes; the backlog keeps the remainder.</summary>
+    internal int TakePhysicsSteps()
+    {
+        var steps = (int)(_physicsBacklog / PhysicsStep);
+        _physicsBacklog -= steps * PhysicsStep;
+        return steps;
+    }
+}

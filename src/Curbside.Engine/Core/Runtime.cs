@@ -1,0 +1,111 @@
+using Curbside.Engine.Audio;
+using Curbside.Engine.Input;
+using Curbside.Engine.Storage;
+
+namespace Curbside.Engine.Core;
+
+/// <summary>
+/// One running game: clock, input, scenes, routines, log, random source, preferences and audio.
+/// A process runs one game at a time, reachable as <see cref="Current"/>.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? _current;
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        Directory.CreateDirectory(options.DataFolder);
+        Log = new Log(Path.Combine(options.DataFolder, "curbside.log"), options.EchoLogToConsole);
+        Random = new GameRandom(options.Seed);
+        Lifecycle = new ComponentLifecycle(Log);
+        Routines = new Routines(Clock, Log);
+        Lifecycle.Routines = Routines;
+        Input = new InputState(options.ScreenWidth, options.ScreenHeight);
+        Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "preferences.json"), Log);
+        Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(), Log);
+        _current = this;
+        Scenes = new SceneManager(this);
+    }
+
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No game is running.");
+
+    public static bool IsRunning => _current != null;
+
+    public RuntimeOptions Options { get; }
+
+    public GameClock Clock { get; } = new();
+
+    public InputState Input { get; }
+
+    public SceneManager Scenes { get; }
+
+    public Log Log { get; }
+
+    public GameRandom Random { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public AudioSystem Audio { get; }
+
+    public IFrameDrawer? Drawer { get; set; }
+
+    /// <summary>Things that run every frame outside any scene, such as tweens; after frame ticks.</summary>
+    public List<IFrameService> FrameServices { get; } = [];
+
+    internal Routines Routines { get; }
+
+    internal ComponentLifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// Runs one frame: input, first-frame steps, fixed physics steps, frame ticks, routines,
+    /// late ticks, drawing, end-of-frame routines, then destroys and a pending scene load.
+    /// </summary>
+    public void RunFrame(float unscaledSeconds)
+    {
+        Clock.BeginFrame(unscaledSeconds);
+        Input.BeginFrame(Clock.UnscaledDeltaTime);
+        Lifecycle.RunFirstFrameSteps();
+
+        var steps = Clock.TakePhysicsSteps();
+        for (var i = 0; i < steps; i++)
+            RunPhysicsStep();
+
+        Lifecycle.RunFrameTicks();
+        Routines.RunAfterFrameTicks();
+        foreach (var service in FrameServices)
+            service.Tick(Clock);
+        Lifecycle.RunLateTicks();
+        Drawer?.Draw(this);
+        Routines.RunEndOfFrame();
+        Lifecycle.FlushDestroys();
+        Scenes.ApplyPendingLoad();
+    }
+
+    public void Dispose()
+    {
+        Scenes.Active.Unload();
+        Scenes.Persistent.Unload();
+        Preferences.Dispose();
+        Audio.Dispose();
+        Log.Dispose();
+        if (_current == this)
+            _current = null;
+    }
+
+    private void RunPhysicsStep()
+    {
+        Clock.InPhysicsStep = true;
+        try
+        {
+            Lifecycle.RunPhysicsTicks();
+            foreach (var scene in Scenes.LoadedScenes)
+                if (scene.HasPhysics)
+                    scene.Physics.Step(GameClock.PhysicsStep);
+        }
+        finally
+        {
+            Clock.InPhysicsStep = false;
+        }
+    }
+}
