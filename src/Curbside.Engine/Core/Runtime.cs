@@ -50,6 +50,9 @@ public sealed class Runtime : IDisposable
 
     public IFrameDrawer? Drawer { get; set; }
 
+    /// <summary>The active camera's projection, once a camera is active.</summary>
+    public IViewProjection? View { get; set; }
+
     /// <summary>Things that run every frame outside any scene, such as tweens; after frame ticks.</summary>
     public List<IFrameService> FrameServices { get; } = [];
 
