@@ -49,7 +49,8 @@ public sealed class GameClock
     /// <summary>How many fixed physics steps this frame owes; the backlog keeps the remainder.</summary>
     internal int TakePhysicsSteps()
     {
-        var steps = (int)(_physicsBacklog / PhysicsStep);
+        // A hair of tolerance keeps a frame of exactly one step from losing it to rounding.
+        var steps = (int)((_physicsBacklog + 1e-5f) / PhysicsStep);
         _physicsBacklog -= steps * PhysicsStep;
         return steps;
     }

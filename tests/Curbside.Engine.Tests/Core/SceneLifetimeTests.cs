@@ -1,0 +1,127 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+
+namespace Curbside.Engine.Tests.Core;
+
+public sealed class SceneLifetimeTests
+{
+    private sealed class RecordsPoseOnCreated : Component
+    {
+        public Vector3 PositionAtCreated { get; private set; }
+        public int ChildrenAtCreated { get; private set; }
+
+        protected internal override void OnCreated()
+        {
+            PositionAtCreated = Transform.Position;
+            ChildrenAtCreated = SceneObject.Children.Count;
+        }
+    }
+
+    [Fact]
+    public void ATemplateRunsCreatedStepsOnlyOnceTheTreeIsBuiltAndPlaced()
+    {
+        using var game = TestGame.Start();
+        game.LoadScene(_ => { });
+        var template = new Template("crate", parent =>
+        {
+            var root = new SceneObject("crate", parent);
+            var probe = root.AddComponent(new RecordsPoseOnCreated());
+            new SceneObject("lid", root);
+            return root;
+        });
+
+        var crate = template.Instantiate(new Vector3(5, 1, -3), Quaternion.Identity);
+
+        var probe = crate.GetComponent<RecordsPoseOnCreated>()!;
+        Assert.Equal(new Vector3(5, 1, -3), probe.PositionAtCreated);
+        Assert.Equal(1, probe.ChildrenAtCreated);
+    }
+
+    [Fact]
+    public void DestroyTakesEffectAtTheEndOfTheFrameAndTakesTheChildren()
+    {
+        using var game = TestGame.Start();
+        var journal = new List<string>();
+        SceneObject? parent = null;
+        game.LoadScene(_ =>
+        {
+            parent = new SceneObject("parent");
+            parent.AddComponent(new StepRecorder { Journal = journal });
+            new SceneObject("child", parent).AddComponent(new StepRecorder { Journal = journal });
+        });
+        game.RunFrames(1);
+
+        parent!.Destroy();
+        Assert.True(parent.IsAlive);
+        journal.Clear();
+        game.RunFrames(1);
+
+        Assert.False(parent.IsAlive);
+        Assert.False(parent.Children[0].IsAlive);
+        Assert.Contains("destroyed child", journal);
+        Assert.Contains("destroyed parent", journal);
+        Assert.Empty(game.Scene.Roots);
+        journal.Clear();
+        game.RunFrames(1);
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void AnObjectBuiltInactiveIsCreatedOnlyWhenFirstSwitchedOn()
+    {
+        using var game = TestGame.Start();
+        var journal = new List<string>();
+        SceneObject? dormant = null;
+        game.LoadScene(_ =>
+        {
+            dormant = new SceneObject("dormant");
+            dormant.SetActive(false);
+            dormant.AddComponent(new StepRecorder { Journal = journal });
+        });
+        game.RunFrames(2);
+        Assert.Empty(journal);
+
+        dormant!.SetActive(true);
+        game.RunFrames(1);
+
+        Assert.Equal(["created dormant", "enabled dormant", "first dormant"], journal.Take(3));
+        Assert.Contains("frame dormant", journal);
+    }
+
+    [Fact]
+    public void LoadingASceneSwapsItAtTheEndOfTheFrameAndKeepsSurvivors()
+    {
+        using var game = TestGame.Start();
+        var journal = new List<string>();
+        game.Runtime.Scenes.Register("Second", 7, _ => new SceneObject("newcomer").AddComponent(new StepRecorder { Journal = journal }));
+        game.LoadScene(_ =>
+        {
+            new SceneObject("resident").AddComponent(new StepRecorder { Journal = journal });
+            new SceneObject("keeper").AddComponent(new StepRecorder { Journal = journal }).SceneObject.SurviveSceneLoads();
+        });
+        game.RunFrames(1);
+        journal.Clear();
+
+        game.Runtime.Scenes.Load(7);
+        Assert.Equal("Test", game.Runtime.Scenes.Active.Name);
+        game.RunFrames(1);
+
+        Assert.Equal("Second", game.Runtime.Scenes.Active.Name);
+        Assert.Contains("frame resident", journal);
+        Assert.Contains("destroyed resident", journal);
+        Assert.DoesNotContain("destroyed keeper", journal);
+        journal.Clear();
+        game.RunFrames(1);
+        Assert.Contains("frame keeper", journal);
+        Assert.Contains("first newcomer", journal);
+    }
+
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("")]
+    public void LoadingAnUnknownSceneNameIsRefused(string name)
+    {
+        using var game = TestGame.Start();
+        Assert.Throws<ArgumentException>(() => game.Runtime.Scenes.Load(name));
+    }
+}
