@@ -45,16 +45,13 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _byName.ContainsKey(name);
 
-    /// <summary>Asks for the named scene; it replaces the active one at the end of this frame.</summary>
-    public void Load(string name) =>
-        _pending = _byName.TryGetValue(name, out var definition)
-            ? definition
-            : throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+    /// <summary>
+    /// Asks for the named scene; it replaces the active one at the end of this frame. An unknown
+    /// name is logged and changes nothing.
+    /// </summary>
+    public bool Load(string name) => Request(_byName.GetValueOrDefault(name), $"No scene named '{name}' is registered.");
 
-    public void Load(int buildIndex) =>
-        _pending = _byIndex.TryGetValue(buildIndex, out var definition)
-            ? definition
-            : throw new ArgumentException($"No scene has build index {buildIndex}.", nameof(buildIndex));
+    public bool Load(int buildIndex) => Request(_byIndex.GetValueOrDefault(buildIndex), $"No scene has build index {buildIndex}.");
 
     /// <summary>Loads a scene at once; for hosts and tests before the first frame.</summary>
     public Scene LoadNow(string name)
@@ -62,6 +59,17 @@ public sealed class SceneManager
         Load(name);
         ApplyPendingLoad();
         return Active;
+    }
+
+    private bool Request(SceneDefinition? definition, string missing)
+    {
+        if (definition == null)
+        {
+            _runtime.Log.Error(missing);
+            return false;
+        }
+        _pending = definition;
+        return true;
     }
 
     internal Scene[] LoadedScenes => [Persistent, Active];

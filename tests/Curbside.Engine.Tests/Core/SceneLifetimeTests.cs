@@ -119,9 +119,15 @@ public sealed class SceneLifetimeTests
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("")]
-    public void LoadingAnUnknownSceneNameIsRefused(string name)
+    public void LoadingAnUnknownSceneIsLoggedAndKeepsTheCurrentOne(string name)
     {
         using var game = TestGame.Start();
-        Assert.Throws<ArgumentException>(() => game.Runtime.Scenes.Load(name));
+        game.LoadScene(_ => new SceneObject("resident"));
+
+        Assert.False(game.Runtime.Scenes.Load(name));
+        game.RunFrames(1);
+
+        Assert.Equal("Test", game.Runtime.Scenes.Active.Name);
+        Assert.Single(game.Runtime.Log.Problems, line => line.Contains($"No scene named '{name}'"));
     }
 }

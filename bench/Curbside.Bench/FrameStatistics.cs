@@ -1,0 +1,17 @@
+namespace Curbside.Bench;
+
+/// <summary>Mean and worst-1 % of a run of frame times, plus allocation per frame.</summary>
+internal sealed record FrameStatistics(double MeanMs, double Worst1PercentMs, double MaxMs, double BytesPerFrame)
+{
+    public static FrameStatistics From(double[] frameMs, long allocatedBytes)
+    {
+        var sorted = (double[])frameMs.Clone();
+        Array.Sort(sorted);
+        var worstCount = Math.Max(1, sorted.Length / 100);
+        var worst = sorted[^worstCount..].Average();
+        return new FrameStatistics(sorted.Average(), worst, sorted[^1], (double)allocatedBytes / frameMs.Length);
+    }
+
+    public override string ToString() =>
+        $"mean {MeanMs:F3} ms, worst 1 % {Worst1PercentMs:F3} ms, max {MaxMs:F3} ms, {BytesPerFrame:F0} bytes allocated per frame";
+}
