@@ -1,7 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 
-namespace Curbside.Engine.Tests;
+namespace Curbside.Testing;
 
 /// <summary>A fresh headless game with its own data folder, removed afterwards.</summary>
 public sealed class TestGame : IDisposable
