@@ -112,12 +112,13 @@ public static class WavFile
         var bytesPerSample = BytesPerSample(format);
         var frames = data.Length / (bytesPerSample * channels);
         var samples = new float[frames * channels];
+        // Integer samples scale by the same factor the writer uses, so 1 and -1 survive a round trip.
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] = format switch
             {
-                WavSampleFormat.Pcm8 => (data[i] - 128) / 128f,
-                WavSampleFormat.Pcm16 => BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32768f,
+                WavSampleFormat.Pcm8 => MathF.Max(-1f, (data[i] - 128) / 127f),
+                WavSampleFormat.Pcm16 => MathF.Max(-1f, BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / (float)short.MaxValue),
                 _ => Sanitise(BinaryPrimitives.ReadSingleLittleEndian(data[(i * 4)..])),
             };
         }
