@@ -8,7 +8,9 @@ public static class AudioBackends
 {
     /// <summary>
     /// Opens the raylib audio device for the window host; when no device is ready, logs one
-    /// warning and returns the silent backend so the game plays on without sound.
+    /// warning and returns the silent backend so the game plays on without sound. The host hands
+    /// it to the game with <c>runtime.Audio.ReplaceBackend(AudioBackends.CreateForWindow(runtime.Log))</c>
+    /// before the first scene loads.
     /// </summary>
     public static IAudioBackend CreateForWindow(Log log)
     {

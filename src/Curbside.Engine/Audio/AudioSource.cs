@@ -73,7 +73,7 @@ public sealed class AudioSource : Component
         _main = null;
         if (Clip == null || !IsActiveAndEnabled)
             return;
-        _main = new AudioVoice(Audio.Backend, Clip, _loop, OutputVolume, _pitch);
+        _main = new AudioVoice(Audio, Clip, _loop, OutputVolume, _pitch);
     }
 
     /// <summary>Plays a clip once on top of whatever plays, without touching <see cref="Clip"/>.</summary>
@@ -81,7 +81,7 @@ public sealed class AudioSource : Component
     {
         if (!IsActiveAndEnabled)
             return;
-        _oneShots.Add(new AudioVoice(Audio.Backend, clip, false, OutputVolume, _pitch, volumeScale));
+        _oneShots.Add(new AudioVoice(Audio, clip, false, OutputVolume, _pitch, volumeScale));
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>

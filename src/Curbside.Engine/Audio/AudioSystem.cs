@@ -8,7 +8,7 @@ public sealed class AudioSystem(IAudioBackend backend, Log log) : IDisposable
     private readonly List<AudioListener> _listeners = [];
     private float _volume = 1f;
 
-    public IAudioBackend Backend { get; } = backend;
+    public IAudioBackend Backend { get; private set; } = backend;
 
     /// <summary>Master volume in [0, 1]; every source is scaled by it.</summary>
     public float Volume
@@ -22,7 +22,28 @@ public sealed class AudioSystem(IAudioBackend backend, Log log) : IDisposable
 
     internal Log Log { get; } = log;
 
+    /// <summary>Sounds playing now, one-shots included.</summary>
+    public int PlayingVoices { get; private set; }
+
+    /// <summary>
+    /// Swaps in another backend, e.g. the window host's device once the game's log exists.
+    /// Only while nothing plays, since playing voices belong to the old one, which is disposed.
+    /// </summary>
+    public void ReplaceBackend(IAudioBackend replacement)
+    {
+        if (PlayingVoices > 0)
+            throw new InvalidOperationException($"{PlayingVoices} sounds are playing; the audio backend can only be replaced while silent.");
+        if (replacement == Backend)
+            return;
+        Backend.Dispose();
+        Backend = replacement;
+    }
+
     public void Dispose() => Backend.Dispose();
+
+    internal void VoiceStarted() => PlayingVoices++;
+
+    internal void VoiceEnded() => PlayingVoices--;
 
     internal void AddListener(AudioListener listener)
     {

@@ -6,6 +6,7 @@ namespace Curbside.Engine.Audio;
 /// </summary>
 internal sealed class AudioVoice
 {
+    private readonly AudioSystem _system;
     private readonly IAudioBackend _backend;
     private readonly int _handle;
     private readonly float _gain;
@@ -13,15 +14,17 @@ internal sealed class AudioVoice
     private float _pitch;
 
     /// <param name="gain">This voice's share of its source's volume, e.g. a quieter one-shot.</param>
-    public AudioVoice(IAudioBackend backend, AudioClip clip, bool loop, float sourceVolume, float pitch, float gain = 1f)
+    public AudioVoice(AudioSystem system, AudioClip clip, bool loop, float sourceVolume, float pitch, float gain = 1f)
     {
-        _backend = backend;
+        _system = system;
+        _backend = system.Backend;
         _gain = Math.Clamp(gain, 0f, 1f);
         Clip = clip;
         Loop = loop;
         _volume = sourceVolume * _gain;
         _pitch = pitch;
-        _handle = backend.Start(clip, _volume, pitch);
+        _handle = _backend.Start(clip, _volume, pitch);
+        system.VoiceStarted();
     }
 
     public AudioClip Clip { get; }
@@ -93,5 +96,6 @@ internal sealed class AudioVoice
             return;
         Finished = true;
         _backend.Stop(_handle);
+        _system.VoiceEnded();
     }
 }

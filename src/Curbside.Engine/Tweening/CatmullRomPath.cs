@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Curbside.Engine.Tweening;
 
 /// <summary>
-/// A smooth curve through waypoints (uniform Catmull-Rom), walked by distance: a table of
+/// A smooth curve through waypoints (centripetal Catmull-Rom), walked by distance: a table of
 /// lengths, sampled <c>resolution</c> times per segment, turns a fraction of the length into a
 /// point, so a tween along it moves at an even speed. It starts and ends exactly on the first
 /// and last waypoint.
@@ -71,10 +71,24 @@ public sealed class CatmullRomPath
         // Beyond the ends the curve continues straight, mirroring the neighbouring point.
         var p0 = segment > 0 ? _points[segment - 1] : 2f * p1 - p2;
         var p3 = segment + 2 < _points.Length ? _points[segment + 2] : 2f * p2 - p1;
-        var u2 = u * u;
-        var u3 = u2 * u;
-        return 0.5f * (2f * p1 + (p2 - p0) * u + (2f * p0 - 5f * p1 + 4f * p2 - p3) * u2 + (3f * p1 - p0 - 3f * p2 + p3) * u3);
+        // Centripetal spacing (knots at the square root of the chord lengths) keeps the curve
+        // from overshooting and looping back where waypoints are spaced unevenly.
+        var t1 = Knot(p0, p1);
+        var t2 = t1 + Knot(p1, p2);
+        var t3 = t2 + Knot(p2, p3);
+        var t = t1 + (t2 - t1) * u;
+        var a1 = Blend(p0, p1, 0f, t1, t);
+        var a2 = Blend(p1, p2, t1, t2, t);
+        var a3 = Blend(p2, p3, t2, t3, t);
+        var b1 = Blend(a1, a2, 0f, t2, t);
+        var b2 = Blend(a2, a3, t1, t3, t);
+        return Blend(b1, b2, t1, t2, t);
     }
+
+    private static float Knot(Vector3 a, Vector3 b) => MathF.Sqrt(Vector3.Distance(a, b));
+
+    private static Vector3 Blend(Vector3 a, Vector3 b, float ta, float tb, float t) =>
+        a + (b - a) * ((t - ta) / (tb - ta));
 
     private static Vector3[] WithoutRepeats(IReadOnlyList<Vector3> waypoints)
     {

@@ -48,22 +48,24 @@ public sealed class AudioSourceTests
     [MemberData(nameof(Stoppers))]
     public void A_looping_source_stops_and_releases_its_voices(string how, Action<AudioSource> stop)
     {
+        using var game = TestGame.Start();
         var backend = new VoiceCountingBackend();
-        using var host = new Hosting.HeadlessHost(new RuntimeOptions { DataFolder = TempFolder(), EchoLogToConsole = false, AudioBackend = backend });
-        host.Runtime.Scenes.Register("Audio", 0, _ => NewSource(loop: true, pitch: 1f, parent: new SceneObject("Parent")));
-        var source = host.Runtime.Scenes.LoadNow("Audio").Find<AudioSource>()!;
+        game.Runtime.Audio.ReplaceBackend(backend);
+        AudioSource source = null!;
+        game.LoadScene(_ => source = NewSource(loop: true, pitch: 1f, parent: new SceneObject("Parent")));
         source.Play();
         source.PlayOneShot(HalfSecond, 0.5f);
-        host.RunFrames(40);
+        game.RunFrames(40);
         Assert.True(source.IsPlaying);
         Assert.Equal(1, backend.Restarts);
+        Assert.Throws<InvalidOperationException>(() => game.Runtime.Audio.ReplaceBackend(new SilentAudioBackend()));
 
         stop(source);
-        host.RunFrames(40);
+        game.RunFrames(40);
 
         Assert.False(source.IsPlaying, how);
         Assert.Equal(0, backend.LiveVoices);
-        Directory.Delete(host.Runtime.Options.DataFolder, recursive: true);
+        Assert.Equal(0, game.Runtime.Audio.PlayingVoices);
     }
 
     [Fact]
@@ -144,8 +146,6 @@ public sealed class AudioSourceTests
         source.Pitch = pitch;
         return source;
     }
-
-    private static string TempFolder() => Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
 
     /// <summary>Counts the device voices left running, to catch sources that forget to stop theirs.</summary>
     private sealed class VoiceCountingBackend : IAudioBackend
