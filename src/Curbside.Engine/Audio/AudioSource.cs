@@ -11,6 +11,9 @@ namespace Curbside.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    private const float MinPitch = 0.01f;
+    private const float MaxPitch = 10f;
+
     private readonly List<AudioVoice> _oneShots = [];
     private AudioVoice? _main;
     private bool _loop;
@@ -37,11 +40,11 @@ public sealed class AudioSource : Component
         set => _volume = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Playback speed; 2 plays an octave up in half the time.</summary>
+    /// <summary>Playback speed; 2 plays an octave up in half the time. Kept within [0.01, 10].</summary>
     public float Pitch
     {
         get => _pitch;
-        set => _pitch = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Pitch must be above zero.");
+        set => _pitch = float.IsFinite(value) ? Math.Clamp(value, MinPitch, MaxPitch) : 1f;
     }
 
     /// <summary>Plays <see cref="Clip"/> whenever the source becomes enabled.</summary>

@@ -80,7 +80,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
         _voices.Clear();
         foreach (var sound in _uploaded.Values)
-            Raylib.UnloadSound(sound);
+            if (Raylib.IsSoundValid(sound))
+                Raylib.UnloadSound(sound);
         _uploaded.Clear();
         Raylib.CloseAudioDevice();
     }

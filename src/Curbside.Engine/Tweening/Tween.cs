@@ -95,7 +95,10 @@ public abstract class Tween
         IsPlaying = false;
     }
 
-    /// <summary>Jumps to <paramref name="time"/> seconds after the delay and shows that moment; going to the end completes it.</summary>
+    /// <summary>
+    /// Jumps to <paramref name="time"/> seconds after the delay and shows that moment; going to the
+    /// end completes it. The tween then holds there unless <paramref name="andPlay"/> is set.
+    /// </summary>
     public void Goto(float time, bool andPlay = false)
     {
         if (Sequence != null)
