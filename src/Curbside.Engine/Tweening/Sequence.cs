@@ -86,11 +86,14 @@ public sealed class Sequence : Tween
         for (var n = 0; n < _entries.Count; n++)
         {
             var entry = _entries[forwards ? n : _entries.Count - 1 - n];
-            var local = time - entry.Start;
-            if (local < 0f)
-                entry.Tween.Rewind();
-            else if (local < entry.Tween.Span || !entry.Tween.IsComplete)
-                entry.Tween.SeekElapsed(MathF.Min(local, entry.Tween.Span));
+            var tween = entry.Tween;
+            if (time < entry.Start)
+                tween.Rewind();
+            else if (time < entry.Start + tween.Span)
+                tween.SeekElapsed(time - entry.Start);
+            else if (!tween.IsComplete)
+                // The end is handed over as the tween's own span, so it lands exactly on it.
+                tween.SeekElapsed(tween.Span);
         }
     }
 

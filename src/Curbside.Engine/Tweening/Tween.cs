@@ -139,7 +139,7 @@ public abstract class Tween
             Rewind();
             return;
         }
-        Render(elapsed - Delay);
+        Render(elapsed);
     }
 
     /// <summary>Puts a started tween back to its first moment, as if it had not run; sequences use it when they loop or go back.</summary>
@@ -174,7 +174,7 @@ public abstract class Tween
     /// <summary>How many whole changes an incremental loop has added before this pass.</summary>
     private protected int Increments(int loop) => LoopType == LoopType.Incremental ? loop : 0;
 
-    private void Render(float position)
+    private void Render(float elapsed)
     {
         if (!_captured)
         {
@@ -183,8 +183,10 @@ public abstract class Tween
         }
         _rendered = true;
         var total = TotalDuration;
-        var finished = position >= total;
-        Position = finished ? total : position;
+        // Compared in elapsed time, the way sequences and Kill compute an end, so an end reached
+        // there is never an ulp short.
+        var finished = elapsed >= Delay + total;
+        Position = finished ? total : Math.Max(0f, elapsed - Delay);
         var passes = float.IsPositiveInfinity(total) ? int.MaxValue : Math.Max(1, Loops);
         int loop;
         float fraction;

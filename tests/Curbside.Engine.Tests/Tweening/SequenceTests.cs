@@ -42,6 +42,28 @@ public sealed class SequenceTests
         Assert.Equal(2f, completedAt, 1f / 60f + 0.0001f);
     }
 
+    [Theory]
+    [InlineData(0f, 0.15f, 0.5f)]
+    [InlineData(0f, 0.35f, 0.7f)]
+    [InlineData(0.35f, 0f, 0.7f)]
+    [InlineData(0.7f, 0.35f, 0.9f)]
+    [InlineData(0f, 0f, 2f)]
+    public void An_inner_tween_lands_exactly_on_its_end_wherever_it_starts(float insertAt, float delay, float duration)
+    {
+        using var game = TestGame.Start();
+        Transform camera = null!;
+        game.LoadScene(_ => camera = new SceneObject("Camera").Transform);
+        var completions = 0;
+        var path = Tweens.Path(camera, Waypoints, duration).SetDelay(delay).OnComplete(() => completions++);
+        Tweens.Sequence().Insert(insertAt, path);
+
+        game.RunFrames((int)((insertAt + delay + duration) * 60f) + 2);
+
+        Assert.Equal(Waypoints[^1], camera.Position);
+        Assert.True(path.IsComplete);
+        Assert.Equal(1, completions);
+    }
+
     [Fact]
     public void Append_join_insert_interval_and_callbacks_land_at_their_times()
     {
