@@ -101,7 +101,8 @@ public static class ContentLoader
         catch (JsonException exception)
         {
             var field = exception.Path is null or "$" ? null : exception.Path.TrimStart('$');
-            throw new ContentException(file, field, exception.Message);
+            var reason = exception.Message.Split(" Path:")[0];
+            throw new ContentException(file, field, $"cannot be read (line {exception.LineNumber + 1}): {reason}");
         }
         catch (IOException exception)
         {
