@@ -8,6 +8,4 @@ public sealed class ContentException(string file, string? field, string problem)
 
     /// <summary>Path of the field inside the file, such as "[2].cargoInfo"; null when the file as a whole is at fault.</summary>
     public string? Field { get; } = field;
-
-    public string Problem { get; } = problem;
 }
