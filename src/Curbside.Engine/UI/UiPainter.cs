@@ -110,7 +110,7 @@ public static class UiPainter
             if (glyph.Character == ' ')
                 continue;
             // Marked runs keep their colour but fade with the text's own alpha.
-            var color = glyph.Color is { } marked ? UiGraphic.Multiply(marked, text.Tint with { R = 255, G = 255, B = 255, A = own.A }) : own;
+            var color = glyph.Color is { } marked ? UiGraphic.Multiply(UiGraphic.Multiply(marked, text.Tint), Color.White with { A = text.Color.A }) : own;
             Raylib.DrawTextCodepoint(font, glyph.Character, origin + glyph.Position, text.FontSize, color);
         }
     }
