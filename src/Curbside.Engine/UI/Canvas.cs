@@ -77,7 +77,7 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Order of registration, to keep equal sort orders stable.</summary>
-    internal long Sequence { get; set; }
+    internal long Sequence { get; set; } = -1;
 
     private Input.InputState Input => SceneObject.Scene.Runtime.Input;
 

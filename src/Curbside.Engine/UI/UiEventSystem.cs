@@ -125,7 +125,9 @@ public sealed class UiEventSystem : IFrameService
     {
         if (_canvases.Contains(canvas))
             return;
-        canvas.Sequence = _sequence++;
+        // A canvas keeps its place among equals when it is switched off and on again.
+        if (canvas.Sequence < 0)
+            canvas.Sequence = _sequence++;
         _canvases.Add(canvas);
         _orderDirty = true;
     }

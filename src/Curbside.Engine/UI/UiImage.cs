@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Curbside.Engine.UI;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed class UiImage : UiGraphic
     /// <summary>Outline thickness in canvas units; zero draws none.</summary>
     public float OutlineWidth { get; set; }
 
-    public Raylib_cs.Color OutlineColor { get; set; } = Raylib_cs.Color.Black;
+    public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>Whether the inside is filled; off leaves just the outline.</summary>
     public bool Filled { get; set; } = true;
