@@ -23,6 +23,7 @@ public sealed class ArabicTextTests
     [InlineData("مرحبا 123", "123 \uFE8E\uFE92\uFEA3\uFEAE\uFEE3")]
     [InlineData("Go سلام!", "Go \uFEE1\uFEFC\uFEB3!")]
     [InlineData("(سلام)", "(\uFEE1\uFEFC\uFEB3)")]
+    [InlineData("بَب", "\uFE90\uFE91\u064E")] // the mark stays on the letter it follows
     public void Layout_ShowsArabicRunsRightToLeft(string text, string expectedLeftToRight)
     {
         var layout = TextLayoutTests.Build(text, new Vector2(1000f, 100f), wrap: false);

@@ -77,6 +77,36 @@ public static class BidiReorder
                 k = end;
             }
         }
+        KeepMarksAfterTheirLetters(line, visual, levels);
+    }
+
+    public static bool IsMark(char c) => char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.NonSpacingMark;
+
+    /// <summary>
+    /// Reversing a right-to-left run puts a vowel mark before its letter; move the letter back
+    /// in front so the mark is drawn over it.
+    /// </summary>
+    private static void KeepMarksAfterTheirLetters(ReadOnlySpan<char> line, Span<int> visual, ReadOnlySpan<byte> levels)
+    {
+        var k = 0;
+        while (k < visual.Length)
+        {
+            if (!IsMark(line[visual[k]]) || (levels[visual[k]] & 1) == 0)
+            {
+                k++;
+                continue;
+            }
+            var end = k;
+            while (end < visual.Length && IsMark(line[visual[end]]))
+                end++;
+            if (end < visual.Length)
+            {
+                var letter = visual[end];
+                visual[k..end].CopyTo(visual[(k + 1)..]);
+                visual[k] = letter;
+            }
+            k = end + 1;
+        }
     }
 
     /// <summary>The mirrored bracket shown in right-to-left text.</summary>
