@@ -19,7 +19,17 @@ public static class TextMeasure
     public static void Preload()
     {
         if (!Shared.IsValueCreated)
-            ThreadPool.QueueUserWorkItem(_ => _ = Shared.Value);
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                try
+                {
+                    _ = Shared.Value;
+                }
+                catch (Exception)
+                {
+                    // The lazy value keeps the failure; the first text laid out meets it on the main thread.
+                }
+            });
     }
 
     private static ITextMeasure Load()
