@@ -90,6 +90,48 @@ public sealed class UiButtonTests
     }
 
     [Fact]
+    public void Fingers_PressButtonsEachOnTheirOwn()
+    {
+        using var game = TestGame.Start();
+        var clicks = new List<string>();
+        game.LoadScene(_ =>
+        {
+            var canvas = UiTestScene.ScreenCanvas().SceneObject;
+            UiTestScene.Button(canvas, "Left", 0f, 0f, 100f, 100f).OnClick += () => clicks.Add("Left");
+            UiTestScene.Button(canvas, "Right", 200f, 0f, 100f, 100f).OnClick += () => clicks.Add("Right");
+        });
+        var input = game.Host.Input;
+
+        input.FingerDown(1, new Vector2(50f, 50f));
+        input.FingerDown(2, new Vector2(250f, 50f));
+        game.RunFrames(1);
+        input.FingerUp(2);
+        game.RunFrames(1);
+        Assert.Equal(["Right"], clicks);
+        input.FingerUp(1);
+        game.RunFrames(1);
+
+        Assert.Equal(["Right", "Left"], clicks);
+    }
+
+    [Fact]
+    public void SceneLoad_TakesTheOldScenesUiAway()
+    {
+        using var game = TestGame.Start();
+        var clicks = 0;
+        game.LoadScene(_ => UiTestScene.Button(UiTestScene.ScreenCanvas().SceneObject, "Button", 100f, 100f, 200f, 50f).OnClick += () => clicks++);
+        game.RunFrames(1);
+
+        game.LoadScene(_ => { }, "Next");
+        game.Host.Input.Click(Centre);
+        game.RunFrames(3);
+
+        Assert.Equal(0, clicks);
+        Assert.Empty(UiEventSystem.Of(game.Runtime).Canvases);
+        Assert.False(UiEventSystem.Of(game.Runtime).IsPointerOverUi(UiPointer.MouseId));
+    }
+
+    [Fact]
     public void States_FollowHoverAndPressAndTintTheImage()
     {
         using var game = TestGame.Start();
