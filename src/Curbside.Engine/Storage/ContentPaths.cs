@@ -7,6 +7,7 @@ namespace Curbside.Engine.Storage;
 public static class ContentPaths
 {
     private const string FolderName = "content";
+    private const string RepositoryMarker = "Curbside.slnx";
     private static readonly Lazy<string> RootPath = new(FindRoot);
 
     public static string Root => RootPath.Value;
@@ -22,7 +23,7 @@ public static class ContentPaths
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
             var candidate = Path.Combine(folder.FullName, FolderName);
-            if (Directory.Exists(candidate))
+            if (Directory.Exists(candidate) && File.Exists(Path.Combine(folder.FullName, RepositoryMarker)))
                 return candidate;
         }
         return beside;

@@ -63,7 +63,7 @@ public sealed class UiSliderTests
         Assert.Equal(2, changes);
     }
 
-    private static void Press(Input.ScriptedInput input, Vector2 at, bool finger)
+    private static void Press(Curbside.Engine.Input.ScriptedInput input, Vector2 at, bool finger)
     {
         if (finger)
             input.FingerDown(1, at);
@@ -74,7 +74,7 @@ public sealed class UiSliderTests
         }
     }
 
-    private static void Move(Input.ScriptedInput input, Vector2 to, bool finger)
+    private static void Move(Curbside.Engine.Input.ScriptedInput input, Vector2 to, bool finger)
     {
         if (finger)
             input.FingerMove(1, to);
@@ -82,7 +82,7 @@ public sealed class UiSliderTests
             input.MousePosition = to;
     }
 
-    private static void Release(Input.ScriptedInput input, bool finger)
+    private static void Release(Curbside.Engine.Input.ScriptedInput input, bool finger)
     {
         if (finger)
             input.FingerUp(1);

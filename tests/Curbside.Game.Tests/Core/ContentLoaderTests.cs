@@ -1,3 +1,4 @@
+using Curbside.Engine.Storage;
 using System.Text.Json.Nodes;
 using Curbside.Game.Core.Data;
 
@@ -11,7 +12,7 @@ public sealed class ContentLoaderTests : IDisposable
     {
         var data = Path.Combine(_folder, ContentLoader.DataFolder);
         Directory.CreateDirectory(data);
-        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder.InRepository(), ContentLoader.DataFolder), "*.json"))
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentPaths.Root, ContentLoader.DataFolder), "*.json"))
             File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
     }
 
@@ -20,7 +21,7 @@ public sealed class ContentLoaderTests : IDisposable
     [Fact]
     public void TheAuthoredContentLoadsWithItsReferencesResolved()
     {
-        var content = ContentLoader.Load(ContentFolder.InRepository());
+        var content = ContentLoader.Load(ContentPaths.Root);
 
         Assert.Equal(["default", "sedan", "van", "coupe"], content.Cars.All.Select(car => car.Id));
         var van = content.Cars.Find("van")!;
