@@ -39,27 +39,11 @@ public static class LocalizationManager
         ChosenLanguage.Read(Runtime.Current.Preferences) ?? SystemLanguageCultures.FromCulture(CultureInfo.CurrentUICulture);
 
     /// <summary>
-    /// The text of the key in the current language, as stored (an empty cell stays empty). An
-    /// unknown key writes an error line and gives the key itself, so the gap is visible on screen.
+    /// The text of the key in the current language. An unknown key writes an error line and
+    /// gives the key itself, so the gap is visible on screen.
     /// </summary>
-    public static string GetText(string itemName)
-    {
-        var item = Data.GetLocalizationItem(itemName);
-        if (item == null)
-            return itemName;
-        return GetLanguage() switch
-        {
-            SystemLanguage.Arabic => item.ArabText,
-            SystemLanguage.French => item.FrenchText,
-            SystemLanguage.German => item.GermanText,
-            SystemLanguage.Indonesian => item.IndonesiaText,
-            SystemLanguage.Portuguese => item.PortugueseText,
-            SystemLanguage.Russian => item.RuText,
-            SystemLanguage.Spanish => item.SpanishText,
-            SystemLanguage.Turkish => item.TurkishText,
-            _ => item.EnText,
-        };
-    }
+    public static string GetText(string itemName) =>
+        Data.GetLocalizationItem(itemName)?.GetText(GetLanguage()) ?? itemName;
 
     /// <summary>
     /// Rewrites the local table file with <paramref name="data"/> (development only); the table

@@ -11,4 +11,22 @@ public sealed record TextItem(
     string ArabText,
     string PortugueseText,
     string IndonesiaText,
-    string TurkishText);
+    string TurkishText)
+{
+    /// <summary>
+    /// The cell of a language as stored: an empty cell stays empty rather than falling back, so a
+    /// missing translation shows up. Languages without a column read English.
+    /// </summary>
+    public string GetText(SystemLanguage language) => language switch
+    {
+        SystemLanguage.Arabic => ArabText,
+        SystemLanguage.French => FrenchText,
+        SystemLanguage.German => GermanText,
+        SystemLanguage.Indonesian => IndonesiaText,
+        SystemLanguage.Portuguese => PortugueseText,
+        SystemLanguage.Russian => RuText,
+        SystemLanguage.Spanish => SpanishText,
+        SystemLanguage.Turkish => TurkishText,
+        _ => EnText,
+    };
+}
