@@ -11,7 +11,7 @@ namespace Curbside.Game.Localisation;
 /// </summary>
 [JsonSerializable(typeof(LocalizationData))]
 [JsonSerializable(typeof(SheetJSONResponse))]
-[JsonSerializable(typeof(SheetLoaderSettings))]
+[JsonSerializable(typeof(SheetLoaderSettingsFile))]
 internal sealed partial class LocalizationJsonContext : JsonSerializerContext
 {
     public static LocalizationJsonContext Strict { get; } = new(new JsonSerializerOptions

@@ -29,9 +29,9 @@ public sealed class SheetLoaderSettings
         var file = ReadFile(Path.Combine(dataFolder, FileName), log);
         return new SheetLoaderSettings
         {
-            BaseAddress = FromEnvironment(BaseAddressVariable) ?? file.BaseAddress,
-            SheetId = FromEnvironment(SheetIdVariable) ?? file.SheetId,
-            ApiKey = FromEnvironment(ApiKeyVariable) ?? file.ApiKey,
+            BaseAddress = FromEnvironment(BaseAddressVariable) ?? file.BaseAddress ?? DefaultBaseAddress,
+            SheetId = FromEnvironment(SheetIdVariable) ?? file.SheetId ?? "",
+            ApiKey = FromEnvironment(ApiKeyVariable) ?? file.ApiKey ?? "",
         };
     }
 
@@ -42,25 +42,25 @@ public sealed class SheetLoaderSettings
     private static string? FromEnvironment(string variable) =>
         Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : null;
 
-    private static SheetLoaderSettings ReadFile(string path, Log log)
+    private static SheetLoaderSettingsFile ReadFile(string path, Log log)
     {
         if (!File.Exists(path))
-            return new SheetLoaderSettings();
+            return new SheetLoaderSettingsFile();
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(path), LocalizationJsonContext.Strict.SheetLoaderSettings)
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), LocalizationJsonContext.Strict.SheetLoaderSettingsFile)
                 ?? throw new JsonException("the file holds null");
         }
         catch (JsonException exception)
         {
             // The position only: the message could quote part of the key.
             log.Warning($"Sheet loader settings {path} could not be read (line {exception.LineNumber}, {exception.Path}); using the environment only.");
-            return new SheetLoaderSettings();
+            return new SheetLoaderSettingsFile();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Sheet loader settings {path} could not be read ({exception.GetType().Name}); using the environment only.");
-            return new SheetLoaderSettings();
+            return new SheetLoaderSettingsFile();
         }
     }
 }
