@@ -149,6 +149,24 @@ public sealed class SheetLoaderTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, 200, 2)]
+    [InlineData(true, 200, 0)]
+    [InlineData(true, 403, 1)]
+    public async Task TheCommandLineEntryNeedsDevelopmentModeAndReportsByExitCode(bool developerMode, int status, int exitCode)
+    {
+        using var server = new LoopbackSheetServer(status, $$"""{ "values": [ {{FullRow}} ] }""");
+        File.WriteAllText(Path.Combine(_folder, SheetLoaderSettings.FileName),
+            JsonSerializer.Serialize(new { BaseAddress = server.BaseAddress, SheetId, ApiKey }));
+        using var log = new Log(echoToConsole: false);
+
+        var code = await SheetLoaderCommand.RunAsync(new RuntimeOptions { DataFolder = _folder, DeveloperMode = developerMode }, log);
+
+        Assert.Equal(exitCode, code);
+        Assert.Equal(developerMode ? 1 : 0, server.Requests.Count);
+        Assert.Equal(exitCode != 0, log.Problems.Count == 1);
+    }
+
     /// <summary>Runs frames until the condition holds or a few seconds of wall-clock time pass: the download runs in real time.</summary>
     private static bool RunUntil(HeadlessHost host, Func<bool> condition, double seconds)
     {
