@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 
 namespace Curbside.Game.Localisation;
 
@@ -10,8 +11,8 @@ public sealed class TextLocalization : Component
 {
     private string _itemName = "";
     private bool _isUpperCase;
-    private ILocalizedTextTarget? _textUI;
-    private ILocalizedTextTarget? _tpmText;
+    private UiText? _textUI;
+    private UiText? _tpmText;
 
     public string ItemName
     {
@@ -26,14 +27,14 @@ public sealed class TextLocalization : Component
     }
 
     /// <summary>The plain text widget; when not set, the one on the same scene object.</summary>
-    public ILocalizedTextTarget? TextUI
+    public UiText? TextUI
     {
-        get => IsUsable(_textUI) ? _textUI : _textUI = GetComponent<ILocalizedTextTarget>();
+        get => IsUsable(_textUI) ? _textUI : _textUI = GetComponent<UiText>();
         set => _textUI = value;
     }
 
     /// <summary>The rich text widget written to when there is no plain one; only ever set by the builder.</summary>
-    public ILocalizedTextTarget? TpmText
+    public UiText? TpmText
     {
         get => IsUsable(_tpmText) ? _tpmText : null;
         set => _tpmText = value;
@@ -55,6 +56,5 @@ public sealed class TextLocalization : Component
 
     protected override void OnEnabled() => UpdateView();
 
-    private static bool IsUsable(ILocalizedTextTarget? target) =>
-        target != null && (target is not Component component || component.IsAlive);
+    private static bool IsUsable(UiText? target) => target is { IsAlive: true };
 }

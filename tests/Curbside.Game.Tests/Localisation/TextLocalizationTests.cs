@@ -1,3 +1,4 @@
+using Curbside.Engine.UI;
 using Curbside.Engine.Core;
 using Curbside.Game.Localisation;
 
@@ -21,14 +22,14 @@ public sealed class TextLocalizationTests
     {
         using var game = TestGame.Start();
         Choose(game, language);
-        FakeText text = null!;
+        UiText text = null!;
         game.LoadScene(scene =>
         {
             var label = new SceneObject("Label", scene: scene);
             var localization = label.AddComponent<TextLocalization>();
             localization.ItemName = key;
             localization.IsUpperCase = upperCase;
-            text = label.AddComponent<FakeText>();
+            text = label.AddComponent<UiText>();
         });
 
         Assert.Equal(expected, text.Text);
@@ -39,13 +40,13 @@ public sealed class TextLocalizationTests
     {
         using var game = TestGame.Start();
         Choose(game, SystemLanguage.English);
-        FakeText text = null!;
+        UiText text = null!;
         TextLocalization localization = null!;
         SceneObject label = null!;
         game.LoadScene(scene =>
         {
             label = new SceneObject("Label", scene: scene);
-            text = label.AddComponent<FakeText>();
+            text = label.AddComponent<UiText>();
             localization = label.AddComponent<TextLocalization>();
             localization.ItemName = "Pause_Resume";
         });
@@ -68,15 +69,15 @@ public sealed class TextLocalizationTests
     {
         using var game = TestGame.Start();
         Choose(game, SystemLanguage.English);
-        FakeText plain = null!, rich = null!, onObject = null!;
+        UiText plain = null!, rich = null!, onObject = null!;
         TextLocalization withPlain = null!, richOnly = null!;
         game.LoadScene(scene =>
         {
             var widgets = new SceneObject("Widgets", scene: scene);
-            plain = widgets.AddComponent<FakeText>();
-            rich = new SceneObject("Rich", widgets).AddComponent<FakeText>();
+            plain = widgets.AddComponent<UiText>();
+            rich = new SceneObject("Rich", widgets).AddComponent<UiText>();
             var label = new SceneObject("Label", scene: scene);
-            onObject = label.AddComponent<FakeText>();
+            onObject = label.AddComponent<UiText>();
             withPlain = label.AddComponent<TextLocalization>();
             withPlain.ItemName = "Button_Yes";
             withPlain.TextUI = plain;
@@ -104,7 +105,7 @@ public sealed class TextLocalizationTests
         });
         Assert.Contains("'Label'", Assert.Single(game.Runtime.Log.Problems));
 
-        var text = localization.SceneObject.AddComponent<FakeText>();
+        var text = localization.SceneObject.AddComponent<UiText>();
         localization.UpdateView();
 
         Assert.Equal("OK", text.Text);
