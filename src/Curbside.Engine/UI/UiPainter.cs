@@ -1,0 +1,3 @@
+namespace Curbside.Engine.UI;
+
+public static class UiPainter { public static void DrawScreen(Core.Runtime runtime) { } }
