@@ -85,5 +85,4 @@ public sealed class RaylibInputSource(InputState state) : IInputSource
         input.GamepadRightX = Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX);
         input.GamepadRightY = Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY);
     }
-
 }
