@@ -94,7 +94,8 @@ public sealed class Mesh
                 else
                     Array.Fill(colors, Color.White, vertexBase, mesh.VertexCount);
             }
-            mesh.UVs?.CopyTo(uvs!, vertexBase);
+            if (uvs != null)
+                mesh.UVs!.CopyTo(uvs, vertexBase);
 
             var mirrored = transform.GetDeterminant() < 0f;
             for (var t = 0; t < mesh.Indices.Length; t += 3)
