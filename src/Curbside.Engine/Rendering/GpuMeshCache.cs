@@ -88,13 +88,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             indices[i] = (ushort)mesh.Indices[i];
         Raylib.UploadMesh(ref gpu, false);
 
-        // The GPU has the data now and the plain mesh keeps its own copy. The indices stay:
-        // raylib draws indexed only while the mesh still points at them.
+        // The GPU has the data now and the plain mesh keeps its own copy.
         FreeCpuCopy(ref gpu.Vertices);
         FreeCpuCopy(ref gpu.Normals);
         FreeCpuCopy(ref gpu.TexCoords);
         Raylib.MemFree(gpu.Colors);
         gpu.Colors = null;
+        Raylib.MemFree(gpu.Indices);
+        gpu.Indices = null;
         return gpu;
     }
 

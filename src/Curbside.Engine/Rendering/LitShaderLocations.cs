@@ -3,29 +3,58 @@ using Raylib_cs;
 
 namespace Curbside.Engine.Rendering;
 
-/// <summary>Where the lit shader's own uniforms live, and how a frame's lighting is handed to them.</summary>
-internal readonly struct LitShaderLocations(Shader shader)
+/// <summary>Where the lit shader's uniforms live, and how a frame's lighting and each draw's values reach them.</summary>
+internal readonly unsafe struct LitShaderLocations(Shader shader)
 {
-    public int Emissive { get; } = Raylib.GetShaderLocation(shader, "emissive");
-    public int Unlit { get; } = Raylib.GetShaderLocation(shader, "unlit");
-    private int SunDirection { get; } = Raylib.GetShaderLocation(shader, "sunDirection");
-    private int SunColor { get; } = Raylib.GetShaderLocation(shader, "sunColor");
-    private int SkyColor { get; } = Raylib.GetShaderLocation(shader, "skyColor");
-    private int GroundColor { get; } = Raylib.GetShaderLocation(shader, "groundColor");
-    private int FogColor { get; } = Raylib.GetShaderLocation(shader, "fogColor");
-    private int FogRange { get; } = Raylib.GetShaderLocation(shader, "fogRange");
-    private int CameraPosition { get; } = Raylib.GetShaderLocation(shader, "cameraPosition");
+    private readonly int _mvp = Raylib.GetShaderLocation(shader, "mvp");
+    private readonly int _model = Raylib.GetShaderLocation(shader, "matModel");
+    private readonly int _normal = Raylib.GetShaderLocation(shader, "matNormal");
+    private readonly int _baseColor = Raylib.GetShaderLocation(shader, "colDiffuse");
+    private readonly int _emissive = Raylib.GetShaderLocation(shader, "emissive");
+    private readonly int _unlit = Raylib.GetShaderLocation(shader, "unlit");
+    private readonly int _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+    private readonly int _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+    private readonly int _skyColor = Raylib.GetShaderLocation(shader, "skyColor");
+    private readonly int _groundColor = Raylib.GetShaderLocation(shader, "groundColor");
+    private readonly int _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+    private readonly int _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+    private readonly int _cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
 
     public static Vector3 ToVector(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
 
-    public void SetFrame(Shader shader, Lighting lighting, Vector3 cameraPosition)
+    /// <summary>Sets the frame's light; the shader must be enabled.</summary>
+    public void SetFrame(Lighting lighting, Vector3 cameraPosition)
     {
-        Raylib.SetShaderValue(shader, SunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, SunColor, ToVector(lighting.SunColor) * lighting.SunIntensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, SkyColor, ToVector(lighting.SkyColor) * lighting.AmbientIntensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, GroundColor, ToVector(lighting.GroundColor) * lighting.AmbientIntensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, FogColor, ToVector(lighting.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, FogRange, new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, CameraPosition, cameraPosition, ShaderUniformDataType.Vec3);
+        Set(_sunDirection, lighting.SunDirection);
+        Set(_sunColor, ToVector(lighting.SunColor) * lighting.SunIntensity);
+        Set(_skyColor, ToVector(lighting.SkyColor) * lighting.AmbientIntensity);
+        Set(_groundColor, ToVector(lighting.GroundColor) * lighting.AmbientIntensity);
+        Set(_fogColor, ToVector(lighting.FogColor));
+        var fog = new Vector2(lighting.FogStart, lighting.FogEnd);
+        Rlgl.SetUniform(_fogRange, &fog, (int)ShaderUniformDataType.Vec2, 1);
+        Set(_cameraPosition, cameraPosition);
     }
+
+    /// <summary>
+    /// Sets one draw's pose. Matrices are given in System.Numerics row-vector form; raylib wants
+    /// the column-vector form, which is the transpose, and for normals the inverse's transpose.
+    /// </summary>
+    public void SetPose(Matrix4x4 model, Matrix4x4 viewProjection)
+    {
+        Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(model * viewProjection));
+        Rlgl.SetUniformMatrix(_model, Matrix4x4.Transpose(model));
+        Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+    }
+
+    public void SetBaseColor(Color color)
+    {
+        var value = new Vector4(ToVector(color), color.A / 255f);
+        Rlgl.SetUniform(_baseColor, &value, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    public void SetEmissive(Vector3 emissive) => Set(_emissive, emissive);
+
+    public void SetUnlit(float unlit) => Rlgl.SetUniform(_unlit, &unlit, (int)ShaderUniformDataType.Float, 1);
+
+    private static void Set(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
 }

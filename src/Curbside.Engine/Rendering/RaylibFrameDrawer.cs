@@ -17,10 +17,11 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
 
     private readonly GpuMeshCache _meshes = new();
     private readonly FrameTimeReadout _readout = new();
-    private Raylib_cs.Material _material;
+    private Shader _shader;
     private LitShaderLocations _locations;
     private bool _loaded;
     private string? _screenshotPath;
+    private Color _lastBaseColor;
     private Vector3 _lastEmissive;
     private float _lastUnlit;
 
@@ -67,40 +68,34 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         Screenshot?.Wait();
         _meshes.Dispose();
         if (_loaded)
-            Raylib.UnloadMaterial(_material);
+            Raylib.UnloadShader(_shader);
         _loaded = false;
     }
 
     private void Load(Log log)
     {
-        _material = Raylib.LoadMaterialDefault();
-        var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        if (shader.Id == Rlgl.GetShaderIdDefault())
-            log.Error("The lit shader did not compile; drawing unlit with raylib's default shader.");
-        _material.Shader = shader;
-        _locations = new LitShaderLocations(shader);
-        _lastEmissive = new Vector3(-1f);
-        _lastUnlit = -1f;
+        _shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        if (_shader.Id == Rlgl.GetShaderIdDefault())
+            log.Error("The lit shader did not compile; surfaces will draw wrongly.");
+        _locations = new LitShaderLocations(_shader);
         _loaded = true;
     }
 
+    /// <summary>
+    /// Draws straight through rlgl with the shader bound once for the whole pass: raylib's own
+    /// mesh drawing rebinds the shader and textures on every call, which software GL pays dearly for.
+    /// </summary>
     private void DrawWorld(RenderRegistry registry, Camera camera, Lighting lighting, int frame)
     {
-        var view = camera.ViewMatrix;
-        var projection = camera.ProjectionMatrix;
-        var frustum = new Frustum(view * projection);
+        var viewProjection = camera.ViewProjectionMatrix;
+        var frustum = new Frustum(viewProjection);
 
-        // raylib's matrices are column-major maths on the same memory, hence the transposes.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
+        Rlgl.EnableShader(_shader.Id);
+        _locations.SetFrame(lighting, camera.Transform.Position);
+        ResetMaterial();
 
-        _locations.SetFrame(_material.Shader, lighting, camera.Transform.Position);
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -108,35 +103,52 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
             if (!renderer.ShouldDraw)
                 continue;
             if (frustum.Intersects(renderer.WorldBounds))
-                DrawRenderer(renderer, frame);
+                DrawRenderer(renderer, viewProjection, frame);
             else
                 _meshes.KeepAlive(renderer.Mesh!, frame);
         }
 
-        Raylib.EndMode3D();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.DisableDepthTest();
     }
 
-    private void DrawRenderer(MeshRenderer renderer, int frame)
+    private void ResetMaterial()
+    {
+        _lastBaseColor = Color.White;
+        _lastEmissive = Vector3.Zero;
+        _lastUnlit = 0f;
+        _locations.SetBaseColor(_lastBaseColor);
+        _locations.SetEmissive(_lastEmissive);
+        _locations.SetUnlit(_lastUnlit);
+    }
+
+    private void DrawRenderer(MeshRenderer renderer, Matrix4x4 viewProjection, int frame)
     {
         var material = renderer.Material;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.BaseColor;
+        if (!material.BaseColor.Equals(_lastBaseColor))
+        {
+            _lastBaseColor = material.BaseColor;
+            _locations.SetBaseColor(_lastBaseColor);
+        }
         var emissive = LitShaderLocations.ToVector(material.Emissive);
         if (emissive != _lastEmissive)
         {
-            Raylib.SetShaderValue(_material.Shader, _locations.Emissive, emissive, ShaderUniformDataType.Vec3);
             _lastEmissive = emissive;
+            _locations.SetEmissive(emissive);
         }
         var unlit = material.Unlit ? 1f : 0f;
         if (unlit != _lastUnlit)
         {
-            Raylib.SetShaderValue(_material.Shader, _locations.Unlit, unlit, ShaderUniformDataType.Float);
             _lastUnlit = unlit;
+            _locations.SetUnlit(unlit);
         }
 
-        var world = Matrix4x4.Transpose(renderer.Transform.WorldMatrix);
+        _locations.SetPose(renderer.Transform.WorldMatrix, viewProjection);
         foreach (var part in _meshes.Get(renderer.Mesh!, frame))
         {
-            Raylib.DrawMesh(part, _material, world);
+            Rlgl.EnableVertexArray(part.VaoId);
+            Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
             DrawCalls++;
         }
     }
