@@ -43,21 +43,12 @@ public sealed class Camera : Component, IViewProjection
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>Camera space to OpenGL clip space (depth -1 at the near plane to 1 at the far plane).</summary>
-    public Matrix4x4 ProjectionMatrix
-    {
-        get
-        {
-            var f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
-            var (near, far) = (NearClip, FarClip);
-            return new Matrix4x4(
-                f / Aspect, 0f, 0f, 0f,
-                0f, f, 0f, 0f,
-                0f, 0f, (far + near) / (near - far), -1f,
-                0f, 0f, 2f * far * near / (near - far), 0f);
-        }
-    }
+    public Matrix4x4 ProjectionMatrix => Projection(FarClip);
 
     public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
+
+    /// <summary>The view volume cut off at <paramref name="far"/> instead of the far clip, for culling.</summary>
+    internal Matrix4x4 ViewProjectionTo(float far) => ViewMatrix * Projection(far);
 
     public bool WorldToScreen(Vector3 world, out Vector2 screen)
     {
@@ -82,6 +73,17 @@ public sealed class Camera : Component, IViewProjection
         var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
         var local = Vector3.Normalize(new Vector3(x * tan * Aspect, y * tan, -1f));
         return new Ray(Transform.Position, Vector3.Transform(local, Transform.Rotation));
+    }
+
+    private Matrix4x4 Projection(float far)
+    {
+        var f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        var near = NearClip;
+        return new Matrix4x4(
+            f / Aspect, 0f, 0f, 0f,
+            0f, f, 0f, 0f,
+            0f, 0f, (far + near) / (near - far), -1f,
+            0f, 0f, 2f * far * near / (near - far), 0f);
     }
 
     protected internal override void OnEnabled() => RenderRegistry.Of(SceneObject.Scene.Runtime).Enable(this);

@@ -21,6 +21,8 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private LitShaderLocations _locations;
     private bool _loaded;
     private string? _screenshotPath;
+    private Runtime? _runtime;
+    private bool _freeAfterSceneLoad;
     private Color _lastBaseColor;
     private Vector3 _lastEmissive;
     private float _lastUnlit;
@@ -37,7 +39,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     public void Draw(Runtime runtime)
     {
         if (!_loaded)
-            Load(runtime.Log);
+            Load(runtime);
         var frame = runtime.Clock.FrameCount;
         var registry = RenderRegistry.Of(runtime);
         var camera = registry.ActiveCamera;
@@ -59,27 +61,37 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         }
         Raylib.EndDrawing();
 
-        if (frame % IdleFramesBeforeFree == 0)
+        if (_freeAfterSceneLoad)
+            _meshes.FreeIdle(frame, 0);
+        else if (frame % IdleFramesBeforeFree == 0)
             _meshes.FreeIdle(frame, IdleFramesBeforeFree);
+        _freeAfterSceneLoad = false;
     }
 
     public void Dispose()
     {
         Screenshot?.Wait();
         _meshes.Dispose();
+        if (_runtime != null)
+            _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
         if (_loaded)
             Raylib.UnloadShader(_shader);
         _loaded = false;
     }
 
-    private void Load(Log log)
+    private void Load(Runtime runtime)
     {
         _shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
         if (_shader.Id == Rlgl.GetShaderIdDefault())
-            log.Error("The lit shader did not compile; surfaces will draw wrongly.");
+            runtime.Log.Error("The lit shader did not compile; surfaces will draw wrongly.");
         _locations = new LitShaderLocations(_shader);
+        _runtime = runtime;
+        runtime.Scenes.SceneLoaded += OnSceneLoaded;
         _loaded = true;
     }
+
+    /// <summary>After a scene change, the first frame drawn frees every mesh it did not need: the old scene's.</summary>
+    private void OnSceneLoaded(Scene scene) => _freeAfterSceneLoad = true;
 
     /// <summary>
     /// Draws straight through rlgl with the shader bound once for the whole pass: raylib's own
@@ -88,7 +100,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private void DrawWorld(RenderRegistry registry, Camera camera, Lighting lighting, int frame)
     {
         var viewProjection = camera.ViewProjectionMatrix;
-        var frustum = new Frustum(viewProjection);
+        var frustum = new Frustum(CullingVolume(camera, lighting));
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -113,6 +125,18 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    /// <summary>
+    /// The camera's view volume; when the sky is the fog colour, cut off where fog hides
+    /// everything, since what lies beyond would draw as sky anyway.
+    /// </summary>
+    internal static Matrix4x4 CullingVolume(Camera camera, Lighting lighting) =>
+        camera.ClearColor == null && lighting.FogEnd > camera.NearClip && lighting.FogEnd < camera.FarClip
+            ? camera.ViewProjectionTo(lighting.FogEnd)
+            : camera.ViewProjectionMatrix;
+
+    /// <summary>Raylib's colour has only the boxing equality; this one allocates nothing.</summary>
+    private static bool SameColor(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
     private void ResetMaterial()
     {
         _lastBaseColor = Color.White;
@@ -126,7 +150,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private void DrawRenderer(MeshRenderer renderer, Matrix4x4 viewProjection, int frame)
     {
         var material = renderer.Material;
-        if (!material.BaseColor.Equals(_lastBaseColor))
+        if (!SameColor(material.BaseColor, _lastBaseColor))
         {
             _lastBaseColor = material.BaseColor;
             _locations.SetBaseColor(_lastBaseColor);

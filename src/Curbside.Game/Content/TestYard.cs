@@ -115,8 +115,10 @@ public static class TestYard
         tree.AddSphere(new Vector3(0f, 4f, 0f), 2f, 14, 10);
         tree.Color = new Color(76, 134, 62, 255);
         tree.AddSphere(new Vector3(0.9f, 4.9f, 0.4f), 1.3f, 12, 8);
-        Place(yard, "Tree", tree.Build("Tree"), material, new Vector3(-26f, 0f, 8f));
-        Place(yard, "Tree", tree.Build("Tree"), material, new Vector3(26f, 0f, 12f));
+        var treeMesh = tree.Build("Tree");
+        Vector3[] trees = [new(-13f, 0f, -25f), new(4f, 0f, -27f), new(12f, 0f, -24f), new(-27f, 0f, -8f), new(-30f, 0f, 6f)];
+        foreach (var spot in trees)
+            Place(yard, "Tree", treeMesh, material, spot);
 
         var bollard = MeshShapes.Capsule(0.15f, 1.1f, 10, 6);
         for (var i = 0; i < 5; i++)
@@ -166,8 +168,8 @@ public static class TestYard
     private static void AddCamera(Scene scene)
     {
         var camera = new SceneObject("Camera", scene: scene);
-        camera.Transform.Position = new Vector3(6f, 9f, 22f);
-        camera.Transform.LookAt(new Vector3(0f, 1.5f, 0f));
+        camera.Transform.Position = new Vector3(9f, 8f, 18f);
+        camera.Transform.LookAt(new Vector3(0f, 1.2f, -3f));
         camera.AddComponent<Camera>().FieldOfView = 55f;
     }
 

@@ -129,6 +129,22 @@ public class CameraTests
         Assert.Equal(seen, frustum.Intersects(Bounds.FromCenterSize(Vector3.Transform(center, turn), new Vector3(2f))));
     }
 
+    [Theory]
+    [InlineData(false, 300f, true)]
+    [InlineData(false, 500f, false)]
+    [InlineData(true, 500f, true)]
+    public void Beyond_full_fog_nothing_is_drawn_unless_the_sky_differs_from_the_fog(bool ownSky, float distance, bool drawn)
+    {
+        using var game = TestGame.Start();
+        var camera = PlaceCamera(game, Vector3.Zero, Quaternion.Identity);
+        camera.ClearColor = ownSky ? Raylib_cs.Color.Black : null;
+        var lighting = new Lighting { FogStart = 100f, FogEnd = 400f };
+
+        var frustum = new Frustum(RaylibFrameDrawer.CullingVolume(camera, lighting));
+
+        Assert.Equal(drawn, frustum.Intersects(Bounds.FromCenterSize(new Vector3(0f, 0f, -distance), new Vector3(2f))));
+    }
+
     private static Camera PlaceCamera(TestGame game, Vector3 position, Quaternion rotation)
     {
         Camera camera = null!;
