@@ -22,6 +22,9 @@ internal static class GameProcess
 
     public static Result RunHeadless(params string[] args) => Run("dotnet", [GameAssembly, .. args], display: false);
 
+    /// <summary>Runs the game with no display to reach, as on a server without X.</summary>
+    public static Result RunWithoutDisplay(params string[] args) => Run("dotnet", [GameAssembly, .. args], display: false, hideDisplay: true);
+
     /// <summary>
     /// Runs the game in a window: on the current display if there is one, else on a virtual X
     /// screen, with software OpenGL so it works on machines without a GPU.
@@ -35,7 +38,7 @@ internal static class GameProcess
         return Run(xvfb!, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", GameAssembly, .. args], display: true);
     }
 
-    private static Result Run(string program, string[] args, bool display)
+    private static Result Run(string program, string[] args, bool display, bool hideDisplay = false)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -47,6 +50,11 @@ internal static class GameProcess
             start.ArgumentList.Add(arg);
         if (display)
             start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        if (hideDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
 
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -53,6 +53,15 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("TestYard", run.Errors);
     }
 
+    [Fact]
+    public void Without_a_display_the_window_run_fails_with_code_1_and_points_to_headless()
+    {
+        var run = GameProcess.RunWithoutDisplay("--frames", "5", "--data-dir", _folder);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("--headless", run.Errors);
+    }
+
     public void Dispose()
     {
         try

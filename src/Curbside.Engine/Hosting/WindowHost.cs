@@ -16,6 +16,10 @@ public sealed class WindowHost : IDisposable
 
     public WindowHost(RuntimeOptions options, bool antialias = false)
     {
+        // raylib carries on after failing to reach the display and then crashes; ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("There is no display to open the game window on (DISPLAY is not set); run with --headless, or under xvfb-run.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
         if (antialias)
@@ -23,7 +27,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Title);
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("The game window could not be opened; is a display available (DISPLAY set, or run under xvfb-run)?");
+            throw new InvalidOperationException("The game window could not be opened.");
         // Escape belongs to the game (pause menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
 

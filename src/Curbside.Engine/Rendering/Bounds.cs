@@ -5,7 +5,7 @@ namespace Curbside.Engine.Rendering;
 /// <summary>An axis-aligned box, from its lowest to its highest corner.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
-    /// <summary>The bounds of nothing; encapsulating a point into it gives that point.</summary>
+    /// <summary>The bounds of nothing, such as a mesh without vertices; nothing intersects it.</summary>
     public static readonly Bounds Empty = new(new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
 
     public Vector3 Center => (Min + Max) * 0.5f;
@@ -29,17 +29,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         }
         return new Bounds(min, max);
     }
-
-    public Bounds Encapsulate(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
-    public Bounds Encapsulate(Bounds other) =>
-        other.IsEmpty ? this : IsEmpty ? other : new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
-    public bool Contains(Vector3 point) =>
-        point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
-
-    public bool Intersects(Bounds other) =>
-        Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y && Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
 
     /// <summary>The box around this box after the transform; a rotated box grows to stay axis-aligned.</summary>
     public Bounds Transformed(Matrix4x4 matrix)

@@ -12,8 +12,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _idle = [];
 
-    public int Count => _entries.Count;
-
     /// <summary>The uploaded parts of a mesh (one unless it exceeds 16-bit indices).</summary>
     public Raylib_cs.Mesh[] Get(Mesh mesh, int frame)
     {

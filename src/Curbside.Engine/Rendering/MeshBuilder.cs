@@ -34,8 +34,6 @@ public sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
-    public int TriangleCount => _indices.Count / 3;
-
     /// <summary>Adds a vertex given in shape space; returns its index for <see cref="AddTriangle"/>.</summary>
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv = default)
     {
