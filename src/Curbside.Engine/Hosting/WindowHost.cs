@@ -32,6 +32,8 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
 
         Runtime = new Runtime(options);
+        if (options.AudioBackend == null)
+            Runtime.Audio.ReplaceBackend(Audio.AudioBackends.CreateForWindow(Runtime.Log));
         Drawer = new RaylibFrameDrawer();
         Runtime.Drawer = Drawer;
         Runtime.Input.Source = new RaylibInputSource(Runtime.Input);
