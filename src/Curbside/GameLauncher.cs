@@ -1,5 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
+using Curbside.Engine.Storage;
+using Curbside.Game.Core.Data;
 using Curbside.Game.Content;
 
 namespace Curbside;
@@ -26,8 +28,8 @@ public static class GameLauncher
     private static int RunHeadless(CommandLine commandLine, RuntimeOptions options)
     {
         using var host = new HeadlessHost(options);
-        if (!StartScene(host.Runtime, commandLine.Scene))
-            return BadCommandLine;
+        if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
+            return refused;
         return Guard(host.Runtime, () =>
         {
             host.RunFrames(commandLine.FrameLimit ?? CommandLine.DefaultHeadlessFrames);
@@ -38,28 +40,40 @@ public static class GameLauncher
     private static int RunWindow(CommandLine commandLine, RuntimeOptions options)
     {
         using var host = new WindowHost(options);
-        if (!StartScene(host.Runtime, commandLine.Scene))
-            return BadCommandLine;
+        if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
+            return refused;
         return Guard(host.Runtime, () => host.Run(commandLine.FrameLimit, commandLine.Screenshot) ? Success : Failure);
     }
 
-    /// <summary>Registers the game's scenes and loads the asked one, else the first.</summary>
-    private static bool StartScene(Runtime runtime, string? name)
+    /// <summary>
+    /// Loads the game's records, registers its scenes and loads the asked one, else the first.
+    /// Returns the exit code when start-up cannot go on.
+    /// </summary>
+    private static int? StartScene(Runtime runtime, string? name)
     {
+        try
+        {
+            runtime.Scenes.Persistent.AddService(ContentLoader.Load(ContentPaths.Root));
+        }
+        catch (ContentException problem)
+        {
+            runtime.Log.Error($"The game's content is broken: {problem.Message}");
+            return Failure;
+        }
         SceneList.RegisterAll(runtime.Scenes);
         if (name == null)
         {
             runtime.Scenes.LoadNow(runtime.Scenes.Registered.First().Name);
-            return true;
+            return null;
         }
         if (!runtime.Scenes.IsRegistered(name))
         {
             var known = string.Join(", ", runtime.Scenes.Registered.Select(scene => scene.Name));
             Console.Error.WriteLine($"curbside: there is no scene named '{name}'; the scenes are: {known}.");
-            return false;
+            return BadCommandLine;
         }
         runtime.Scenes.LoadNow(name);
-        return true;
+        return null;
     }
 
     /// <summary>A failure escaping the loop ends the run with a logged error instead of a crash dump.</summary>
