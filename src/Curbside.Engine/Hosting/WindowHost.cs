@@ -20,7 +20,7 @@ public sealed class WindowHost : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException("There is no display to open the game window on (DISPLAY is not set); run with --headless, or under xvfb-run.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
         if (antialias)
             flags |= ConfigFlags.Msaa4xHint;

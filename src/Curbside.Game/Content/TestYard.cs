@@ -13,7 +13,7 @@ namespace Curbside.Game.Content;
 public static class TestYard
 {
     public const string SceneName = "TestYard";
-    public const int BuildIndex = 0;
+    public const int BuildIndex = 3;
 
     /// <summary>Edge length of one crate in the stack, in metres.</summary>
     public const float CrateSize = 1f;
