@@ -11,7 +11,7 @@ internal sealed class RayCaster : Component
 
     public int Hits { get; private set; }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var physics = SceneObject.Scene.Physics;
         for (var i = 0; i < RaysPerFrame; i++)
