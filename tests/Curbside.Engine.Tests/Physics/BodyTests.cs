@@ -1,0 +1,150 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using static Curbside.Engine.Tests.Physics.PhysicsScene;
+
+namespace Curbside.Engine.Tests.Physics;
+
+public class BodyTests
+{
+    [Fact]
+    public void ChildColliderBelongsToTheBodyAboveItInHitsAndCallbacks()
+    {
+        using var game = TestGame.Start();
+        Rigidbody car = null!;
+        BoxCollider bumper = null!;
+        PhysicsRecorder carLog = null!, bumperLog = null!, groundLog = null!;
+        game.LoadScene(_ =>
+        {
+            groundLog = Ground().SceneObject.AddComponent<PhysicsRecorder>();
+            var carObject = new SceneObject("Car");
+            carObject.Transform.Position = new Vector3(0f, 3f, 0f);
+            var body = new SceneObject("Body", carObject);
+            bumper = Box("Bumper", new Vector3(0f, 3f, 0f), new Vector3(2f, 0.5f, 4f), body);
+            bumperLog = bumper.SceneObject.AddComponent<PhysicsRecorder>();
+            carLog = carObject.AddComponent<PhysicsRecorder>();
+            // Added last, so the collider below is built before its body exists.
+            car = carObject.AddComponent<Rigidbody>();
+        });
+
+        game.RunFrames(120);
+
+        Assert.Same(car, bumper.AttachedRigidbody);
+        Assert.Equal(0.25f, car.Position.Y, 0.05f);
+        Assert.Equal(car.Position.Y, bumper.Transform.Position.Y, 0.001f);
+        var carSaw = Assert.Single(carLog.Contacts);
+        Assert.Same(bumper, carSaw.Collider);
+        Assert.Equal("Ground", carSaw.OtherSceneObject.Name);
+        Assert.Same(bumper, Assert.Single(bumperLog.Contacts).Collider);
+        var groundSaw = Assert.Single(groundLog.Contacts);
+        Assert.Same(car, groundSaw.OtherRigidbody);
+        Assert.Same(bumper.SceneObject, groundSaw.OtherSceneObject);
+
+        Assert.True(game.Scene.Physics.Raycast(new Vector3(0f, 10f, 1.5f), -Vector3.UnitY, 20f, out var hit));
+        Assert.Same(bumper, hit.Collider);
+        Assert.Same(car, hit.Rigidbody);
+        Assert.Equal("Bumper", hit.SceneObject.Name);
+    }
+
+    [Fact]
+    public void KinematicBodyMovedByMovePositionPushesDynamicBody()
+    {
+        using var game = TestGame.Start();
+        Rigidbody pusher = null!, crate = null!;
+        game.LoadScene(_ =>
+        {
+            Ground();
+            var pusherObject = Box("Pusher", new Vector3(-3f, 0.5f, 0f), new Vector3(1f, 1f, 2f)).SceneObject;
+            pusher = pusherObject.AddComponent<Rigidbody>();
+            pusher.IsKinematic = true;
+            pusherObject.AddComponent<Mover>().Velocity = new Vector3(2.5f, 0f, 0f);
+            crate = Box("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One).SceneObject.AddComponent<Rigidbody>();
+        });
+
+        game.Host.RunSeconds(2f);
+
+        Assert.Equal(2f, pusher.Position.X, 0.05f);
+        Assert.Equal(pusher.Position, pusher.Transform.Position);
+        Assert.True(crate.Position.X > pusher.Position.X + 0.9f, $"crate at {crate.Position}, pusher at {pusher.Position}");
+        Assert.Equal(crate.Position, crate.Transform.Position);
+    }
+
+    [Fact]
+    public void ScriptedTransformMovesTeleportDynamicAndStaticBodies()
+    {
+        using var game = TestGame.Start();
+        Rigidbody ball = null!;
+        BoxCollider wall = null!;
+        game.LoadScene(_ =>
+        {
+            wall = Box("Wall", new Vector3(0f, 0f, -20f), Vector3.One);
+            ball = Ball("Ball", Vector3.Zero);
+            ball.UseGravity = false;
+        });
+        game.RunFrames(5);
+
+        ball.Transform.Position = new Vector3(0f, 0f, 30f);
+        wall.Transform.Position = new Vector3(0f, 0f, 20f);
+        game.RunFrames(5);
+
+        Assert.Equal(30f, ball.Position.Z, 0.001f);
+        Assert.True(game.Scene.Physics.Raycast(Vector3.Zero, -Transform.WorldForward, 50f, out var hit));
+        Assert.Same(wall, hit.Collider);
+    }
+
+    [Fact]
+    public void TimeScaleZeroStopsBodies()
+    {
+        using var game = TestGame.Start();
+        Rigidbody ball = null!;
+        game.LoadScene(_ =>
+        {
+            ball = Ball("Ball", new Vector3(0f, 10f, 0f));
+            ball.Velocity = new Vector3(5f, 0f, 0f);
+        });
+        game.RunFrames(10);
+        var before = ball.Position;
+
+        game.Runtime.Clock.TimeScale = 0f;
+        game.RunFrames(60);
+        Assert.Equal(before, ball.Position);
+        Assert.Equal(before, ball.Transform.Position);
+
+        game.Runtime.Clock.TimeScale = 1f;
+        game.RunFrames(10);
+        Assert.True(ball.Position.X > before.X + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 50f, 0.5f)]
+    [InlineData(ForceMode.Acceleration, 50f, 1f)]
+    [InlineData(ForceMode.Impulse, 2f, 1f)]
+    [InlineData(ForceMode.VelocityChange, 2f, 2f)]
+    public void ForceModesChangeVelocityByMassAndStep(ForceMode mode, float amount, float expectedSpeed)
+    {
+        using var game = TestGame.Start();
+        Rigidbody ball = null!;
+        game.LoadScene(_ =>
+        {
+            ball = Ball("Ball", Vector3.Zero);
+            ball.UseGravity = false;
+            ball.Mass = 2f;
+        });
+        game.RunFrames(1);
+
+        ball.AddForce(new Vector3(amount, 0f, 0f), mode);
+
+        Assert.Equal(expectedSpeed, ball.Velocity.X, 0.01f);
+    }
+
+    private sealed class Mover : Component
+    {
+        public Vector3 Velocity { get; set; }
+
+        protected internal override void OnPhysicsStep()
+        {
+            var body = GetComponent<Rigidbody>()!;
+            body.MovePosition(body.Position + Velocity * Runtime.Current.Clock.DeltaTime);
+        }
+    }
+}
