@@ -76,6 +76,9 @@ public abstract class Collider : Component
 
     internal int SyncedVersion { get; set; }
 
+    /// <summary>The object's layer when the shapes were made; Jitter only filters pairs when they first meet.</summary>
+    internal int BuiltLayer { get; set; }
+
     internal bool NeedsRebuild { get; set; }
 
     internal int Layer => SceneObject.Layer;

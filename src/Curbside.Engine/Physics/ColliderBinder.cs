@@ -124,6 +124,7 @@ internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderSh
         collider.LocalPosition = position;
         collider.LocalRotation = rotation;
         collider.SyncedVersion = transform.Version;
+        collider.BuiltLayer = collider.Layer;
         collider.BuildShapes(collider.Shapes, position, rotation, Vector3.Abs(transform.LossyScale));
         if (collider.Shapes.Count > 0)
             body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);

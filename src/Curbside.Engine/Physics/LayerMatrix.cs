@@ -7,10 +7,11 @@ internal sealed class LayerMatrix
 
     public LayerMatrix() => Array.Fill(_collides, uint.MaxValue);
 
-    public void Ignore(int a, int b, bool ignore)
+    /// <summary>Sets whether two layers ignore each other; false if that was so already.</summary>
+    public bool Ignore(int a, int b, bool ignore)
     {
-        Check(a);
-        Check(b);
+        if (Ignores(a, b) == ignore)
+            return false;
         if (ignore)
         {
             _collides[a] &= ~(1u << b);
@@ -21,6 +22,14 @@ internal sealed class LayerMatrix
             _collides[a] |= 1u << b;
             _collides[b] |= 1u << a;
         }
+        return true;
+    }
+
+    public bool Ignores(int a, int b)
+    {
+        Check(a);
+        Check(b);
+        return !Collide(a, b);
     }
 
     public bool Collide(int a, int b) => (_collides[a] & (1u << b)) != 0;

@@ -51,9 +51,17 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>Makes colliders on two layers pass through each other and never trigger each other.</summary>
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Ignore(a, b, ignore);
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if (!_layers.Ignore(a, b, ignore))
+            return;
+        // Pairs that already met keep their contacts, so the colliders on these layers start afresh.
+        foreach (var collider in _colliders)
+            if (collider.Layer == a || collider.Layer == b)
+                _binder.Queue(collider);
+    }
 
-    public bool GetIgnoreLayerCollision(int a, int b) => !_layers.Collide(a, b);
+    public bool GetIgnoreLayerCollision(int a, int b) => _layers.Ignores(a, b);
 
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = ~0, bool includeTriggers = false)

@@ -37,6 +37,8 @@ internal sealed class TransformSync(ColliderBinder binder)
         }
         foreach (var collider in colliders)
         {
+            if (collider.Layer != collider.BuiltLayer)
+                binder.Queue(collider);
             var version = collider.Transform.Version;
             if (version == collider.SyncedVersion)
                 continue;

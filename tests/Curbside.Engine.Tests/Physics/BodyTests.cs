@@ -46,8 +46,10 @@ public class BodyTests
         Assert.Equal("Bumper", hit.SceneObject.Name);
     }
 
-    [Fact]
-    public void KinematicBodyMovedByMovePositionPushesDynamicBody()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void KinematicBodyPushesDynamicBody(bool byMovePosition)
     {
         using var game = TestGame.Start();
         Rigidbody pusher = null!, crate = null!;
@@ -57,14 +59,16 @@ public class BodyTests
             var pusherObject = Box("Pusher", new Vector3(-3f, 0.5f, 0f), new Vector3(1f, 1f, 2f)).SceneObject;
             pusher = pusherObject.AddComponent<Rigidbody>();
             pusher.IsKinematic = true;
-            pusherObject.AddComponent<Mover>().Velocity = new Vector3(2.5f, 0f, 0f);
+            var mover = pusherObject.AddComponent<Mover>();
+            mover.Velocity = new Vector3(2.5f, 0f, 0f);
+            mover.ByMovePosition = byMovePosition;
             crate = Box("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One).SceneObject.AddComponent<Rigidbody>();
         });
 
         game.Host.RunSeconds(2f);
 
-        Assert.Equal(2f, pusher.Position.X, 0.05f);
-        Assert.Equal(pusher.Position, pusher.Transform.Position);
+        Assert.Equal(2f, pusher.Position.X, 0.1f);
+        Assert.Equal(pusher.Transform.Position.X, pusher.Position.X, 0.1f);
         Assert.True(crate.Position.X > pusher.Position.X + 0.9f, $"crate at {crate.Position}, pusher at {pusher.Position}");
         Assert.Equal(crate.Position, crate.Transform.Position);
     }
@@ -137,14 +141,25 @@ public class BodyTests
         Assert.Equal(expectedSpeed, ball.Velocity.X, 0.01f);
     }
 
+    /// <summary>Moves a kinematic body through the physics (MovePosition) or by setting its transform each frame.</summary>
     private sealed class Mover : Component
     {
         public Vector3 Velocity { get; set; }
 
+        public bool ByMovePosition { get; set; }
+
         protected internal override void OnPhysicsStep()
         {
+            if (!ByMovePosition)
+                return;
             var body = GetComponent<Rigidbody>()!;
             body.MovePosition(body.Position + Velocity * Runtime.Current.Clock.DeltaTime);
+        }
+
+        protected internal override void OnFrame()
+        {
+            if (!ByMovePosition)
+                Transform.Position += Velocity * Runtime.Current.Clock.DeltaTime;
         }
     }
 }

@@ -69,6 +69,27 @@ public class ContactTests
     }
 
     [Fact]
+    public void LayerChangedAtRunTimeStopsCollisions()
+    {
+        using var game = TestGame.Start();
+        Rigidbody ball = null!;
+        game.LoadScene(scene =>
+        {
+            scene.Physics.IgnoreLayerCollision(3, 4);
+            Ground().SceneObject.Layer = 4;
+            ball = Ball("Ball", new Vector3(0f, 1f, 0f));
+        });
+        game.RunFrames(60);
+        Assert.Equal(0.5f, ball.Position.Y, 0.05f);
+
+        ball.SceneObject.Layer = 3;
+        ball.WakeUp();
+        game.RunFrames(60);
+
+        Assert.True(ball.Position.Y < -1f);
+    }
+
+    [Fact]
     public void FailingCallbackIsLoggedAndOthersStillRun()
     {
         using var game = TestGame.Start();
