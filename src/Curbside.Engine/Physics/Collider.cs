@@ -60,6 +60,9 @@ public abstract class Collider : Component
 
     internal int Id { get; set; }
 
+    /// <summary>Position in the world's collider list, for removal without a search.</summary>
+    internal int WorldIndex { get; set; }
+
     /// <summary>The Jitter body holding the shapes: the owner's, or a static one of this collider's own.</summary>
     internal RigidBody? Body { get; set; }
 

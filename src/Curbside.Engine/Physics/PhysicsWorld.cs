@@ -26,7 +26,7 @@ public sealed class PhysicsWorld : IDisposable
     private int _lastColliderId;
     private bool _disposed;
 
-    public PhysicsWorld(Scene scene)
+    internal PhysicsWorld(Scene scene)
     {
         Scene = scene;
         _jitter = new World
@@ -87,22 +87,29 @@ public sealed class PhysicsWorld : IDisposable
         return _queries.OverlapSphere(center, radius, results, layerMask, includeTriggers);
     }
 
+    /// <summary>Frees the Jitter world; bodies and colliders that moved to another scene join that scene's world.</summary>
     public void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
+        var survivors = new List<Component>();
+        foreach (var rigidbody in _bodies)
+        {
+            rigidbody.ForgetBody();
+            rigidbody.Colliders.Clear();
+            if (rigidbody.IsActiveAndEnabled && rigidbody.SceneObject.Scene != Scene)
+                survivors.Add(rigidbody);
+        }
         foreach (var collider in _colliders)
         {
             collider.World = null;
             collider.Body = null;
             collider.Owner = null;
+            collider.NeedsRebuild = false;
             collider.Shapes.Clear();
-        }
-        foreach (var rigidbody in _bodies)
-        {
-            rigidbody.ForgetBody();
-            rigidbody.Colliders.Clear();
+            if (collider.IsActiveAndEnabled && collider.SceneObject.Scene != Scene)
+                survivors.Add(collider);
         }
         _colliders.Clear();
         _bodies.Clear();
@@ -111,6 +118,13 @@ public sealed class PhysicsWorld : IDisposable
         _contacts.Clear();
         _triggers.Clear();
         _jitter.Dispose();
+        foreach (var survivor in survivors)
+        {
+            if (survivor is Rigidbody rigidbody)
+                survivor.SceneObject.Scene.Physics.AddRigidbody(rigidbody);
+            else
+                survivor.SceneObject.Scene.Physics.AddCollider((Collider)survivor);
+        }
     }
 
     internal void Step(float seconds)
@@ -133,6 +147,7 @@ public sealed class PhysicsWorld : IDisposable
             return;
         collider.World = this;
         collider.Id = ++_lastColliderId;
+        collider.WorldIndex = _colliders.Count;
         _colliders.Add(collider);
         _binder.Queue(collider);
     }
@@ -144,7 +159,10 @@ public sealed class PhysicsWorld : IDisposable
         _triggers.Forget(collider);
         _contacts.Forget(collider);
         _binder.Unbind(collider);
-        _colliders.Remove(collider);
+        var last = _colliders[^1];
+        _colliders[collider.WorldIndex] = last;
+        last.WorldIndex = collider.WorldIndex;
+        _colliders.RemoveAt(_colliders.Count - 1);
         collider.World = null;
     }
 

@@ -141,6 +141,29 @@ public class BodyTests
         Assert.Equal(expectedSpeed, ball.Velocity.X, 0.01f);
     }
 
+    [Fact]
+    public void ExplosionPushesAwayWithFalloffAndStopsAtItsRadius()
+    {
+        using var game = TestGame.Start();
+        Rigidbody near = null!, far = null!, outside = null!;
+        game.LoadScene(_ =>
+        {
+            near = Ball("Near", new Vector3(2f, 0f, 0f));
+            far = Ball("Far", new Vector3(0f, 0f, -6f));
+            outside = Ball("Outside", new Vector3(0f, 0f, 12f));
+            foreach (var ball in new[] { near, far, outside })
+                ball.UseGravity = false;
+        });
+        game.RunFrames(1);
+
+        foreach (var ball in new[] { near, far, outside })
+            ball.AddExplosionForce(10f, Vector3.Zero, 10f, mode: ForceMode.VelocityChange);
+
+        Assert.True(Vector3.Distance(new Vector3(8f, 0f, 0f), near.Velocity) < 1e-4f, $"near {near.Velocity}");
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -4f), far.Velocity) < 1e-4f, $"far {far.Velocity}");
+        Assert.Equal(Vector3.Zero, outside.Velocity);
+    }
+
     /// <summary>Moves a kinematic body through the physics (MovePosition) or by setting its transform each frame.</summary>
     private sealed class Mover : Component
     {

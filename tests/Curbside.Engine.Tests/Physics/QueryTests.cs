@@ -19,7 +19,7 @@ public class QueryTests
     }
 
     [Theory]
-    [InlineData(0f, AllLayers, false, 100f, "Near", 4.5f)]
+    [InlineData(0f, AllLayers, false, float.PositiveInfinity, "Near", 4.5f)]
     [InlineData(0f, AllLayers, true, 100f, "Trigger", 2.5f)]
     [InlineData(0f, 1 << FarLayer, false, 100f, "Far", 9.5f)]
     [InlineData(0f, 1 << 5, true, 100f, null, 0f)]
@@ -53,6 +53,8 @@ public class QueryTests
         Assert.True(physics.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitX, 100f, out var hit));
         Assert.Equal("Near", hit.SceneObject.Name);
         Assert.Equal(4f, hit.Distance, 0.02f);
+        Assert.Equal(-1f, hit.Normal.X, 0.01f);
+        Assert.Equal(4.5f, hit.Point.X, 0.02f);
 
         var found = new List<Collider>();
         Assert.Equal(1, physics.OverlapSphere(new Vector3(4f, 0f, 0f), 1f, found));
