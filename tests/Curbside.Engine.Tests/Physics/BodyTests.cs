@@ -164,6 +164,27 @@ public class BodyTests
         Assert.Equal(Vector3.Zero, outside.Velocity);
     }
 
+    [Fact]
+    public void BodyThatSurvivesSceneLoadKeepsFalling()
+    {
+        using var game = TestGame.Start();
+        Rigidbody ball = null!;
+        game.LoadScene(_ =>
+        {
+            ball = Ball("Ball", new Vector3(0f, 100f, 0f));
+            ball.SceneObject.SurviveSceneLoads();
+        });
+        game.RunFrames(10);
+
+        game.LoadScene(_ => { }, "Other");
+        var height = ball.Position.Y;
+        game.RunFrames(10);
+
+        Assert.True(ball.Position.Y < height - 0.3f, $"still falling at its speed: {height} -> {ball.Position.Y}");
+        Assert.True(game.Runtime.Scenes.Persistent.Physics.Raycast(new Vector3(0f, 200f, 0f), -Vector3.UnitY, 300f, out var hit));
+        Assert.Same(ball, hit.Rigidbody);
+    }
+
     /// <summary>Moves a kinematic body through the physics (MovePosition) or by setting its transform each frame.</summary>
     private sealed class Mover : Component
     {
