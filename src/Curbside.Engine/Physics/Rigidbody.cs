@@ -93,6 +93,7 @@ public sealed class Rigidbody : Component
 
     public Vector3 WorldCenterOfMass => Body != null ? Body.Position : BodyPosition(Transform.Position, Transform.Rotation);
 
+    /// <summary>Linear velocity; a kinematic body's comes from its moves, so setting it does nothing.</summary>
     public Vector3 Velocity
     {
         get => Body != null ? Body.Velocity : _velocity;
