@@ -44,6 +44,35 @@ public class BodyTests
         Assert.Same(bumper, hit.Collider);
         Assert.Same(car, hit.Rigidbody);
         Assert.Equal("Bumper", hit.SceneObject.Name);
+
+        bumper.SceneObject.Parent!.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
+        game.RunFrames(3);
+        Assert.True(game.Scene.Physics.Raycast(new Vector3(5f, 10f, 0f), -Vector3.UnitY, 20f, out hit));
+        Assert.Same(bumper, hit.Collider);
+        Assert.Same(car, hit.Rigidbody);
+        Assert.False(game.Scene.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 9.5f, out _), "the bumper left its old place");
+    }
+
+    [Fact]
+    public void CollidersOfDisabledBodyStayStaticUntilItIsEnabledAgain()
+    {
+        using var game = TestGame.Start();
+        Rigidbody ball = null!;
+        game.LoadScene(_ => ball = Ball("Ball", new Vector3(0f, 50f, 0f)));
+        game.RunFrames(30);
+
+        ball.Enabled = false;
+        var held = ball.Transform.Position;
+        game.RunFrames(30);
+        Assert.Equal(held, ball.Transform.Position);
+        Assert.True(game.Scene.Physics.Raycast(held + new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, out var hit));
+        Assert.Null(hit.Rigidbody);
+
+        ball.Enabled = true;
+        game.RunFrames(30);
+        Assert.True(ball.Transform.Position.Y < held.Y - 1f, "falls again, keeping its speed");
+        Assert.True(game.Scene.Physics.Raycast(ball.Transform.Position + new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, out hit));
+        Assert.Same(ball, hit.Rigidbody);
     }
 
     [Theory]
