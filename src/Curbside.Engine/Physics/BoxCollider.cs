@@ -19,5 +19,5 @@ public sealed class BoxCollider : Collider
     }
 
     internal override void BuildShapes(List<RigidBodyShape> shapes, Vector3 position, Quaternion rotation, Vector3 scale) =>
-        AddConvex(shapes, new BoxShape(Vector3.Max(_size * scale, new Vector3(ShapeSizes.Minimum))), position, rotation, scale);
+        AddConvex(shapes, new ColliderBoxShape(this, Vector3.Max(_size * scale, new Vector3(ShapeSizes.Minimum))), position, rotation, scale);
 }

@@ -33,6 +33,6 @@ public sealed class CapsuleCollider : Collider
     {
         var radius = MathF.Max(_radius * MathF.Max(scale.X, scale.Z), ShapeSizes.Minimum);
         var straight = MathF.Max(_height * scale.Y - 2f * radius, 0f);
-        AddConvex(shapes, new CapsuleShape(radius, straight), position, rotation, scale);
+        AddConvex(shapes, new ColliderCapsuleShape(this, radius, straight), position, rotation, scale);
     }
 }

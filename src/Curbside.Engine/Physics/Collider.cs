@@ -58,6 +58,9 @@ public abstract class Collider : Component
 
     internal PhysicsWorld? World { get; set; }
 
+    /// <summary>The object's transform, kept at hand for the per-step check for scripted moves.</summary>
+    internal Transform CachedTransform { get; private set; } = null!;
+
     internal int Id { get; set; }
 
     /// <summary>Position in the world's collider list, for removal without a search.</summary>
@@ -92,16 +95,26 @@ public abstract class Collider : Component
     /// <summary>Makes the Jitter shapes for this collider, its object placed at the given pose in its body's frame.</summary>
     internal abstract void BuildShapes(List<RigidBodyShape> shapes, Vector3 position, Quaternion rotation, Vector3 scale);
 
-    /// <summary>Places a convex shape made around the object's origin at <see cref="Center"/>.</summary>
+    /// <summary>
+    /// Places a convex shape made around the object's origin at <see cref="Center"/>. A shape that
+    /// needs no offset is used directly, so Jitter's own box and sphere tests skip the extra transform.
+    /// </summary>
     private protected void AddConvex(List<RigidBodyShape> shapes, RigidBodyShape shape, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var translation = position + Vector3.Transform(Center * scale, rotation);
-        shapes.Add(new ColliderShape(this, shape, translation, JMatrix.CreateFromQuaternion(rotation)));
+        if (translation.LengthSquared() < 1e-10f && MathF.Abs(rotation.W) > 1f - 1e-6f)
+            shapes.Add(shape);
+        else
+            shapes.Add(new ColliderShape(this, shape, translation, JMatrix.CreateFromQuaternion(rotation)));
     }
 
     private protected void ShapeChanged() => World?.ColliderChanged(this);
 
-    protected internal override void OnEnabled() => SceneObject.Scene.Physics.AddCollider(this);
+    protected internal override void OnEnabled()
+    {
+        CachedTransform = Transform;
+        SceneObject.Scene.Physics.AddCollider(this);
+    }
 
     protected internal override void OnDisabled() => World?.RemoveCollider(this);
 }

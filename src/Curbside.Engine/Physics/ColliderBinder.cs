@@ -129,7 +129,11 @@ internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderSh
         if (collider.Shapes.Count > 0)
             body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (var shape in collider.Shapes)
+        {
             shapesById[shape.ShapeId] = (IColliderShape)shape;
+            if (owner == null)
+                jitter.DynamicTree.DeactivateProxy(shape);
+        }
         if (collider.IsTrigger)
             Triggers.Add(collider);
         if (owner != null)

@@ -29,13 +29,11 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld(Scene scene)
     {
         Scene = scene;
-        _jitter = new World
-        {
-            Gravity = new JVector(0f, -9.81f, 0f),
-            BroadPhaseFilter = new ColliderPairFilter(_layers),
-        };
+        _jitter = new World { Gravity = new JVector(0f, -9.81f, 0f) };
+        _jitter.DynamicTree.Filter = ColliderPairFilter.KeepsTreePair;
         _events = new PhysicsEvents(scene.Runtime.Log);
         _binder = new ColliderBinder(_jitter, _shapesById);
+        _jitter.BroadPhaseFilter = new ColliderPairFilter(_layers, _binder);
         _sync = new TransformSync(_binder);
         _contacts = new ContactTracker(_jitter, _shapesById, _events);
         _triggers = new TriggerTracker(_jitter, _layers, _events);

@@ -19,5 +19,5 @@ public sealed class SphereCollider : Collider
     }
 
     internal override void BuildShapes(List<RigidBodyShape> shapes, Vector3 position, Quaternion rotation, Vector3 scale) =>
-        AddConvex(shapes, new SphereShape(MathF.Max(_radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), ShapeSizes.Minimum)), position, rotation, scale);
+        AddConvex(shapes, new ColliderSphereShape(this, MathF.Max(_radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), ShapeSizes.Minimum)), position, rotation, scale);
 }

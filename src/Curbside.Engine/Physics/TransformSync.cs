@@ -37,9 +37,7 @@ internal sealed class TransformSync(ColliderBinder binder)
         }
         foreach (var collider in colliders)
         {
-            if (collider.Layer != collider.BuiltLayer)
-                binder.Queue(collider);
-            var version = collider.Transform.Version;
+            var version = collider.CachedTransform.Version;
             if (version == collider.SyncedVersion)
                 continue;
             collider.SyncedVersion = version;
