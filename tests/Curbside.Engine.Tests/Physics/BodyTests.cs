@@ -76,6 +76,38 @@ public class BodyTests
     }
 
     [Theory]
+    [InlineData("sphere", 1f, 0.5f)]
+    [InlineData("box", 1f, 1f)]
+    [InlineData("capsule", 1f, 1f)]
+    [InlineData("box", 2f, 2f)]
+    [InlineData("offset box", 1f, 1.5f)]
+    public void BodiesComeToRestAtTheirShapesSize(string shape, float scale, float restingHeight)
+    {
+        using var game = TestGame.Start();
+        Rigidbody body = null!;
+        game.LoadScene(_ =>
+        {
+            Ground();
+            var sceneObject = new SceneObject("Body");
+            sceneObject.Transform.Position = new Vector3(0f, 4f, 0f);
+            sceneObject.Transform.LocalScale = new Vector3(scale);
+            switch (shape)
+            {
+                case "sphere": sceneObject.AddComponent<SphereCollider>().Radius = 0.5f; break;
+                case "box": sceneObject.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 1f); break;
+                case "capsule": sceneObject.AddComponent<CapsuleCollider>(); break;
+                case "offset box": sceneObject.AddComponent<BoxCollider>().Center = new Vector3(0f, -1f, 0f); break;
+            }
+            body = sceneObject.AddComponent<Rigidbody>();
+        });
+
+        game.RunFrames(180);
+
+        Assert.Equal(restingHeight, body.Position.Y, 0.03f);
+        Assert.Equal(restingHeight, body.Transform.Position.Y, 0.03f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void KinematicBodyPushesDynamicBody(bool byMovePosition)
@@ -100,6 +132,32 @@ public class BodyTests
         Assert.Equal(pusher.Transform.Position.X, pusher.Position.X, 0.1f);
         Assert.True(crate.Position.X > pusher.Position.X + 0.9f, $"crate at {crate.Position}, pusher at {pusher.Position}");
         Assert.Equal(crate.Position, crate.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MovesAreAppliedAtTheNextPhysicsStep(bool kinematic)
+    {
+        using var game = TestGame.Start();
+        Rigidbody body = null!;
+        game.LoadScene(_ =>
+        {
+            body = Box("Gate", new Vector3(0f, 5f, 0f), Vector3.One).SceneObject.AddComponent<Rigidbody>();
+            body.IsKinematic = kinematic;
+            body.UseGravity = false;
+        });
+        game.RunFrames(3);
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+
+        body.MovePosition(new Vector3(1f, 5f, 2f));
+        body.MoveRotation(turned);
+        game.RunFrames(2);
+
+        Assert.True(Vector3.Distance(new Vector3(1f, 5f, 2f), body.Transform.Position) < 0.01f, $"at {body.Transform.Position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(turned, body.Transform.Rotation)) > 0.9999f, $"turned {body.Transform.Rotation}");
+        game.RunFrames(10);
+        Assert.True(Vector3.Distance(new Vector3(1f, 5f, 2f), body.Position) < 0.01f, "and stays there");
     }
 
     [Fact]
