@@ -82,7 +82,7 @@ public abstract class Collider : Component
 
     internal int SyncedVersion { get; set; }
 
-    /// <summary>The object's layer when the shapes were made; Jitter only filters pairs when they first meet.</summary>
+    /// <summary>The object's layer when the shapes were made; contacts made under an old layer must be dropped.</summary>
     internal int BuiltLayer { get; set; }
 
     internal bool NeedsRebuild { get; set; }

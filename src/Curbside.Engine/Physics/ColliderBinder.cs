@@ -11,7 +11,7 @@ namespace Curbside.Engine.Physics;
 /// Puts each collider's shapes into the right Jitter body: the nearest enabled rigid body on its
 /// object or above, else a static body of its own. Work is queued and done just before it is needed.
 /// </summary>
-internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderShape> shapesById)
+internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderShape> shapesById, Log log)
 {
     private readonly List<Collider> _pending = [];
     private readonly List<Rigidbody> _massPending = [];
@@ -105,27 +105,27 @@ internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderSh
         var owner = FindOwner(collider);
         var position = Vector3.Zero;
         var rotation = Quaternion.Identity;
-        RigidBody body;
-        if (owner == null)
-        {
-            body = jitter.CreateRigidBody();
-            body.MotionType = MotionType.Static;
-            body.Position = transform.Position;
-            body.Orientation = transform.Rotation;
-        }
-        else
-        {
-            body = owner.Body!;
+        if (owner != null)
             (position, rotation) = LocalPose(owner, transform);
+        collider.SyncedVersion = transform.Version;
+        collider.BuiltLayer = collider.Layer;
+        try
+        {
+            collider.BuildShapes(collider.Shapes, position, rotation, Vector3.Abs(transform.LossyScale));
         }
+        catch (ArgumentException exception)
+        {
+            // Jitter refuses shapes with non-finite sizes or poses; such a collider touches nothing.
+            collider.Shapes.Clear();
+            log.Error($"{collider.GetType().Name} on '{collider.Name}' cannot be built: {exception.Message}");
+            return;
+        }
+        var body = owner?.Body ?? CreateStaticBody(transform);
         collider.Body = body;
         collider.Owner = owner;
         collider.OwnsBody = owner == null;
         collider.LocalPosition = position;
         collider.LocalRotation = rotation;
-        collider.SyncedVersion = transform.Version;
-        collider.BuiltLayer = collider.Layer;
-        collider.BuildShapes(collider.Shapes, position, rotation, Vector3.Abs(transform.LossyScale));
         if (collider.Shapes.Count > 0)
             body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (var shape in collider.Shapes)
@@ -143,8 +143,17 @@ internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderSh
         }
     }
 
+    private RigidBody CreateStaticBody(Transform transform)
+    {
+        var body = jitter.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        body.Position = transform.Position;
+        body.Orientation = transform.Rotation;
+        return body;
+    }
+
     /// <summary>Mass as set on the body, spread like the solid shapes' volumes; triggers weigh nothing.</summary>
-    private static void UpdateMass(Rigidbody owner)
+    private void UpdateMass(Rigidbody owner)
     {
         var inertia = JSymmetricMatrix.Zero;
         var volume = 0f;
@@ -161,6 +170,14 @@ internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderSh
         }
         var mass = owner.Mass;
         inertia = volume > 0f ? inertia * (mass / volume) : JSymmetricMatrix.Identity * mass;
-        owner.Body!.SetMassInertia(inertia, mass, false);
+        try
+        {
+            owner.Body!.SetMassInertia(inertia, mass, false);
+        }
+        catch (ArgumentException)
+        {
+            log.Warning($"Rigidbody on '{owner.Name}' has shapes Jitter cannot weigh; it turns like a ball.");
+            owner.Body!.SetMassInertia(JSymmetricMatrix.Identity * mass, mass, false);
+        }
     }
 }

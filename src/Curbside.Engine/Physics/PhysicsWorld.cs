@@ -32,7 +32,7 @@ public sealed class PhysicsWorld : IDisposable
         _jitter = new World { Gravity = new JVector(0f, -9.81f, 0f) };
         _jitter.DynamicTree.Filter = ColliderPairFilter.KeepsTreePair;
         _events = new PhysicsEvents(scene.Runtime.Log);
-        _binder = new ColliderBinder(_jitter, _shapesById);
+        _binder = new ColliderBinder(_jitter, _shapesById, scene.Runtime.Log);
         _jitter.BroadPhaseFilter = new ColliderPairFilter(_layers, _binder);
         _sync = new TransformSync(_binder);
         _contacts = new ContactTracker(_jitter, _shapesById, _events);

@@ -81,4 +81,21 @@ public class QueryTests
         Assert.Equal(4f, hit.Distance, 0.01f);
         Assert.Equal(1f, hit.Normal.Y, 0.01f);
     }
+
+    [Fact]
+    public void BrokenCollidersAreLoggedAndCollideWithNothing()
+    {
+        using var game = TestGame.Start();
+        game.LoadScene(_ =>
+        {
+            Box("Bad box", Vector3.Zero, new Vector3(float.NaN, 1f, 1f));
+            new SceneObject("Bad mesh").AddComponent<MeshCollider>().SetMesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [0, 1, 7]);
+        });
+
+        game.RunFrames(3);
+
+        Assert.False(game.Scene.Physics.Raycast(new Vector3(0.2f, 5f, 0.2f), -Vector3.UnitY, 10f, out _));
+        Assert.Contains(game.Runtime.Log.Problems, line => line.Contains("BoxCollider on 'Bad box' cannot be built"));
+        Assert.Contains(game.Runtime.Log.Problems, line => line.Contains("MeshCollider on 'Bad mesh' has broken triangle indices"));
+    }
 }
