@@ -82,6 +82,9 @@ public abstract class Collider : Component
 
     internal int SyncedVersion { get; set; }
 
+    /// <summary>The last physics step in which a script moved this collider while it was static.</summary>
+    internal int MovedInStep { get; set; } = -1;
+
     /// <summary>The object's layer when the shapes were made; contacts made under an old layer must be dropped.</summary>
     internal int BuiltLayer { get; set; }
 

@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly TriggerTracker _triggers;
     private readonly PhysicsQueries _queries;
     private int _lastColliderId;
+    private int _stepCount;
     private bool _disposed;
 
     internal PhysicsWorld(Scene scene)
@@ -129,13 +130,14 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (_disposed)
             return;
+        _stepCount++;
         _binder.BindPending();
-        _sync.BeforeStep(_bodies, _colliders, seconds);
+        _sync.BeforeStep(_bodies, _colliders, seconds, _stepCount);
         _binder.BindPending();
         _jitter.Step(seconds, multiThread: false);
         TransformSync.AfterStep(_bodies);
         _contacts.Scan();
-        _triggers.Scan(_binder.Triggers);
+        _triggers.Scan(_binder.Triggers, _stepCount);
         _events.Dispatch();
     }
 

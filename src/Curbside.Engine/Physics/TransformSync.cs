@@ -22,7 +22,7 @@ internal sealed class TransformSync(ColliderBinder binder)
             collider.SyncedVersion = collider.Transform.Version;
     }
 
-    public void BeforeStep(List<Rigidbody> bodies, List<Collider> colliders, float seconds)
+    public void BeforeStep(List<Rigidbody> bodies, List<Collider> colliders, float seconds, int step)
     {
         foreach (var rigidbody in bodies)
         {
@@ -41,7 +41,7 @@ internal sealed class TransformSync(ColliderBinder binder)
             if (version == collider.SyncedVersion)
                 continue;
             collider.SyncedVersion = version;
-            Follow(collider);
+            Follow(collider, step);
         }
     }
 
@@ -128,7 +128,7 @@ internal sealed class TransformSync(ColliderBinder binder)
     }
 
     /// <summary>A collider's object moved by script: move its static body, or rebuild it if it changed owner or offset.</summary>
-    private void Follow(Collider collider)
+    private void Follow(Collider collider, int step)
     {
         var owner = ColliderBinder.FindOwner(collider);
         if (owner != collider.Owner)
@@ -143,6 +143,7 @@ internal sealed class TransformSync(ColliderBinder binder)
             {
                 body.Position = transform.Position;
                 body.Orientation = transform.Rotation;
+                collider.MovedInStep = step;
             }
             return;
         }

@@ -17,9 +17,10 @@ internal sealed class TriggerTracker(World jitter, LayerMatrix layers, PhysicsEv
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private int _stamp;
 
-    public void Scan(List<Collider> triggers)
+    /// <summary>Scans after physics step number <paramref name="step"/>; static colliders moved by script in it are stamped with it.</summary>
+    public void Scan(List<Collider> triggers, int step)
     {
-        _stamp++;
+        _stamp = step;
         foreach (var trigger in triggers)
             Scan(trigger);
         foreach (var (key, pair) in _pairs)
@@ -59,9 +60,6 @@ internal sealed class TriggerTracker(World jitter, LayerMatrix layers, PhysicsEv
             {
                 if (candidate is not IColliderShape { Collider: var other } || other.IsTrigger || other.Body is not { } otherBody || otherBody == body)
                     continue;
-                // Two static things never start or stop overlapping on their own.
-                if (triggerIsStatic && otherBody.MotionType == MotionType.Static)
-                    continue;
                 if (!layers.Collide(trigger.Layer, other.Layer))
                     continue;
                 var key = PairKey.Ordered(trigger.Id, other.Id);
@@ -69,6 +67,13 @@ internal sealed class TriggerTracker(World jitter, LayerMatrix layers, PhysicsEv
                 var known = !Unsafe.IsNullRef(ref pair);
                 if (known && pair.Stamp == _stamp)
                     continue;
+                // Two static things only start or stop overlapping when a script moves one of them.
+                if (triggerIsStatic && otherBody.MotionType == MotionType.Static && trigger.MovedInStep != _stamp && other.MovedInStep != _stamp)
+                {
+                    if (known)
+                        pair.Stamp = _stamp;
+                    continue;
+                }
                 var otherShape = (RigidBodyShape)candidate;
                 if (!NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position))
                     continue;

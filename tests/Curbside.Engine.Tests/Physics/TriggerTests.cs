@@ -66,6 +66,34 @@ public class TriggerTests
         Assert.Same(car, sensorCollider.AttachedRigidbody);
     }
 
+    [Fact]
+    public void ColliderWithoutBodyMovedByScriptPassesThroughStaticTrigger()
+    {
+        using var game = TestGame.Start();
+        BoxCollider zone = null!;
+        PhysicsRecorder zoneLog = null!;
+        SceneObject walker = null!;
+        game.LoadScene(_ =>
+        {
+            zone = Box("Zone", new Vector3(3f, 1f, 0f), new Vector3(2f, 2f, 2f));
+            zone.IsTrigger = true;
+            zoneLog = zone.SceneObject.AddComponent<PhysicsRecorder>();
+            walker = new SceneObject("Walker");
+            walker.Transform.Position = new Vector3(0f, 1f, 0f);
+            walker.AddComponent<CapsuleCollider>();
+        });
+
+        for (var i = 0; i < 60; i++)
+        {
+            walker.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            game.RunFrames(1);
+        }
+
+        var capsule = walker.GetComponent<CapsuleCollider>()!;
+        Assert.Equal([capsule], zoneLog.Entered);
+        Assert.Equal([capsule], zoneLog.Exited);
+    }
+
     public static TheoryData<string> EndsOfOverlap => ["trigger collider disabled", "body collider disabled", "body object deactivated", "body object destroyed", "trigger object deactivated"];
 
     [Theory]
