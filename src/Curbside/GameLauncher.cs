@@ -65,14 +65,13 @@ public static class GameLauncher
     {
         try
         {
-            runtime.Scenes.Persistent.AddService(ContentLoader.Load(ContentPaths.Root));
+            GameStartup.Prepare(runtime);
         }
         catch (ContentException problem)
         {
             runtime.Log.Error($"The game's content is broken: {problem.Message}");
             return Failure;
         }
-        SceneList.RegisterAll(runtime.Scenes);
         if (name == null)
         {
             runtime.Scenes.LoadNow(runtime.Scenes.Registered.First().Name);
