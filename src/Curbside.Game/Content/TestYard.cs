@@ -176,7 +176,7 @@ public static class TestYard
     /// </summary>
     private static void AddDoor(Scene scene)
     {
-        var door = DoorTemplate.Build(new SceneObject("Doors", scene: scene), "Door", new Vector3(-1.5f, 0.1f, 9f), -15f);
+        var door = DoorTemplate.Build(new SceneObject("Doors", scene: scene), "Door", new Vector3(1.5f, 0.1f, 11f), 40f);
         door.Show(true);
     }
 
