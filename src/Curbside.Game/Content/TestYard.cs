@@ -9,8 +9,8 @@ namespace Curbside.Game.Content;
 
 /// <summary>
 /// A small walled yard to try the engine in: an asphalt pad with painted bays on a lawn,
-/// concrete and brick walls, shipping containers, barrels, a lamp, a tree, a kerb, and a stack of
-/// crates in the middle that physics can knock over. The fixed geometry is merged into batches.
+/// concrete and brick walls, shipping containers, barrels, a lamp, a tree, a kerb, a stack of
+/// crates in the middle that physics can knock over, and a door that opens from its world button. The fixed geometry is merged into batches.
 /// </summary>
 public static class TestYard
 {
@@ -46,6 +46,7 @@ public static class TestYard
 
         AddColliders(yard);
         AddCrateStack(scene);
+        AddDoor(scene);
         AddCamera(scene);
         AddOverlay();
     }
@@ -167,6 +168,16 @@ public static class TestYard
         var bollard = MeshShapes.Capsule(0.15f, 1.1f, 10, 6);
         for (var i = 0; i < 5; i++)
             Place(yard, "Bollard", bollard, material, new Vector3(-4f + i * 2f, 0.55f, 17f), 0f, new Color(230, 230, 226, 255));
+    }
+
+    /// <summary>
+    /// A door standing on the pad near the camera. There is no walking player in the yard to bring
+    /// its button up, so the button is shown from the start.
+    /// </summary>
+    private static void AddDoor(Scene scene)
+    {
+        var door = DoorTemplate.Build(new SceneObject("Doors", scene: scene), "Door", new Vector3(1.5f, 0.1f, 11f), 40f);
+        door.Show(true);
     }
 
     /// <summary>A pyramid of crates in the middle of the pad, separate objects so each can fall on its own.</summary>

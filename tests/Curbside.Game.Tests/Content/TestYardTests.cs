@@ -1,6 +1,7 @@
 using Curbside.Engine.Physics;
 using Curbside.Engine.UI;
 using Curbside.Game.Content;
+using Curbside.Game.Player.Interaction;
 
 namespace Curbside.Game.Tests.Content;
 
@@ -23,5 +24,23 @@ public sealed class TestYardTests
         game.RunFrames(2);
         Assert.Equal(before + 1, crates.Children.Count);
         Assert.NotNull(crates.Children[^1].GetComponent<Rigidbody>());
+    }
+
+    [Fact]
+    public void TheDoorsButtonOpensAndClosesTheDoor()
+    {
+        using var game = TestGame.Start();
+        var yard = game.LoadScene(TestYard.Build, TestYard.SceneName);
+        game.RunFrames(1);
+        var door = yard.FindByName("Door")!.GetComponent<RotateInteractable>()!;
+        var button = door.SceneObject.GetComponentInChildren<UiButton>()!;
+
+        foreach (var expected in new[] { true, false })
+        {
+            game.Host.Input.Click(button.Rect.ScreenBounds.Center);
+            game.RunFrames(2);
+            Assert.Equal(expected, door.IsOpened);
+            game.Host.RunSeconds(DoorTemplate.SwingSeconds);
+        }
     }
 }

@@ -1,0 +1,136 @@
+using System.Diagnostics.CodeAnalysis;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Game.Audio;
+using Curbside.Game.Player.Props;
+
+namespace Curbside.Game.Player.Interaction;
+
+/// <summary>
+/// An interaction point that swings a part open or closed: a door, a lid, a hood. While the part
+/// swings its rigid body, if any, is kinematic so physics does not fight the swing. The open sound
+/// plays as an opening starts, the close sound when a closing ends.
+/// </summary>
+public sealed class RotateInteractable : VisualInteractable
+{
+    private OpenCloseRotation? _rotatable;
+    private SoundPlayer? _openSound;
+    private SoundPlayer? _closeSound;
+    private Rigidbody? _rig;
+    private bool _rigLookedUp;
+    private bool _defaultRigKinematic;
+
+    /// <summary>The part was opened (true) or closed (false) by use or by a script.</summary>
+    public event Action<bool>? OpenEvent;
+
+    internal OpenCloseRotation? Rotatable
+    {
+        get => _rotatable;
+        set => _rotatable = value;
+    }
+
+    internal SoundPlayer? OpenSound
+    {
+        get => _openSound;
+        set => _openSound = value;
+    }
+
+    internal SoundPlayer? CloseSound
+    {
+        get => _closeSound;
+        set => _closeSound = value;
+    }
+
+    public bool IsOpened => _rotatable?.IsOpened ?? false;
+
+    /// <summary>The first rigid body on this object or below it, inactive ones included.</summary>
+    private Rigidbody? Rig
+    {
+        get
+        {
+            if (!_rigLookedUp)
+            {
+                _rigLookedUp = true;
+                _rig = GetComponentInChildren<Rigidbody>(includeInactive: true);
+            }
+            return _rig is { IsAlive: true } ? _rig : null;
+        }
+    }
+
+    public override void Interact()
+    {
+        if (IsDisabled || !HasRotatable())
+            return;
+        MakeKinematic();
+        _rotatable.Activate();
+        if (!IsDisabled)
+            RaiseInteraction();
+        if (IsOpened)
+            _openSound?.Play(false);
+        OpenEvent?.Invoke(IsOpened);
+    }
+
+    /// <summary>Opens or closes the part from a script; the sound and both events come even when it already was so.</summary>
+    public void Open(bool open)
+    {
+        if (!HasRotatable())
+            return;
+        MakeKinematic();
+        if (open)
+        {
+            _rotatable.Open();
+            _openSound?.Play(false);
+        }
+        else
+            _rotatable.Close();
+        if (!IsDisabled)
+            RaiseInteraction();
+        OpenEvent?.Invoke(IsOpened);
+    }
+
+    public override void Disable(bool disable)
+    {
+        base.Disable(disable);
+        if (disable && Rig is { } rig)
+            rig.IsKinematic = _defaultRigKinematic;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        if (HasRotatable())
+            _rotatable.AnimEndEvent += OnAnimEnd;
+        if (Rig is { } rig)
+            _defaultRigKinematic = rig.IsKinematic;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (_rotatable != null)
+            _rotatable.AnimEndEvent -= OnAnimEnd;
+    }
+
+    private void OnAnimEnd()
+    {
+        if (Rig is { } rig)
+            rig.IsKinematic = _defaultRigKinematic;
+        if (!IsOpened)
+            _closeSound?.Play(false);
+    }
+
+    private void MakeKinematic()
+    {
+        if (Rig is { } rig)
+            rig.IsKinematic = true;
+    }
+
+    [MemberNotNullWhen(true, nameof(_rotatable))]
+    private bool HasRotatable()
+    {
+        if (_rotatable != null)
+            return true;
+        Runtime.Current.Log.Error($"The door point '{Name}' has no part to swing.");
+        return false;
+    }
+}

@@ -1,0 +1,76 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Player.Interaction;
+
+/// <summary>
+/// An interaction point with a world button, a marker that shows while it is usable, and extra
+/// views that come and go with the button. Other parts give it meaning through <see cref="InteractionEvent"/>.
+/// </summary>
+public class VisualInteractable : Component, IInteractable
+{
+    private InteractionHandlerUI? _ui;
+    private SceneObject? _view;
+    private SceneObject[] _additionalViews = [];
+
+    public event Action? InteractionEvent;
+
+    /// <summary>The point's world-space button holder.</summary>
+    internal InteractionHandlerUI? Ui
+    {
+        get => _ui;
+        set => _ui = value;
+    }
+
+    /// <summary>The visible marker, active exactly while the point is usable.</summary>
+    internal SceneObject? View
+    {
+        get => _view;
+        set => _view = value;
+    }
+
+    /// <summary>Objects shown and hidden together with the button.</summary>
+    internal SceneObject[] AdditionalViews
+    {
+        get => _additionalViews;
+        set => _additionalViews = value;
+    }
+
+    /// <summary>A disabled point ignores use; only <see cref="Disable"/> changes it.</summary>
+    public bool IsDisabled { get; private set; }
+
+    public virtual void Show(bool show)
+    {
+        _ui?.Show(show);
+        foreach (var view in _additionalViews)
+            view.SetActive(show);
+    }
+
+    public virtual void Interact()
+    {
+        if (!IsDisabled)
+            RaiseInteraction();
+    }
+
+    public virtual void Disable(bool disable)
+    {
+        IsDisabled = disable;
+        _view?.SetActive(!disable);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (_ui != null)
+            _ui.ClickEvent += Interact;
+        else
+            Runtime.Current.Log.Warning($"The interaction point '{Name}' has no button holder.");
+        SceneObject.Layer = InteractionLayers.Interactable;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_ui != null)
+            _ui.ClickEvent -= Interact;
+    }
+
+    protected void RaiseInteraction() => InteractionEvent?.Invoke();
+}

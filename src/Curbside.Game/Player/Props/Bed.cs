@@ -1,0 +1,41 @@
+using Curbside.Engine.Core;
+using Curbside.Game.Player.Interaction;
+
+namespace Curbside.Game.Player.Props;
+
+/// <summary>A bed that plays its cutscene when the player uses the interaction point on it.</summary>
+public sealed class Bed : Component
+{
+    private IBedCutscene? _cutscenePlayer;
+    private IInteractable? _int;
+
+    internal IBedCutscene? CutscenePlayer
+    {
+        get => _cutscenePlayer;
+        set => _cutscenePlayer = value;
+    }
+
+    private IInteractable? Interactable => _int is Component { IsAlive: true } ? _int : _int = GetComponent<IInteractable>();
+
+    protected override void OnFirstFrame()
+    {
+        if (Interactable is { } interactable)
+            interactable.InteractionEvent += OnUsed;
+        else
+            Runtime.Current.Log.Error($"The bed '{Name}' has no interaction point.");
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_int != null)
+            _int.InteractionEvent -= OnUsed;
+    }
+
+    private void OnUsed()
+    {
+        if (_cutscenePlayer != null)
+            _cutscenePlayer.Play();
+        else
+            Runtime.Current.Log.Warning($"The bed '{Name}' has no cutscene to play.");
+    }
+}

@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Numerics;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Player.Props;
+
+/// <summary>
+/// A part that swings open and closed: a door, a lid, a hood. Each swing turns the part's own
+/// object from wherever it stands to the open or closed angles along an ease curve in
+/// <see cref="AnimTime"/> seconds. A swing cut short by the opposite command ends without its end event.
+/// </summary>
+public class OpenCloseRotation : Component
+{
+    private bool _isOpened;
+    private float _animTime = 0.5f;
+    private Vector3 _openedAngle;
+    private Vector3 _closedAngle;
+    private Func<float, float> _openEase = Linear;
+    private Func<float, float> _closeEase = Linear;
+
+    public event Action? AnimStartEvent;
+
+    public event Action? AnimEndEvent;
+
+    /// <summary>Open or opening; flips when a swing starts, not when it ends. Set directly only when authoring.</summary>
+    public bool IsOpened
+    {
+        get => _isOpened;
+        internal set => _isOpened = value;
+    }
+
+    /// <summary>Seconds of one opening or closing.</summary>
+    internal float AnimTime
+    {
+        get => _animTime;
+        set => _animTime = Math.Max(0f, value);
+    }
+
+    /// <summary>Local Euler angles in degrees when open.</summary>
+    internal Vector3 OpenedAngle
+    {
+        get => _openedAngle;
+        set => _openedAngle = value;
+    }
+
+    /// <summary>Local Euler angles in degrees when closed.</summary>
+    internal Vector3 ClosedAngle
+    {
+        get => _closedAngle;
+        set => _closedAngle = value;
+    }
+
+    /// <summary>Progress of an opening over time, both in 0..1; values past the ends are held at the ends.</summary>
+    internal Func<float, float> OpenEase
+    {
+        get => _openEase;
+        set => _openEase = value;
+    }
+
+    internal Func<float, float> CloseEase
+    {
+        get => _closeEase;
+        set => _closeEase = value;
+    }
+
+    public void Activate()
+    {
+        if (_isOpened)
+            Close();
+        else
+            Open();
+    }
+
+    public void Open()
+    {
+        if (_isOpened)
+            return;
+        StopAllRoutines();
+        _isOpened = true;
+        DoRotation(true);
+    }
+
+    public void Close()
+    {
+        if (!_isOpened)
+            return;
+        StopAllRoutines();
+        _isOpened = false;
+        DoRotation(false);
+    }
+
+    protected virtual void DoRotation(bool open) =>
+        StartRoutine(Rotation(Transform, GetAngle(open), GetEase(open), raiseEvents: true));
+
+    protected Vector3 GetAngle(bool isOpen) => isOpen ? _openedAngle : _closedAngle;
+
+    protected Func<float, float> GetEase(bool isOpen) => isOpen ? _openEase : _closeEase;
+
+    protected void CallAnimEvent(bool animStart)
+    {
+        if (animStart)
+            AnimStartEvent?.Invoke();
+        else
+            AnimEndEvent?.Invoke();
+    }
+
+    /// <summary>One swing of <paramref name="target"/> to <paramref name="angles"/>; a zero time snaps it at once.</summary>
+    protected IEnumerator Rotation(Transform target, Vector3 angles, Func<float, float> ease, bool raiseEvents)
+    {
+        if (raiseEvents)
+            CallAnimEvent(true);
+        var start = target.LocalRotation;
+        var final = MathUtil.FromEulerDegrees(angles);
+        var timer = _animTime;
+        while (timer > 0f)
+        {
+            var progress = MathUtil.Clamp01(ease(MathUtil.Clamp01(1f - timer / _animTime)));
+            target.LocalRotation = Quaternion.Lerp(start, final, progress);
+            timer -= Runtime.Current.Clock.DeltaTime;
+            yield return Wait.EndOfFrame;
+        }
+        target.LocalRotation = final;
+        if (raiseEvents)
+            CallAnimEvent(false);
+    }
+
+    private static float Linear(float t) => t;
+}
