@@ -76,8 +76,9 @@ public sealed class Runtime : IDisposable
 
         Lifecycle.RunFrameTicks();
         Routines.RunAfterFrameTicks();
-        foreach (var service in FrameServices)
-            service.Tick(Clock);
+        // By index: a service may add another (the first tween adds the tween runner).
+        for (var i = 0; i < FrameServices.Count; i++)
+            FrameServices[i].Tick(Clock);
         Lifecycle.RunLateTicks();
         Drawer?.Draw(this);
         Routines.RunEndOfFrame();

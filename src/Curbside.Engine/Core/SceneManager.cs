@@ -10,6 +10,7 @@ public sealed class SceneManager
     private readonly Runtime _runtime;
     private readonly Dictionary<string, SceneDefinition> _byName = new(StringComparer.Ordinal);
     private readonly SortedDictionary<int, SceneDefinition> _byIndex = [];
+    private readonly Scene[] _loaded = new Scene[2];
     private SceneDefinition? _pending;
 
     internal SceneManager(Runtime runtime)
@@ -17,6 +18,8 @@ public sealed class SceneManager
         _runtime = runtime;
         Persistent = new Scene(runtime, "Persistent", -1);
         Active = new Scene(runtime, "Empty", -1);
+        _loaded[0] = Persistent;
+        _loaded[1] = Active;
     }
 
     public Scene Active { get; private set; }
@@ -72,7 +75,7 @@ public sealed class SceneManager
         return true;
     }
 
-    internal Scene[] LoadedScenes => [Persistent, Active];
+    internal Scene[] LoadedScenes => _loaded;
 
     internal void ApplyPendingLoad()
     {
@@ -82,6 +85,7 @@ public sealed class SceneManager
         Active.Unload();
         _runtime.Lifecycle.FlushDestroys();
         Active = new Scene(_runtime, definition.Name, definition.BuildIndex);
+        _loaded[1] = Active;
         _runtime.Lifecycle.BeginBuild();
         try
         {

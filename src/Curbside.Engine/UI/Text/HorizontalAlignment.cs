@@ -1,0 +1,8 @@
+namespace Curbside.Engine.UI.Text;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Curbside.Engine.UI.Text;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

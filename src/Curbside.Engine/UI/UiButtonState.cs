@@ -1,0 +1,9 @@
+namespace Curbside.Engine.UI;
+
+public enum UiButtonState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

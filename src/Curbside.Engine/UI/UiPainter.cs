@@ -1,0 +1,136 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Raylib_cs;
+
+namespace Curbside.Engine.UI;
+
+/// <summary>
+/// Draws every enabled canvas of the loaded scenes with raylib's 2D calls: world canvases
+/// first, projected through the active camera, then screen canvases by sort order. Each canvas
+/// is drawn in its own units under a matrix that maps them to the screen; scroll lists clip
+/// their rows with the scissor. The window host calls it between the 3D pass and the end of
+/// the frame; headless runs never do.
+/// </summary>
+public static class UiPainter
+{
+    private const int CornerSegments = 8;
+
+    private static readonly Stack<UiBounds> Clips = new();
+
+    public static void DrawScreen(Runtime runtime)
+    {
+        if (UiEventSystem.Find(runtime) is not { } events)
+            return;
+        var canvases = events.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.TryGetScreenFrame(out var origin, out var axisX, out var axisY))
+                DrawCanvas(runtime, canvas, origin, axisX, axisY);
+        }
+    }
+
+    private static unsafe void DrawCanvas(Runtime runtime, Canvas canvas, Vector2 origin, Vector2 axisX, Vector2 axisY)
+    {
+        // Column-major, as rlgl takes it: canvas units to screen pixels.
+        var matrix = stackalloc float[16]
+        {
+            axisX.X, axisX.Y, 0f, 0f,
+            axisY.X, axisY.Y, 0f, 0f,
+            0f, 0f, 1f, 0f,
+            origin.X, origin.Y, 0f, 1f,
+        };
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(matrix);
+        Clips.Clear();
+        DrawNode(runtime, canvas, canvas.SceneObject, isRoot: true);
+        Rlgl.PopMatrix();
+    }
+
+    private static void DrawNode(Runtime runtime, Canvas canvas, SceneObject node, bool isRoot)
+    {
+        if (!node.ActiveSelf || (!isRoot && node.GetComponent<Canvas>() != null))
+            return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UiGraphic { IsActiveAndEnabled: true } graphic || graphic.DrawColor.A == 0)
+                continue;
+            if (graphic is UiImage image)
+                DrawImage(image);
+            else if (graphic is UiText text)
+                DrawText(runtime, text);
+        }
+
+        var list = node.GetComponent<UiScrollList>();
+        var clips = list is { IsActiveAndEnabled: true };
+        if (clips)
+            PushClip(canvas.ToScreen(list!.Rect.Bounds));
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawNode(runtime, canvas, children[i], isRoot: false);
+        if (clips)
+            PopClip();
+    }
+
+    private static void DrawImage(UiImage image)
+    {
+        var bounds = image.Rect.Bounds;
+        var rectangle = new Rectangle(bounds.X, bounds.Y, bounds.Width * image.FillAmount, bounds.Height);
+        if (rectangle.Width <= 0f || rectangle.Height <= 0f)
+            return;
+        var roundness = image.CornerRadius > 0f ? Math.Min(1f, 2f * image.CornerRadius / Math.Min(bounds.Width, bounds.Height)) : 0f;
+        if (image.Filled)
+        {
+            if (roundness > 0f)
+                Raylib.DrawRectangleRounded(rectangle, roundness, CornerSegments, image.DrawColor);
+            else
+                Raylib.DrawRectangleRec(rectangle, image.DrawColor);
+        }
+        if (image.OutlineWidth <= 0f)
+            return;
+        var outline = UiGraphic.Multiply(image.OutlineColor, image.Tint);
+        var full = new Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+        if (roundness > 0f)
+            Raylib.DrawRectangleRoundedLinesEx(full, roundness, CornerSegments, image.OutlineWidth, outline);
+        else
+            Raylib.DrawRectangleLinesEx(full, image.OutlineWidth, outline);
+    }
+
+    private static void DrawText(Runtime runtime, UiText text)
+    {
+        var font = UiFont.Get(runtime);
+        var layout = text.Layout;
+        var origin = text.Rect.Bounds.Position;
+        var own = text.DrawColor;
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (glyph.Character == ' ')
+                continue;
+            // Marked runs keep their colour but fade with the text's own alpha.
+            var color = glyph.Color is { } marked ? UiGraphic.Multiply(UiGraphic.Multiply(marked, text.Tint), Color.White with { A = text.Color.A }) : own;
+            Raylib.DrawTextCodepoint(font, glyph.Character, origin + glyph.Position, text.FontSize, color);
+        }
+    }
+
+    private static void PushClip(UiBounds screen)
+    {
+        var clip = Clips.Count > 0 ? Clips.Peek().Intersect(screen) : screen;
+        Clips.Push(clip);
+        Scissor(clip);
+    }
+
+    private static void PopClip()
+    {
+        Clips.Pop();
+        if (Clips.Count > 0)
+            Scissor(Clips.Peek());
+        else
+            Raylib.EndScissorMode();
+    }
+
+    private static void Scissor(UiBounds clip) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+}

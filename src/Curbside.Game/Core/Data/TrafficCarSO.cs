@@ -1,0 +1,9 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Core.Data;
+
+/// <summary>The look of one traffic car model with its alternative paint materials.</summary>
+public sealed record TrafficCarSO(string Id, IReadOnlyList<string> Materials) : IContentRecord
+{
+    public string GetRandomMaterial() => Runtime.Current.Random.Pick(Materials);
+}

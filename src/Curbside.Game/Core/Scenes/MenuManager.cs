@@ -1,0 +1,46 @@
+using Curbside.Engine.Core;
+using Curbside.Game.Core.Seams;
+using Curbside.Game.UI;
+
+namespace Curbside.Game.Core.Scenes;
+
+/// <summary>Starts the menu scene and loads the game scenes from it.</summary>
+public sealed class MenuManager : Component
+{
+    public const string MenuLoadEvent = "MenuLoad";
+
+    private IVehicleControlSettings? _vehicleSettings;
+
+    public static MenuManager? Instance { get; private set; }
+
+    internal IVehicleControlSettings? VehicleSettings
+    {
+        get => _vehicleSettings;
+        set => _vehicleSettings = value;
+    }
+
+    /// <summary>The garage's play button.</summary>
+    public void LoadSimulatorScene() => SceneLoading.Load(SceneNames.City);
+
+    public void LoadOpenWorldScene() => SceneLoading.Load(SceneNames.OpenWorld);
+
+    /// <summary>The levels button leads to the same open world.</summary>
+    public void LoadLevelsScene() => SceneLoading.Load(SceneNames.OpenWorld);
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        if (_vehicleSettings != null)
+            _vehicleSettings.MobileControlsEnabled = Runtime.Current.Options.TouchMode;
+        UiManager.Instance?.ShowMenuPanel();
+        GameServices.Find<IGameMusic>(SceneObject.Scene)?.PlayMenuMusic();
+        GameServices.Find<IAnalyticsReporter>(SceneObject.Scene)?.ReportEvent(MenuLoadEvent);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}

@@ -1,0 +1,57 @@
+using Curbside.Engine.Core;
+using Curbside.Game.Core.Seams;
+
+namespace Curbside.Game.Core.Scenes;
+
+/// <summary>Starts a game scene's world and places the player's saved car at the start point, once.</summary>
+public sealed class WorldManager : Component
+{
+    public const string SceneLoadedEvent = "SimulatorSceneLoaded";
+
+    private SceneObject? _carStartPoint;
+    private bool _isCarSpawned;
+
+    public static WorldManager? Instance { get; private set; }
+
+    internal SceneObject? CarStartPoint
+    {
+        get => _carStartPoint;
+        set => _carStartPoint = value;
+    }
+
+    /// <summary>Creates the saved car at the start point; later calls in the same scene change nothing.</summary>
+    public void SpawnCar()
+    {
+        if (_isCarSpawned)
+            return;
+        var scene = SceneObject.Scene;
+        var spawner = GameServices.Find<IPlayerCarSpawner>(scene);
+        if (spawner == null)
+        {
+            Runtime.Current.Log.Error("No car spawner in the scene; the start car is not spawned.");
+            return;
+        }
+        var car = spawner.SpawnPlayerCar(PlayerData.CarId);
+        if (_carStartPoint != null)
+            car.SceneObject.Transform.SetPositionAndRotation(_carStartPoint.Transform.Position, _carStartPoint.Transform.Rotation);
+        else
+            Runtime.Current.Log.Warning("The world has no car start point; the start car stays where its template put it.");
+        _isCarSpawned = true;
+        // The player starts on foot, but forced entry, the taxi button and respawn need the car.
+        GameServices.Find<IPlayerPlacement>(scene)?.SetLastCar(car);
+    }
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        GameServices.Find<IGameMusic>(SceneObject.Scene)?.PlayWorldMusic();
+        GameServices.Find<IAnalyticsReporter>(SceneObject.Scene)?.ReportEvent(SceneLoadedEvent);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}

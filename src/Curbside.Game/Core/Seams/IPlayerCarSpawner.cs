@@ -1,0 +1,10 @@
+namespace Curbside.Game.Core.Seams;
+
+/// <summary>
+/// Makes the player's car of a given id and records it as <see cref="Scenes.GameManager.ActiveCar"/>.
+/// The car spawner registers itself as a scene service under this interface on creation.
+/// </summary>
+public interface IPlayerCarSpawner
+{
+    IPlayerCar SpawnPlayerCar(string carId);
+}

@@ -1,0 +1,19 @@
+using Curbside.Engine.Storage;
+
+namespace Curbside.Game.Localisation;
+
+/// <summary>
+/// The language the player picked in the settings, read from the same preference keys the
+/// player's progress store writes, so no copy of the setting exists.
+/// </summary>
+internal static class ChosenLanguage
+{
+    private const string IsLanguageSelectedKey = "IsLanguageSelected";
+    private const string LanguageKey = "Language";
+
+    /// <summary>The picked language, or null when the player never picked one.</summary>
+    public static SystemLanguage? Read(PreferenceStore preferences) =>
+        preferences.GetInt(IsLanguageSelectedKey) == 1
+            ? (SystemLanguage)preferences.GetInt(LanguageKey, (int)SystemLanguage.English)
+            : null;
+}

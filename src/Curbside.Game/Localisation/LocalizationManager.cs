@@ -1,0 +1,53 @@
+using System.Collections.ObjectModel;
+using System.Globalization;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Localisation;
+
+/// <summary>
+/// Looks texts up by key in the current language: the one the player picked, else the device's,
+/// with English for languages the table does not carry. The table is read once, on the first
+/// lookup, and stays the same for the rest of the run.
+/// </summary>
+public static class LocalizationManager
+{
+    private static LocalizationData? _data;
+
+    /// <summary>The languages of the table, in column order; the settings panel steps through them.</summary>
+    public static ReadOnlyCollection<SystemLanguage> LanguageList { get; } = Array.AsReadOnly(
+    [
+        SystemLanguage.English,
+        SystemLanguage.Russian,
+        SystemLanguage.French,
+        SystemLanguage.German,
+        SystemLanguage.Spanish,
+        SystemLanguage.Arabic,
+        SystemLanguage.Portuguese,
+        SystemLanguage.Indonesian,
+        SystemLanguage.Turkish,
+    ]);
+
+    /// <summary>
+    /// The local table file. Lookups read it once; <see cref="UpdateLocalizationData"/> rewrites it.
+    /// A development run may point it at the repository's copy before the sheet loader runs.
+    /// </summary>
+    public static string TablePath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "LocalizationData.json");
+
+    private static LocalizationData Data => _data ??= LocalizationFile.Read(TablePath, Runtime.Current.Log);
+
+    public static SystemLanguage GetLanguage() =>
+        ChosenLanguage.Read(Runtime.Current.Preferences) ?? SystemLanguageCultures.FromCulture(CultureInfo.CurrentUICulture);
+
+    /// <summary>
+    /// The text of the key in the current language. An unknown key writes an error line and
+    /// gives the key itself, so the gap is visible on screen.
+    /// </summary>
+    public static string GetText(string itemName) =>
+        Data.GetLocalizationItem(itemName)?.GetText(GetLanguage()) ?? itemName;
+
+    /// <summary>
+    /// Rewrites the local table file with <paramref name="data"/> (development only); the table
+    /// already in memory stays as it is until the next run.
+    /// </summary>
+    public static void UpdateLocalizationData(LocalizationData data) => LocalizationFile.Write(TablePath, data);
+}

@@ -1,0 +1,60 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game.Localisation;
+
+/// <summary>
+/// Puts the text of its key, in the current language, into a text widget whenever it is enabled
+/// and whenever the settings panel asks after a language change.
+/// </summary>
+public sealed class TextLocalization : Component
+{
+    private string _itemName = "";
+    private bool _isUpperCase;
+    private UiText? _textUI;
+    private UiText? _tpmText;
+
+    public string ItemName
+    {
+        get => _itemName;
+        set => _itemName = value;
+    }
+
+    public bool IsUpperCase
+    {
+        get => _isUpperCase;
+        set => _isUpperCase = value;
+    }
+
+    /// <summary>The plain text widget; when not set, the one on the same scene object.</summary>
+    public UiText? TextUI
+    {
+        get => IsUsable(_textUI) ? _textUI : _textUI = GetComponent<UiText>();
+        set => _textUI = value;
+    }
+
+    /// <summary>The rich text widget written to when there is no plain one; only ever set by the builder.</summary>
+    public UiText? TpmText
+    {
+        get => IsUsable(_tpmText) ? _tpmText : null;
+        set => _tpmText = value;
+    }
+
+    public void UpdateView()
+    {
+        var target = TextUI ?? TpmText;
+        if (target == null)
+        {
+            Runtime.Current.Log.Warning($"TextLocalization on '{Name}' has no text widget for '{_itemName}'.");
+            return;
+        }
+        var text = LocalizationManager.GetText(_itemName);
+        if (_isUpperCase)
+            text = text.ToUpper(SystemLanguageCultures.TextCulture(LocalizationManager.GetLanguage()));
+        target.Text = text;
+    }
+
+    protected override void OnEnabled() => UpdateView();
+
+    private static bool IsUsable(UiText? target) => target is { IsAlive: true };
+}

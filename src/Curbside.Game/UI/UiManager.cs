@@ -1,0 +1,45 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.UI;
+
+/// <summary>
+/// The single entry point to a scene's panels. Showing or hiding a panel is switching its scene
+/// object on or off; the panels themselves are built by the scene.
+/// </summary>
+public sealed class UiManager : Component
+{
+    private SceneObject? _loadingPanel;
+    private SceneObject? _menuPanel;
+
+    public static UiManager? Instance { get; private set; }
+
+    internal SceneObject? LoadingPanel
+    {
+        get => _loadingPanel;
+        set => _loadingPanel = value;
+    }
+
+    internal SceneObject? MenuPanel
+    {
+        get => _menuPanel;
+        set => _menuPanel = value;
+    }
+
+    /// <summary>Covers the screen while a scene loads.</summary>
+    public void ShowLoadingPanel() => _loadingPanel?.SetActive(true);
+
+    /// <summary>Leaves only the menu panel on, as the menu scene starts.</summary>
+    public void ShowMenuPanel()
+    {
+        _loadingPanel?.SetActive(false);
+        _menuPanel?.SetActive(true);
+    }
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Game.Core.Scenes;
+using Curbside.Game.Core.Seams;
+
+namespace Curbside.Game.Tests.Core.Fakes;
+
+/// <summary>Spawns an empty car object away from the origin, as a template would, and remembers the ids asked for.</summary>
+internal sealed class FakeCarSpawner : IPlayerCarSpawner
+{
+    public List<string> SpawnedIds { get; } = [];
+
+    public IPlayerCar SpawnPlayerCar(string carId)
+    {
+        SpawnedIds.Add(carId);
+        var car = new FakeCar(new SceneObject("car " + carId));
+        car.SceneObject.Transform.Position = new Vector3(100, 0, 100);
+        GameManager.Instance!.ActiveCar = car;
+        return car;
+    }
+}

@@ -1,0 +1,202 @@
+using Curbside.Engine.Storage;
+using Curbside.Game.Core;
+
+namespace Curbside.Game.Tests.Core;
+
+public sealed class PlayerDataTests
+{
+    [Fact]
+    public void AFreshStoreReadsEveryDefault()
+    {
+        using var game = TestGame.Start();
+
+        Assert.Equal(0, PlayerData.Money);
+        Assert.Equal("default", PlayerData.CarId);
+        Assert.True(PlayerData.IsCarBought("default"));
+        Assert.Equal(CarState.InUse, PlayerData.GetCarState("default"));
+        Assert.Equal(CarState.OnSale, PlayerData.GetCarState("sedan"));
+        Assert.False(PlayerData.IsCarBought("Default"));
+        Assert.Equal(0, PlayerData.TaxiOrdersCounter);
+        Assert.Equal(CarControlsType.Arrows, PlayerData.CarControls);
+        Assert.Equal(1f, PlayerData.LookSense);
+        Assert.False(PlayerData.IsLanguageSelected);
+        Assert.Equal(10, PlayerData.Language);
+        Assert.False(PlayerData.IsPolicyPanelShown);
+        Assert.Equal(0, PlayerData.WarehouseExpLevel);
+        Assert.Equal(0, PlayerData.WarehouseExperience);
+    }
+
+    [Fact]
+    public void SelectingAnOwnedCarMakesItInUseAndThePreviousOneBought()
+    {
+        using var game = TestGame.Start();
+        PlayerData.SetCarBought("sedan");
+        Assert.Equal(CarState.Bought, PlayerData.GetCarState("sedan"));
+
+        PlayerData.CarId = "sedan";
+
+        Assert.Equal(CarState.InUse, PlayerData.GetCarState("sedan"));
+        Assert.Equal(CarState.Bought, PlayerData.GetCarState("default"));
+    }
+
+    // The keys are what existing saves hold, so each member must use its exact key.
+    public static TheoryData<string, Action> WritesAndTheirKeys => new()
+    {
+        { "Money", () => PlayerData.Money = 1 },
+        { "IsCarBoughtvan", () => PlayerData.SetCarBought("van") },
+        { "CarAdsSownvan", () => PlayerData.AddCarAdShown("van") },
+        { "TaxiOrdersCounter", () => PlayerData.TaxiOrdersCounter = 1 },
+        { "CarControls", () => PlayerData.CarControls = CarControlsType.Wheel },
+        { "IsLanguageSelected", () => PlayerData.IsLanguageSelected = true },
+        { "Language", () => PlayerData.Language = 1 },
+        { "IsPolicyPanelShown", () => PlayerData.IsPolicyPanelShown = true },
+        { "IsTargetAdAllowed", () => PlayerData.IsTargetAdAllowed = true },
+        { "WarehouseExpLevel", () => PlayerData.WarehouseExperience = 600 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WritesAndTheirKeys))]
+    public void EachMemberWritesItsOwnKey(string key, Action write)
+    {
+        using var game = TestGame.Start();
+
+        write();
+
+        Assert.Equal(1, game.Runtime.Preferences.GetInt(key));
+    }
+
+    [Fact]
+    public void EveryWriteIsSavedAtOnceAndTheEventSeesTheStoredValue()
+    {
+        using var game = TestGame.Start();
+        var seen = new List<(int payload, int stored)>();
+        void OnMoney(int money) => seen.Add((money, PlayerData.Money));
+        PlayerData.MoneyChangedEvent += OnMoney;
+        try
+        {
+            PlayerData.Money = -250;
+        }
+        finally
+        {
+            PlayerData.MoneyChangedEvent -= OnMoney;
+        }
+        PlayerData.CarId = "coupe";
+        PlayerData.LookSense = 2.5f;
+
+        Assert.Equal([(-250, -250)], seen);
+        game.Runtime.Preferences.Flush();
+        var reread = new PreferenceStore(game.Runtime.Preferences.FilePath, game.Runtime.Log);
+        Assert.Equal(-250, reread.GetInt("Money"));
+        Assert.Equal("coupe", reread.GetString("CarId"));
+        Assert.Equal(2.5f, reread.GetFloat("LookSense"));
+    }
+
+    [Fact]
+    public void WritingCarControlsRaisesTheSwitchEvent()
+    {
+        using var game = TestGame.Start();
+        var raised = new List<CarControlsType>();
+        void OnSwitch() => raised.Add(PlayerData.CarControls);
+        PlayerData.CarControlsSwitchEvent += OnSwitch;
+        try
+        {
+            PlayerData.CarControls = CarControlsType.Gyro;
+        }
+        finally
+        {
+            PlayerData.CarControlsSwitchEvent -= OnSwitch;
+        }
+
+        Assert.Equal([CarControlsType.Gyro], raised);
+    }
+
+    [Theory]
+    [InlineData("IsLanguageSelected", 2)]
+    [InlineData("IsPolicyPanelShown", -1)]
+    [InlineData("IsCarBoughtsedan", 2)]
+    public void AStoredBooleanReadsTrueOnlyForExactlyOne(string key, int stored)
+    {
+        using var game = TestGame.Start();
+        game.Runtime.Preferences.SetInt(key, stored);
+
+        Assert.False(PlayerData.IsLanguageSelected);
+        Assert.False(PlayerData.IsPolicyPanelShown);
+        Assert.False(PlayerData.IsCarBought("sedan"));
+    }
+
+    [Theory]
+    [InlineData(CarUnlockCondition.None, 100, 0, true)]
+    [InlineData(CarUnlockCondition.TaxiMissions, 5, 4, false)]
+    [InlineData(CarUnlockCondition.TaxiMissions, 5, 5, true)]
+    [InlineData((CarUnlockCondition)7, 5, 0, true)]
+    public void UnlockConditions(CarUnlockCondition condition, int value, int rides, bool met)
+    {
+        using var game = TestGame.Start();
+        PlayerData.TaxiOrdersCounter = rides;
+
+        Assert.Equal(met, PlayerData.IsCarUnlockConditionMet(condition, value));
+        Assert.Equal(condition == CarUnlockCondition.TaxiMissions ? rides : 0, PlayerData.GetConditionCompleteCount(condition));
+    }
+
+    [Fact]
+    public void AdsShownCountUpFromZeroPerCar()
+    {
+        using var game = TestGame.Start();
+
+        PlayerData.AddCarAdShown("van");
+        PlayerData.AddCarAdShown("van");
+        PlayerData.AddCarAdShown("coupe");
+
+        Assert.Equal(2, PlayerData.GetCarAdsShown("van"));
+        Assert.Equal(1, PlayerData.GetCarAdsShown("coupe"));
+        Assert.Equal(0, PlayerData.GetCarAdsShown("sedan"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 599, 0, 599)]
+    [InlineData(0, 0, 600, 1, 0)]
+    [InlineData(0, 0, 1500, 2, 180)]
+    [InlineData(2, 0, 839, 2, 839)]
+    [InlineData(2, 0, 840, 3, 0)]
+    [InlineData(1, 100, -50, 1, -50)]
+    public void ExperienceWritesLevelUpOneRequirementAtATime(int level, int before, int written, int expectedLevel, int expectedExperience)
+    {
+        using var game = TestGame.Start();
+        game.Runtime.Preferences.SetInt("WarehouseExpLevel", level);
+        game.Runtime.Preferences.SetInt("WarehouseExperience", before);
+
+        PlayerData.WarehouseExperience = written;
+
+        Assert.Equal(expectedLevel, PlayerData.WarehouseExpLevel);
+        Assert.Equal(expectedExperience, PlayerData.WarehouseExperience);
+        Assert.Equal(expectedExperience / (600f + 120f * expectedLevel), PlayerData.WarehouseLevelProgress);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 600)]
+    [InlineData(3, 2160)]
+    [InlineData(10, 11400)]
+    public void TotalExperienceOfALevelSumsTheRequirementsBelowIt(int level, int total) =>
+        Assert.Equal(total, WithGame(() => PlayerData.GetTotalWarehouseExp(level)));
+
+    [Fact]
+    public void AddingExperienceAddsExactlyThatToTheTotal()
+    {
+        using var game = TestGame.Start();
+        PlayerData.WarehouseExperience = 700;
+        var before = PlayerData.GetTotalWarehouseExp();
+
+        PlayerData.WarehouseExperience += 2000;
+
+        Assert.Equal(before + 2000, PlayerData.GetTotalWarehouseExp());
+        Assert.Equal(2700, PlayerData.GetTotalWarehouseExp());
+    }
+
+    private static int WithGame(Func<int> read)
+    {
+        using var game = TestGame.Start();
+        return read();
+    }
+}

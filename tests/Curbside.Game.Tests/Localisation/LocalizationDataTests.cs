@@ -1,0 +1,31 @@
+using Curbside.Game.Localisation;
+
+namespace Curbside.Game.Tests.Localisation;
+
+public sealed class LocalizationDataTests
+{
+    private static TextItem Row(string name, string english) => new(name, english, "", "", "", "", "", "", "", "");
+
+    private static readonly LocalizationData Table = new([Row("Greeting", "first"), Row("Other", "other"), Row("Greeting", "second")]);
+
+    [Fact]
+    public void TheFirstRowOfARepeatedKeyWins()
+    {
+        using var game = TestGame.Start();
+
+        Assert.Equal("first", Table.GetLocalizationItem("Greeting")?.EnText);
+        Assert.Empty(game.Runtime.Log.Problems);
+    }
+
+    [Theory]
+    [InlineData("greeting")]
+    [InlineData("GREETING")]
+    [InlineData("Greeting ")]
+    public void KeysMatchExactly(string key)
+    {
+        using var game = TestGame.Start();
+
+        Assert.Null(Table.GetLocalizationItem(key));
+        Assert.Contains("Localization Item with name " + key + " not found!", Assert.Single(game.Runtime.Log.Problems));
+    }
+}
