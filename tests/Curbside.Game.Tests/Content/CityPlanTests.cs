@@ -1,5 +1,7 @@
 using System.Numerics;
+using Curbside.Engine.Storage;
 using Curbside.Game.Content.City;
+using Curbside.Game.Core.Data;
 
 namespace Curbside.Game.Tests.Content;
 
@@ -109,6 +111,23 @@ public class CityPlanTests
         var room = Assert.Single(plan.Interiors);
         Assert.True(room.Contains(apartment.InteriorSpawn!.Value));
         Assert.True(room.FloorCentre.Y + room.Size.Y < plan.Water.Min(water => water.BedHeight), "the room sits below the streets");
+    }
+
+    [Theory]
+    [MemberData(nameof(Plans.Names), MemberType = typeof(Plans))]
+    public void Places_that_stand_for_game_records_name_records_that_exist(string name)
+    {
+        var content = ContentLoader.Load(ContentPaths.Root);
+        foreach (var place in Plans.Get(name).Places.Where(place => place.RecordId != null))
+        {
+            bool found = place.Kind switch
+            {
+                PlaceKind.TaxiPoint => content.CityPoints.Find(place.RecordId!) != null,
+                PlaceKind.Apartment => content.Locations.Find(place.RecordId!) != null,
+                _ => false,
+            };
+            Assert.True(found, $"{place.Id} names '{place.RecordId}'");
+        }
     }
 
     [Theory]

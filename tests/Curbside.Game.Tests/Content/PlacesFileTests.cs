@@ -1,4 +1,5 @@
 using Curbside.Game.Content.City;
+using Curbside.Game.Core.Data;
 
 namespace Curbside.Game.Tests.Content;
 
@@ -12,7 +13,7 @@ public class PlacesFileTests
         const string json = """
             { "places": [
               {"id": "Home", "kind": "Apartment", "key": "Place_Apartment", "position": [1, 0, 2], "heading": 270,
-               "lot": [0, 0, 10, 5], "door": [1, 0, 1], "interiorSpawn": [3, -40, 4], "interiorSize": [8, 3, 6]}
+               "lot": [0, 0, 10, 5], "recordId": "apartment", "door": [1, 0, 1], "interiorSpawn": [3, -40, 4], "interiorSize": [8, 3, 6]}
             ] }
             """;
 
@@ -21,6 +22,7 @@ public class PlacesFileTests
         Assert.Equal(new Place("Home", PlaceKind.Apartment, "Place_Apartment", new(1, 0, 2), 270f)
         {
             Lot = new PlanRect(0, 0, 10, 5),
+            RecordId = "apartment",
             Door = new(1, 0, 1),
             InteriorSpawn = new(3, -40, 4),
             InteriorSize = new(8, 3, 6),
@@ -39,16 +41,17 @@ public class PlacesFileTests
     [InlineData("""{"places": [{"id": "A", "kind": "Apartment", "key": "K", "position": [0, 0, 0], "interiorSpawn": [0, 0, 0], "interiorSize": [1, 1, 1]}]}""", "places[0].door")]
     [InlineData("""{"places": [""" + Taxi + ", " + Taxi + "]}", "places[1].id")]
     [InlineData("""{"places": [null]}""", "places[0]")]
+    [InlineData("""{"places": [{"id": "T1", "kind": "TaxiPoint", "key": "K", "position": [0, 0, 0], "recordId": " "}]}""", "places[0].recordId")]
     [InlineData("""{"spots": []}""", "places")]
     [InlineData("""{"places": [""", "places[0]")]
-    [InlineData("not json", "(document)")]
-    public void A_broken_file_names_the_file_and_the_field(string json, string field)
+    [InlineData("not json", null)]
+    public void A_broken_file_names_the_file_and_the_field(string json, string? field)
     {
-        var error = Assert.Throws<PlacesFileException>(() => PlacesFile.Parse(json, "content/city/places.json"));
+        var error = Assert.Throws<ContentException>(() => PlacesFile.Parse(json, "content/city/places.json"));
 
         Assert.Equal("content/city/places.json", error.File);
         Assert.Equal(field, error.Field);
-        Assert.StartsWith("content/city/places.json: " + field, error.Message);
+        Assert.StartsWith(field == null ? "content/city/places.json: " : $"content/city/places.json, field {field}: ", error.Message);
     }
 
     [Fact]
@@ -56,7 +59,7 @@ public class PlacesFileTests
     {
         var path = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), "places.json");
 
-        var error = Assert.Throws<PlacesFileException>(() => PlacesFile.Load(path));
+        var error = Assert.Throws<ContentException>(() => PlacesFile.Load(path));
 
         Assert.Equal(path, error.File);
     }
@@ -66,7 +69,7 @@ public class PlacesFileTests
     [InlineData("openworld")]
     public void The_shipped_files_load(string folder)
     {
-        var places = PlacesFile.Load(Path.Combine(AppContext.BaseDirectory, "content", folder, "places.json"));
+        var places = PlacesFile.Load(folder == "city" ? PlacesFile.CityPath : PlacesFile.OpenWorldPath);
 
         Assert.NotEmpty(places);
         Assert.All(places, place => Assert.StartsWith("Place_", place.Key));

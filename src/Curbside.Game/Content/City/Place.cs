@@ -11,6 +11,9 @@ public sealed record Place(string Id, PlaceKind Kind, string Key, Vector3 Positi
 {
     public PlanRect? Lot { get; init; }
 
+    /// <summary>The id of the game record this place stands for: a city point for taxi points, a location for apartments.</summary>
+    public string? RecordId { get; init; }
+
     /// <summary>The front door on the building's facade; apartments only.</summary>
     public Vector3? Door { get; init; }
 

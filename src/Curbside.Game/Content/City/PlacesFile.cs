@@ -1,17 +1,19 @@
 using System.Numerics;
 using System.Text.Json;
+using Curbside.Engine.Storage;
+using Curbside.Game.Core.Data;
 
 namespace Curbside.Game.Content.City;
 
 /// <summary>
 /// Reads a list of named places (content/city/places.json and friends). A broken file stops the
-/// load with a <see cref="PlacesFileException"/> naming the file and the field.
+/// load with a <see cref="ContentException"/> naming the file and the field.
 /// </summary>
 public static class PlacesFile
 {
-    public static string CityPath => Path.Combine(AppContext.BaseDirectory, "content", "city", "places.json");
+    public static string CityPath => ContentPaths.Resolve("city/places.json");
 
-    public static string OpenWorldPath => Path.Combine(AppContext.BaseDirectory, "content", "openworld", "places.json");
+    public static string OpenWorldPath => ContentPaths.Resolve("openworld/places.json");
 
     public static IReadOnlyList<Place> Load(string path)
     {
@@ -22,7 +24,7 @@ public static class PlacesFile
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new PlacesFileException(path, "(file)", exception.Message);
+            throw new ContentException(path, null, exception.Message);
         }
         return Parse(text, path);
     }
@@ -37,10 +39,10 @@ public static class PlacesFile
         }
         catch (JsonException exception)
         {
-            throw new PlacesFileException(fileName, FieldOf(exception.Path), exception.Message);
+            throw new ContentException(fileName, FieldOf(exception.Path), exception.Message);
         }
         if (file?.Places == null)
-            throw new PlacesFileException(fileName, "places", "missing");
+            throw new ContentException(fileName, "places", "missing");
         var places = new List<Place>(file.Places.Count);
         var ids = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < file.Places.Count; i++)
@@ -48,15 +50,15 @@ public static class PlacesFile
             var reader = new EntryReader(fileName, $"places[{i}]");
             var place = reader.Read(file.Places[i]);
             if (!ids.Add(place.Id))
-                throw new PlacesFileException(fileName, $"places[{i}].id", $"'{place.Id}' is used twice");
+                throw new ContentException(fileName, $"places[{i}].id", $"'{place.Id}' is used twice");
             places.Add(place);
         }
         return places;
     }
 
-    /// <summary>"$.places[2].heading" becomes "places[2].heading", like the fields checked below.</summary>
-    private static string FieldOf(string? jsonPath) =>
-        string.IsNullOrEmpty(jsonPath) || jsonPath == "$" ? "(document)" : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath;
+    /// <summary>"$.places[2].heading" becomes "places[2].heading", like the fields checked below; the root is the file as a whole.</summary>
+    private static string? FieldOf(string? jsonPath) =>
+        string.IsNullOrEmpty(jsonPath) || jsonPath == "$" ? null : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath;
 
     private readonly record struct EntryReader(string File, string Prefix)
     {
@@ -71,6 +73,7 @@ public static class PlacesFile
             var place = new Place(id, kind, Text(entry.Key, "key"), Vector(entry.Position, "position"), entry.Heading ?? 0f)
             {
                 Lot = entry.Lot == null ? null : Rect(entry.Lot, "lot"),
+                RecordId = entry.RecordId is { } record ? Text(record, "recordId") : null,
             };
             if (kind != PlaceKind.Apartment)
                 return place;
@@ -93,7 +96,7 @@ public static class PlacesFile
                 ? new PlanRect(minX, minZ, maxX, maxZ)
                 : throw Fail(field, "expected [minX, minZ, maxX, maxZ] with min below max");
 
-        private PlacesFileException Fail(string field, string problem) =>
+        private ContentException Fail(string field, string problem) =>
             new(File, field.Length == 0 ? Prefix : $"{Prefix}.{field}", problem);
     }
 }
