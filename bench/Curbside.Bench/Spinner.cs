@@ -10,7 +10,7 @@ internal sealed class Spinner : Component
 
     public float Speed { get; init; } = 30f;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         _angle += Speed * Time.DeltaTime;
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _angle * MathUtil.Deg2Rad);

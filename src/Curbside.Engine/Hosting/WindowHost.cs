@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Input;
+using Curbside.Engine.Rendering;
+using Raylib_cs;
+
+namespace Curbside.Engine.Hosting;
+
+/// <summary>
+/// Runs the game in a resizable raylib window with real input, real frame time and drawing.
+/// The window opens before the game starts, so the audio device and GPU are there for it.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    public const string Title = "Curbside";
+
+    public WindowHost(RuntimeOptions options, bool antialias = false)
+    {
+        // raylib carries on after failing to reach the display and then crashes; ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("There is no display to open the game window on (DISPLAY is not set); run with --headless, or under xvfb-run.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (antialias)
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The game window could not be opened.");
+        // Escape belongs to the game (pause menu), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        Runtime = new Runtime(options);
+        if (options.AudioBackend == null)
+            Runtime.Audio.ReplaceBackend(Audio.AudioBackends.CreateForWindow(Runtime.Log));
+        Drawer = new RaylibFrameDrawer();
+        Runtime.Drawer = Drawer;
+        Runtime.Input.Source = new RaylibInputSource(Runtime.Input);
+        Runtime.Input.MouseIsFinger = options.TouchMode;
+        Runtime.Input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    public Runtime Runtime { get; }
+
+    public RaylibFrameDrawer Drawer { get; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>
+    /// Runs frames until the window is closed or <paramref name="maxFrames"/> have run. With a
+    /// screenshot path the last of those frames is saved there; false if that failed.
+    /// </summary>
+    public bool Run(int? maxFrames = null, string? screenshotPath = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        while (!Raylib.WindowShouldClose() && (maxFrames is not { } limit || FramesRun < limit))
+        {
+            Runtime.Input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (screenshotPath != null && FramesRun == maxFrames - 1)
+                Drawer.RequestScreenshot(screenshotPath);
+            var now = clock.Elapsed;
+            Runtime.RunFrame((float)(now - last).TotalSeconds);
+            last = now;
+            FramesRun++;
+        }
+        return Drawer.Screenshot?.Result ?? screenshotPath == null;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Drawer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,15 @@
+using Curbside.Engine.Core;
+using Curbside.Game.Content.Menu;
+using Curbside.Game.Core;
+
+namespace Curbside.Game.Content;
+
+/// <summary>Every scene of the game, in build order; the first is where the game starts.</summary>
+public static class SceneList
+{
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(SceneNames.Menu, MenuScene.BuildIndex, MenuScene.Build);
+        scenes.Register(TestYard.SceneName, TestYard.BuildIndex, TestYard.Build);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Curbside;
+
+/// <summary>What the person or script starting the game asked for.</summary>
+public sealed record CommandLine
+{
+    /// <summary>Frames a headless run lasts when --frames is not given.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>Frames a window run lasts before its screenshot when --frames is not given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    public const string Help = """
+        Usage: Curbside [options]
+
+          --headless         run without a window, drawing nothing (default 600 frames)
+          --frames N         stop after N frames (N >= 1); a window otherwise runs until closed
+          --scene NAME       start in this scene instead of the first one
+          --screenshot FILE  save the last frame as a PNG file, then exit (default 60 frames)
+          --data-dir DIR     keep preferences and the log here instead of the user's data folder
+          --dev              developer mode: developer keys, frame time readout, adverts off
+          --touch            mobile controls, with the mouse acting as a finger
+          --seed N           seed of the random source, to repeat a run exactly
+          --help             show this text
+        """;
+
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Scene { get; init; }
+    public string? Screenshot { get; init; }
+    public string? DataDirectory { get; init; }
+    public bool Developer { get; init; }
+    public bool Touch { get; init; }
+    public int? Seed { get; init; }
+    public bool ShowHelp { get; init; }
+
+    /// <summary>How many frames to run: the asked number, else the default of the run's kind; null is until closed.</summary>
+    public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var result = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = args[i];
+            result = option switch
+            {
+                "--headless" => result with { Headless = true },
+                "--dev" => result with { Developer = true },
+                "--touch" => result with { Touch = true },
+                "--help" or "-h" => result with { ShowHelp = true },
+                "--frames" => result with { Frames = ParseInt(option, Value(args, ref i), minimum: 1) },
+                "--seed" => result with { Seed = ParseInt(option, Value(args, ref i), minimum: int.MinValue) },
+                "--scene" => result with { Scene = Value(args, ref i) },
+                "--screenshot" => result with { Screenshot = Value(args, ref i) },
+                "--data-dir" => result with { DataDirectory = Value(args, ref i) },
+                _ => throw new CommandLineException($"Unknown option '{option}'."),
+            };
+        }
+        if (result is { Headless: true, Screenshot: not null })
+            throw new CommandLineException("--screenshot needs the window and cannot be used with --headless.");
+        return result;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var option = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+            throw new CommandLineException($"{option} needs a value.");
+        return args[++i];
+    }
+
+    private static int ParseInt(string option, string text, int minimum)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            throw new CommandLineException($"{option} needs a whole number, not '{text}'.");
+        if (value < minimum)
+            throw new CommandLineException($"{option} must be at least {minimum}, not {value}.");
+        return value;
+    }
+}

@@ -1,0 +1,92 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Hosting;
+using Curbside.Engine.Storage;
+using Curbside.Game.Core.Data;
+using Curbside.Game.Content;
+
+namespace Curbside;
+
+/// <summary>Starts the game the command line asks for, in the window or headless, and runs it to the end.</summary>
+public static class GameLauncher
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int BadCommandLine = 2;
+
+    public static int Run(CommandLine commandLine)
+    {
+        var options = new RuntimeOptions
+        {
+            DataFolder = Path.GetFullPath(commandLine.DataDirectory ?? RuntimeOptions.DefaultDataFolder),
+            Seed = commandLine.Seed ?? Environment.TickCount,
+            DeveloperMode = commandLine.Developer,
+            TouchMode = commandLine.Touch,
+        };
+        return commandLine.Headless ? RunHeadless(commandLine, options) : RunWindow(commandLine, options);
+    }
+
+    private static int RunHeadless(CommandLine commandLine, RuntimeOptions options)
+    {
+        using var host = new HeadlessHost(options);
+        if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
+            return refused;
+        return Guard(host.Runtime, () =>
+        {
+            host.RunFrames(commandLine.FrameLimit ?? CommandLine.DefaultHeadlessFrames);
+            return Success;
+        });
+    }
+
+    private static int RunWindow(CommandLine commandLine, RuntimeOptions options)
+    {
+        using var host = new WindowHost(options);
+        if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
+            return refused;
+        return Guard(host.Runtime, () => host.Run(commandLine.FrameLimit, commandLine.Screenshot) ? Success : Failure);
+    }
+
+    /// <summary>
+    /// Loads the game's records, registers its scenes and loads the asked one, else the first.
+    /// Returns the exit code when start-up cannot go on.
+    /// </summary>
+    private static int? StartScene(Runtime runtime, string? name)
+    {
+        try
+        {
+            runtime.Scenes.Persistent.AddService(ContentLoader.Load(ContentPaths.Root));
+        }
+        catch (ContentException problem)
+        {
+            runtime.Log.Error($"The game's content is broken: {problem.Message}");
+            return Failure;
+        }
+        SceneList.RegisterAll(runtime.Scenes);
+        if (name == null)
+        {
+            runtime.Scenes.LoadNow(runtime.Scenes.Registered.First().Name);
+            return null;
+        }
+        if (!runtime.Scenes.IsRegistered(name))
+        {
+            var known = string.Join(", ", runtime.Scenes.Registered.Select(scene => scene.Name));
+            Console.Error.WriteLine($"curbside: there is no scene named '{name}'; the scenes are: {known}.");
+            return BadCommandLine;
+        }
+        runtime.Scenes.LoadNow(name);
+        return null;
+    }
+
+    /// <summary>A failure escaping the loop ends the run with a logged error instead of a crash dump.</summary>
+    private static int Guard(Runtime runtime, Func<int> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception exception)
+        {
+            runtime.Log.Error($"The game stopped: {exception}");
+            return Failure;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Content;
+using Curbside.Game.Core;
+
+namespace Curbside.Game.Tests.Content;
+
+public sealed class MenuSceneTests
+{
+    /// <summary>Notes whether the panel was on in a frame that got drawn.</summary>
+    private sealed class PanelWatcher(SceneObject panel) : IFrameDrawer
+    {
+        public bool SeenActive { get; private set; }
+
+        public void Draw(Runtime runtime) => SeenActive |= panel.ActiveInHierarchy;
+    }
+
+    [Theory]
+    [InlineData("PlayButton", "City")]
+    [InlineData("OpenWorldButton", "OpenWorld")]
+    public void AMenuButtonShowsTheLoadingPanelThenLoadsItsScene(string buttonName, string expectedScene)
+    {
+        using var game = TestGame.Start();
+        SceneList.RegisterAll(game.Runtime.Scenes);
+        var loaded = new List<string>();
+        game.Runtime.Scenes.Register(expectedScene, 90, scene => loaded.Add(scene.Name));
+        game.Runtime.Scenes.LoadNow(SceneNames.Menu);
+        game.RunFrames(2);
+        var menu = game.Runtime.Scenes.Active;
+        var loadingPanel = menu.FindByName("LoadingPanel")!;
+        Assert.False(loadingPanel.ActiveInHierarchy);
+
+        var drawn = new PanelWatcher(loadingPanel);
+        game.Runtime.Drawer = drawn;
+        var button = menu.FindByName(buttonName)!.GetComponent<UiButton>()!;
+        game.Host.Input.Click(button.Rect.ScreenBounds.Center);
+        game.Host.RunUntil(() => loaded.Count > 0, maxFrames: 10);
+
+        Assert.True(drawn.SeenActive);
+        Assert.Equal([expectedScene], loaded);
+    }
+
+    [Fact]
+    public void TheMenuShowsItsPanelOnTheFirstFrameInTheChosenLanguage()
+    {
+        using var game = TestGame.Start();
+        game.Runtime.Preferences.SetInt("IsLanguageSelected", 1);
+        game.Runtime.Preferences.SetInt("Language", 15);
+        SceneList.RegisterAll(game.Runtime.Scenes);
+        game.Runtime.Scenes.LoadNow(SceneNames.Menu);
+        game.RunFrames(1);
+
+        var play = game.Runtime.Scenes.Active.FindByName("PlayButton")!;
+        Assert.True(play.ActiveInHierarchy);
+        Assert.Equal("SPIELEN", play.GetComponentInChildren<UiText>()!.Text);
+    }
+}

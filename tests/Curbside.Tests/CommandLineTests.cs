@@ -1,0 +1,48 @@
+namespace Curbside.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var parsed = CommandLine.Parse(["--frames", "30", "--scene", "City", "--screenshot", "out.png", "--data-dir", "/tmp/x", "--dev", "--touch", "--seed", "-7"]);
+
+        Assert.Equal(new CommandLine
+        {
+            Frames = 30,
+            Scene = "City",
+            Screenshot = "out.png",
+            DataDirectory = "/tmp/x",
+            Developer = true,
+            Touch = true,
+            Seed = -7,
+        }, parsed);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless" }, CommandLine.DefaultHeadlessFrames)]
+    [InlineData(new[] { "--headless", "--frames", "5" }, 5)]
+    [InlineData(new[] { "--screenshot", "a.png" }, CommandLine.DefaultScreenshotFrames)]
+    [InlineData(new string[0], null)]
+    public void Runs_last_the_asked_frames_or_the_default_of_their_kind(string[] args, int? frames)
+    {
+        Assert.Equal(frames, CommandLine.Parse(args).FrameLimit);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fast" }, "Unknown option '--fast'")]
+    [InlineData(new[] { "City" }, "Unknown option 'City'")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "--dev" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number, not 'ten'")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be at least 1")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--scene", "" }, "--scene needs a value")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    public void Bad_command_lines_name_what_is_wrong(string[] args, string message)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+
+        Assert.Contains(message, error.Message);
+    }
+}
