@@ -68,7 +68,7 @@ internal static class DowntownFiller
         float height = random.Range(18f, 42f) + centrality * centrality * random.Range(20f, 110f);
         height = MathF.Max(2f, MathF.Round(height / floorHeight)) * floorHeight;
         var style = height > 60f ? WindowStyle.Curtain : random.Value < 0.5f ? WindowStyle.Bands : WindowStyle.Punched;
-        var glass = Palette.Vary(Palette.Glass, 0.25f, random);
+        var glass = Palette.Vary(style == WindowStyle.Curtain ? Palette.TowerGlass : Palette.Glass, 0.2f, random);
         var windows = new WindowPattern(style, floorHeight, floorHeight * random.Range(0.45f, 0.7f), random.Range(1.4f, 2.4f), random.Range(2.6f, 3.6f), glass);
         var walls = Palette.Vary(random.Pick(Palette.Towers), 0.08f, random);
         return new Building(footprint, height, walls, Palette.FlatRoof, RoofShape.Flat, 0f, windows, District.Downtown);

@@ -30,7 +30,10 @@ internal static class Palette
 
     public static readonly Color FlatRoof = new(84, 86, 92, 255);
 
-    public static readonly Color Glass = new(56, 78, 102, 255);
+    public static readonly Color Glass = new(84, 110, 138, 255);
+
+    /// <summary>Curtain walls catch more sky than small windows, so towers read lighter.</summary>
+    public static readonly Color TowerGlass = new(118, 148, 176, 255);
 
     public static Color Vary(Color colour, float amount, Engine.Core.GameRandom random)
     {
