@@ -39,7 +39,8 @@ public static class OpenWorldPlanner
             new(420f, 203.5f, 496.5f, 280f), new(503.5f, 203.5f, 580f, 280f),
         ];
         draft.Blocks.AddRange(village.Select(area => new CityBlock(area, CityPlanner.PavementWidth, District.Village)));
-        draft.Blocks.AddRange(Fields(lake, places));
+        var keepOut = KeepOut(lake, places);
+        draft.Blocks.AddRange(Fields(keepOut));
         var driveways = CityPlanner.Driveways(draft.Blocks, places);
         foreach (var block in draft.Blocks)
             BlockPavements.Add(block, driveways, draft.Pavements);
@@ -47,8 +48,10 @@ public static class OpenWorldPlanner
         {
             if (block.District == District.Village)
                 ResidentialFiller.Fill(block, draft);
-            else
+            else if (block.District == District.Farmland)
                 FarmFiller.Fill(block, draft);
+            else
+                Meadow(block.Area, keepOut, draft);
         }
         ReservedLots.Apply(draft, places);
         LampPlacer.Place(draft, places);
@@ -56,9 +59,12 @@ public static class OpenWorldPlanner
         return draft.Finish(bounds, places);
     }
 
-    private static IEnumerable<CityBlock> Fields(WaterBody lake, IReadOnlyList<Place> places)
+    private static List<PlanRect> KeepOut(WaterBody lake, IReadOnlyList<Place> places) =>
+        places.Where(place => place.Lot != null).Select(place => place.Lot!.Value.Inset(-5f)).Append(VillageZone).Append(lake.Area.Inset(-15f)).ToList();
+
+    /// <summary>Square fields on both sides of the highway; where one would cover the village, the lake or a lot, a meadow instead.</summary>
+    private static IEnumerable<CityBlock> Fields(List<PlanRect> keepOut)
     {
-        var keepOut = places.Where(place => place.Lot != null).Select(place => place.Lot!.Value.Inset(-5f)).Append(VillageZone).Append(lake.Area.Inset(-15f)).ToList();
         foreach (float side in new[] { -1f, 1f })
         {
             for (float x = -HalfLength + FieldGap; x + FieldSize <= HalfLength; x += FieldSize + FieldGap)
@@ -68,8 +74,23 @@ public static class OpenWorldPlanner
                     var area = new PlanRect(x, side > 0 ? z : -z - FieldSize, x + FieldSize, side > 0 ? z + FieldSize : -z);
                     if (!keepOut.Any(zone => zone.Overlaps(area)))
                         yield return new CityBlock(area, 0f, District.Farmland);
+                    else
+                        yield return new CityBlock(area, 0f, District.Park);
                 }
             }
+        }
+    }
+
+    /// <summary>Open grass with a scatter of trees, kept off the village, the lake and the lots.</summary>
+    private static void Meadow(PlanRect area, List<PlanRect> keepOut, PlanDraft draft)
+    {
+        var random = draft.Random;
+        int firstTree = draft.Trees.Count;
+        for (int i = 0; i < 24; i++)
+        {
+            var point = new Vector2(random.Range(area.MinX + 5f, area.MaxX - 5f), random.Range(area.MinZ + 5f, area.MaxZ - 5f));
+            if (!keepOut.Any(zone => zone.Inset(-8f).Contains(point)) && draft.IsClear(point, 8f, draft.Buildings.Count, firstTree))
+                draft.AddTree(point);
         }
     }
 
