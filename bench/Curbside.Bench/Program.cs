@@ -3,30 +3,38 @@ using Curbside.Bench;
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 
-// Headless frame benchmark: builds the scene, lets the boxes settle, then times every frame.
-const int warmUpFrames = 300;
-const int measuredFrames = 1200;
+// Headless frame benchmark: times every frame while the dropped boxes collide and settle, then
+// while they rest, with the behaviours ticking and the rays casting throughout.
+const int settlingFrames = 300;
+const int restingFrames = 1200;
 
 var dataFolder = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
 using (var host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder, Seed = 7, EchoLogToConsole = false }))
 {
     host.Runtime.Scenes.Register("Bench", 0, BenchScene.Build);
+    // A first run warms the JIT up; the measured run starts from a freshly built scene.
     host.Runtime.Scenes.LoadNow("Bench");
-    host.RunFrames(warmUpFrames);
+    host.RunFrames(settlingFrames);
+    host.Runtime.Scenes.LoadNow("Bench");
+    host.RunFrames(1);
 
-    var frameMs = new double[measuredFrames];
+    Console.WriteLine($"{BenchScene.Behaviours} behaviours, {BenchScene.Bodies} bodies, {BenchScene.RaysPerFrame} rays a frame, 60 Hz frames");
+    Console.WriteLine($"colliding and settling ({settlingFrames} frames): {Measure(host, settlingFrames)}");
+    Console.WriteLine($"resting ({restingFrames} frames): {Measure(host, restingFrames)}");
+    foreach (var problem in host.Runtime.Log.Problems)
+        Console.WriteLine(problem);
+}
+Directory.Delete(dataFolder, recursive: true);
+
+static FrameStatistics Measure(HeadlessHost host, int frames)
+{
+    var frameMs = new double[frames];
     var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < measuredFrames; i++)
+    for (var i = 0; i < frames; i++)
     {
         var start = Stopwatch.GetTimestamp();
         host.Runtime.RunFrame(host.FrameTime);
         frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
-    var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-
-    Console.WriteLine($"{BenchScene.Behaviours} behaviours, {BenchScene.Bodies} bodies, {BenchScene.RaysPerFrame} rays a frame, {measuredFrames} frames at 60 Hz");
-    Console.WriteLine(FrameStatistics.From(frameMs, allocated));
-    foreach (var problem in host.Runtime.Log.Problems)
-        Console.WriteLine(problem);
+    return FrameStatistics.From(frameMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
 }
-Directory.Delete(dataFolder, recursive: true);

@@ -1,0 +1,8 @@
+namespace Curbside.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerExit,
+    ContactBegin,
+}
