@@ -1,0 +1,64 @@
+using System.Numerics;
+using Curbside.Engine.Rendering;
+using Color = Raylib_cs.Color;
+
+namespace Curbside.Game.Content.City.Geometry;
+
+/// <summary>The land: solid ground around the water, the base lawn, and the patches of grass, yards, paths and fields.</summary>
+internal static class GroundGeometry
+{
+    private const float TileSize = 120f;
+    private const float FurrowWidth = 5f;
+
+    public static void Build(CityPieces pieces, CityPlan plan)
+    {
+        foreach (var area in RectCut.Subtract(plan.Bounds, plan.Water.Select(water => water.Area)))
+        {
+            var centre = area.Centre;
+            pieces.Solid("Ground", "Ground", new Vector3(centre.X, -SurfaceLevels.GroundDepth * 0.5f, centre.Y), new Vector3(area.Width, SurfaceLevels.GroundDepth, area.Depth));
+            foreach (var tile in RectCut.Tiles(area, TileSize))
+            {
+                var shade = ((int)MathF.Floor(tile.MinX / TileSize) + (int)MathF.Floor(tile.MinZ / TileSize)) % 2 == 0 ? 1f : 0.96f;
+                pieces.Visual("Ground", new Vector3(tile.Centre.X, SurfaceLevels.BaseGround, tile.Centre.Y), Flat(tile, CityColours.Shade(CityColours.BaseGround, shade), "Lawn"));
+            }
+        }
+        foreach (var patch in plan.Ground)
+        {
+            var centre = patch.Area.Centre;
+            float level = patch.Kind == GroundKind.Path ? SurfaceLevels.Path : SurfaceLevels.Patch;
+            pieces.Visual("Ground", new Vector3(centre.X, level, centre.Y), PatchMesh(patch));
+        }
+    }
+
+    private static Mesh Flat(PlanRect area, Color colour, string name) =>
+        new MeshBuilder { Color = colour }.AddPlane(Vector3.Zero, area.Width, area.Depth).Build(name);
+
+    private static Mesh PatchMesh(GroundPatch patch)
+    {
+        var colour = patch.Kind switch
+        {
+            GroundKind.Grass => CityColours.Grass,
+            GroundKind.Paved => CityColours.Paved,
+            GroundKind.Path => CityColours.Path,
+            GroundKind.CropField => CityColours.Crop,
+            _ => CityColours.Ploughed,
+        };
+        if (patch.Kind is not (GroundKind.CropField or GroundKind.PloughedField))
+            return Flat(patch.Area, colour, patch.Kind.ToString());
+        // Furrows: alternate strips a shade apart along the field's longer side.
+        var builder = new MeshBuilder();
+        var area = patch.Area;
+        bool alongX = area.Width >= area.Depth;
+        float across = alongX ? area.Depth : area.Width;
+        int strips = Math.Max(1, (int)(across / FurrowWidth));
+        float strip = across / strips;
+        for (int i = 0; i < strips; i++)
+        {
+            builder.Color = CityColours.Shade(colour, i % 2 == 0 ? 1f : 0.88f);
+            float offset = -across * 0.5f + (i + 0.5f) * strip;
+            var centre = alongX ? new Vector3(0f, 0f, offset) : new Vector3(offset, 0f, 0f);
+            builder.AddPlane(centre, alongX ? area.Width : strip, alongX ? strip : area.Depth);
+        }
+        return builder.Build("Field");
+    }
+}
