@@ -32,6 +32,8 @@ public class CityPlanTests
         Assert.Contains(plan.Roads, road => road.LaneCount == 4);
         Assert.Contains(plan.Roads, road => road.LaneCount == 2 && road.LaneWidth == 3.5f);
         Assert.Contains(plan.Roads, road => road.IsBridge);
+        Assert.Contains(plan.Junctions, junction => junction.RoadCount == 3);
+        Assert.Contains(plan.Junctions, junction => junction.RoadCount == 4);
         Assert.Contains(plan.Water, water => water.Name == "River");
         foreach (var district in new[] { District.Downtown, District.Residential, District.Industrial, District.Park, District.Riverside })
             Assert.Contains(plan.Buildings.Select(b => b.District).Concat(plan.Blocks.Select(b => b.District)), d => d == district);

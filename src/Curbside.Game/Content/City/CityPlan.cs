@@ -35,8 +35,6 @@ public sealed class CityPlan
         }
     }
 
-    public Place? FindPlace(string id) => Places.FirstOrDefault(place => string.Equals(place.Id, id, StringComparison.Ordinal));
-
     /// <summary>What covers the point; bridges count as road over the water.</summary>
     public Surface SurfaceAt(Vector2 point)
     {
