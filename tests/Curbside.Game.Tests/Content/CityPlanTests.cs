@@ -170,6 +170,21 @@ public class CityPlanTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Plans.Names), MemberType = typeof(Plans))]
+    public void Ground_patches_never_overlap_each_other_roads_or_water(string name)
+    {
+        var plan = Plans.Get(name);
+        var others = plan.Roads.Select(road => road.Area).Concat(plan.Junctions.Select(junction => junction.Area)).Concat(plan.Water.Select(water => water.Area)).ToList();
+        var patches = plan.Ground;
+        for (int i = 0; i < patches.Count; i++)
+        {
+            Assert.DoesNotContain(others, other => other.Overlaps(patches[i].Area));
+            for (int j = i + 1; j < patches.Count; j++)
+                Assert.False(patches[i].Area.Overlaps(patches[j].Area), $"{patches[i]} overlaps {patches[j]}");
+        }
+    }
+
     private static bool OnALane(CityPlan plan, Place place) =>
         plan.Roads.SelectMany(road => road.Lanes).Any(lane =>
         {

@@ -37,7 +37,8 @@ public static class CityPlanner
         draft.Junctions.AddRange(junctions);
         draft.Blocks.AddRange(Blocks(lines, river));
         var driveways = Driveways(draft.Blocks, places);
-        draft.Ground.AddRange(driveways.Select(driveway => new GroundPatch(driveway, GroundKind.Paved)));
+        foreach (var driveway in driveways)
+            draft.Paint(driveway, GroundKind.Paved);
         foreach (var block in draft.Blocks)
             BlockPavements.Add(block, driveways, draft.Pavements);
         BridgePavements(draft);

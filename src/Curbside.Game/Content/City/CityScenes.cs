@@ -63,7 +63,7 @@ public static class CityScenes
         view.Transform.Position = position - forward * 7f + Vector3.UnitY * 2.2f;
         view.Transform.Rotation = MathUtil.LookRotation(forward * 10f - Vector3.UnitY * 0.6f, Vector3.UnitY);
         var camera = view.AddComponent<Camera>();
-        camera.NearClip = 0.2f;
+        camera.NearClip = 0.3f;
         camera.FarClip = farClip;
     }
 }

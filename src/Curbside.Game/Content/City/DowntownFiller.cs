@@ -11,7 +11,7 @@ internal static class DowntownFiller
     {
         var random = draft.Random;
         var lots = block.Lots;
-        draft.Ground.Add(new GroundPatch(lots, GroundKind.Paved));
+        draft.Paint(lots, GroundKind.Paved);
         int columns = lots.Width > 110f ? 3 : 2;
         int rows = lots.Depth > 110f ? 3 : 2;
         float parcelWidth = (lots.Width - Alley * (columns - 1)) / columns;

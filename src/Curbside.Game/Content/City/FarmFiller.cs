@@ -10,7 +10,7 @@ internal static class FarmFiller
     {
         var random = draft.Random;
         var field = block.Lots;
-        draft.Ground.Add(new GroundPatch(field.Inset(2f), random.Value < 0.6f ? GroundKind.CropField : GroundKind.PloughedField));
+        draft.Paint(field, random.Value < 0.6f ? GroundKind.CropField : GroundKind.PloughedField);
         bool hedgeAlongX = random.Value < 0.5f;
         float hedge = hedgeAlongX ? field.MaxZ - 1f : field.MaxX - 1f;
         float length = hedgeAlongX ? field.Width : field.Depth;
@@ -29,7 +29,7 @@ internal static class FarmFiller
         var corner = new Vector2(field.MinX + 10f, field.MinZ + 10f);
         var house = new PlanRect(corner.X, corner.Y, corner.X + 11f, corner.Y + 9f);
         var barn = new PlanRect(corner.X + 16f, corner.Y, corner.X + 36f, corner.Y + 14f);
-        draft.Ground.Add(new GroundPatch(new PlanRect(corner.X - 4f, corner.Y - 4f, corner.X + 40f, corner.Y + 18f), GroundKind.Path));
+        draft.Paint(new PlanRect(corner.X - 4f, corner.Y - 4f, corner.X + 40f, corner.Y + 18f), GroundKind.Path);
         var windows = new WindowPattern(WindowStyle.Punched, 3f, 1.3f, 1.1f, 3f, Palette.Glass);
         draft.Buildings.Add(new Building(house, 6.4f, random.Pick(Palette.Houses), random.Pick(Palette.HouseRoofs), RoofShape.Pitched, 3.2f, windows, District.Farmland));
         draft.Buildings.Add(new Building(barn, 7f, new Color(140, 52, 40, 255), new Color(80, 80, 84, 255), RoofShape.Pitched, 4f, WindowPattern.Blank, District.Farmland));

@@ -11,7 +11,7 @@ internal static class IndustrialFiller
     {
         var random = draft.Random;
         var lots = block.Lots;
-        draft.Ground.Add(new GroundPatch(lots, GroundKind.Paved));
+        draft.Paint(lots, GroundKind.Paved);
         int columns = random.Value < 0.5f ? 1 : 2;
         int rows = 2;
         float parcelWidth = (lots.Width - Yard * (columns - 1)) / columns;

@@ -12,19 +12,21 @@ internal static class ParkFiller
         var random = draft.Random;
         var lots = block.Lots;
         var centre = lots.Centre;
-        draft.Ground.Add(new GroundPatch(lots, GroundKind.Grass));
+        draft.Paint(lots, GroundKind.Grass);
         var paths = new[]
         {
             new PlanRect(lots.MinX, centre.Y - PathWidth * 0.5f, lots.MaxX, centre.Y + PathWidth * 0.5f),
             new PlanRect(centre.X - PathWidth * 0.5f, lots.MinZ, centre.X + PathWidth * 0.5f, lots.MaxZ),
         };
-        draft.Ground.AddRange(paths.Select(path => new GroundPatch(path, GroundKind.Path)));
+        foreach (var path in paths)
+            draft.Paint(path, GroundKind.Path);
         PlanRect? pond = null;
         if (withPond)
         {
             var quarter = new PlanRect(lots.MinX, lots.MinZ, centre.X - PathWidth * 0.5f, centre.Y - PathWidth * 0.5f);
             pond = quarter.Inset(12f);
             draft.Water.Add(new WaterBody("Pond", pond.Value, SurfaceHeight: -0.5f, BedHeight: -1.8f));
+            draft.Clear(pond.Value);
         }
         int firstTree = draft.Trees.Count;
         int wanted = (int)(lots.Width * lots.Depth / 260f);

@@ -18,6 +18,26 @@ internal sealed class PlanDraft(int seed)
     public List<GroundPatch> Ground { get; } = [];
     public List<InteriorRoom> Interiors { get; } = [];
 
+    /// <summary>Lays a surface over the ground, cutting it out of the patches under it so no two patches overlap.</summary>
+    public void Paint(PlanRect area, GroundKind kind)
+    {
+        Clear(area);
+        Ground.Add(new GroundPatch(area, kind));
+    }
+
+    /// <summary>Takes the area out of every patch, leaving bare ground (or room for water).</summary>
+    public void Clear(PlanRect area)
+    {
+        for (int i = Ground.Count - 1; i >= 0; i--)
+        {
+            var patch = Ground[i];
+            if (!patch.Area.Overlaps(area))
+                continue;
+            Ground.RemoveAt(i);
+            Ground.InsertRange(i, RectCut.Subtract(patch.Area, [area]).Select(piece => patch with { Area = piece }));
+        }
+    }
+
     public void AddTree(Vector2 position, TreeShape? shape = null)
     {
         var kind = shape ?? (Random.Value < 0.25f ? TreeShape.Conifer : TreeShape.Round);

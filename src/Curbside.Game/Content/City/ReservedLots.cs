@@ -23,7 +23,7 @@ internal static class ReservedLots
             if (place.Kind == PlaceKind.Apartment)
                 draft.Buildings.Add(ApartmentBuilding(lot));
             else
-                draft.Ground.Add(new GroundPatch(lot, GroundKind.Paved));
+                draft.Paint(lot, GroundKind.Paved);
         }
         foreach (var place in places)
         {

@@ -14,7 +14,7 @@ internal static class ResidentialFiller
     public static void Fill(CityBlock block, PlanDraft draft)
     {
         var lots = block.Lots;
-        draft.Ground.Add(new GroundPatch(lots, GroundKind.Grass));
+        draft.Paint(lots, GroundKind.Grass);
         int firstBuilding = draft.Buildings.Count;
         Row(lots.MinX + 1f, lots.MaxX - 1f, along => new Vector2(along, lots.MinZ), Vector2.UnitY, block.District, draft);
         Row(lots.MinX + 1f, lots.MaxX - 1f, along => new Vector2(along, lots.MaxZ), -Vector2.UnitY, block.District, draft);

@@ -10,7 +10,7 @@ internal static class RiversideFiller
     public static void Fill(CityBlock block, PlanDraft draft, IReadOnlyList<WaterBody> water)
     {
         var lots = block.Lots;
-        draft.Ground.Add(new GroundPatch(lots, GroundKind.Grass));
+        draft.Paint(lots, GroundKind.Grass);
         var river = water.FirstOrDefault(body => body.Area.DistanceTo(block.Area.Centre) < block.Area.Depth + 1f);
         float z = river != null && river.Area.MinZ >= block.Area.MaxZ - 0.5f ? lots.MaxZ - 3f : lots.MinZ + 3f;
         for (float x = lots.MinX + 6f; x <= lots.MaxX - 6f; x += TreeSpacing)

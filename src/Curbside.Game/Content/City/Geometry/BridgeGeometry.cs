@@ -10,6 +10,7 @@ internal static class BridgeGeometry
     private const float RailingHeight = 1.1f;
     private const float RailingWidth = 0.25f;
     private const float BankOverlap = 1f;
+    private const float DeckGap = 0.08f;
 
     public static void Build(CityPieces pieces, CityPlan plan)
     {
@@ -23,7 +24,7 @@ internal static class BridgeGeometry
                 var span = alongX
                     ? new PlanRect(MathF.Max(area.MinX, water.Area.MinX) - BankOverlap, area.MinZ - overhang, MathF.Min(area.MaxX, water.Area.MaxX) + BankOverlap, area.MaxZ + overhang)
                     : new PlanRect(area.MinX - overhang, MathF.Max(area.MinZ, water.Area.MinZ) - BankOverlap, area.MaxX + overhang, MathF.Min(area.MaxZ, water.Area.MaxZ) + BankOverlap);
-                Box(pieces, "Bridge deck", span, -DeckThickness, SurfaceLevels.Road - 0.01f, CityColours.Deck);
+                Box(pieces, "Bridge deck", span, -DeckThickness, SurfaceLevels.Road, CityColours.Deck, visibleTop: SurfaceLevels.Road - DeckGap);
                 float railTop = CityPlanner.KerbHeight + RailingHeight;
                 if (alongX)
                 {
@@ -39,10 +40,13 @@ internal static class BridgeGeometry
         }
     }
 
-    private static void Box(CityPieces pieces, string name, PlanRect area, float bottom, float top, Raylib_cs.Color colour)
+    /// <summary>A solid box; its drawn top may sit below the solid one, under a road surface drawn separately.</summary>
+    private static void Box(CityPieces pieces, string name, PlanRect area, float bottom, float top, Raylib_cs.Color colour, float? visibleTop = null)
     {
         var size = new Vector3(area.Width, top - bottom, area.Depth);
-        var mesh = new MeshBuilder { Color = colour }.AddBox(Vector3.Zero, size).Build(name);
+        float drawnTop = visibleTop ?? top;
+        var drawn = new Vector3(area.Width, drawnTop - bottom, area.Depth);
+        var mesh = new MeshBuilder { Color = colour }.AddBox(new Vector3(0f, (drawnTop - top) * 0.5f, 0f), drawn).Build(name);
         pieces.Solid("Bridges", name, new Vector3(area.Centre.X, (bottom + top) * 0.5f, area.Centre.Y), size, mesh);
     }
 }

@@ -9,7 +9,8 @@ namespace Curbside.Game.Content.City.Geometry;
 /// </summary>
 internal static class BuildingMeshes
 {
-    private const float Proud = 0.06f;
+    private const float Proud = 0.1f;
+    private const float RoofSlab = 0.3f;
     private const float Eaves = 0.35f;
     private const int MostPunchedFloors = 8;
     private const float ShopfrontHeight = 3.4f;
@@ -47,8 +48,9 @@ internal static class BuildingMeshes
             Gable(builder, building);
         else
         {
+            // A slab standing on the roof inside a parapet: no face of it lies on the walls' top.
             builder.Color = building.Roof;
-            builder.AddPlane(new Vector3(0f, h + 0.02f, 0f), MathF.Max(0.5f, w - 0.8f), MathF.Max(0.5f, d - 0.8f));
+            builder.AddBox(new Vector3(0f, h + RoofSlab * 0.5f, 0f), new Vector3(MathF.Max(0.5f, w - 0.8f), RoofSlab, MathF.Max(0.5f, d - 0.8f)));
         }
         return builder.Build("Building");
     }

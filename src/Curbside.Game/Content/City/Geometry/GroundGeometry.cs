@@ -16,11 +16,24 @@ internal static class GroundGeometry
         {
             var centre = area.Centre;
             pieces.Solid("Ground", "Ground", new Vector3(centre.X, -SurfaceLevels.GroundDepth * 0.5f, centre.Y), new Vector3(area.Width, SurfaceLevels.GroundDepth, area.Depth));
-            foreach (var tile in RectCut.Tiles(area, TileSize))
-            {
-                var shade = ((int)MathF.Floor(tile.MinX / TileSize) + (int)MathF.Floor(tile.MinZ / TileSize)) % 2 == 0 ? 1f : 0.96f;
-                pieces.Visual("Ground", new Vector3(tile.Centre.X, SurfaceLevels.BaseGround, tile.Centre.Y), Flat(tile, CityColours.Shade(CityColours.BaseGround, shade), "Lawn"));
-            }
+        }
+        var covered = plan.Ground.Select(patch => patch.Area)
+            .Concat(plan.Roads.Select(road => road.Area))
+            .Concat(plan.Junctions.Select(junction => junction.Area))
+            .Concat(plan.Pavements.Select(pavement => pavement.Area))
+            .Concat(plan.Water.Select(water => water.Area))
+            .ToList();
+        foreach (var tile in RectCut.Tiles(plan.Bounds, TileSize))
+        {
+            // Bare ground only where nothing else is drawn, so no two flat layers fight in the distance.
+            var bare = RectCut.Subtract(tile, covered.Where(area => area.Overlaps(tile)));
+            if (bare.Count == 0)
+                continue;
+            var builder = new MeshBuilder { Color = CityColours.BaseGround };
+            var centre = tile.Centre;
+            foreach (var piece in bare)
+                builder.AddPlane(new Vector3(piece.Centre.X - centre.X, 0f, piece.Centre.Y - centre.Y), piece.Width, piece.Depth);
+            pieces.Visual("Ground", new Vector3(centre.X, SurfaceLevels.BaseGround, centre.Y), builder.Build("Lawn"));
         }
         foreach (var patch in plan.Ground)
         {

@@ -16,12 +16,15 @@ internal static class PavementGeometry
         {
             var area = pavement.Area;
             var size = new Vector3(area.Width, height, area.Depth);
-            var builder = new MeshBuilder { Color = CityColours.Pavement }.AddBox(Vector3.Zero, size);
-            builder.Color = CityColours.Kerb;
+            // The kerb stone and the slab behind it are two boxes side by side, so no faces lie on each other.
             var side = pavement.OpenSide;
-            var edge = new Vector3(side.X * (area.Width - KerbStone) * 0.5f, height * 0.5f + 0.01f, side.Y * (area.Depth - KerbStone) * 0.5f);
             bool alongX = MathF.Abs(side.Y) > 0.5f;
-            builder.AddPlane(edge, alongX ? area.Width : KerbStone, alongX ? KerbStone : area.Depth);
+            var kerbSize = alongX ? new Vector3(area.Width, height, KerbStone) : new Vector3(KerbStone, height, area.Depth);
+            var slabSize = alongX ? new Vector3(area.Width, height, area.Depth - KerbStone) : new Vector3(area.Width - KerbStone, height, area.Depth);
+            var kerbCentre = new Vector3(side.X * (area.Width - KerbStone) * 0.5f, 0f, side.Y * (area.Depth - KerbStone) * 0.5f);
+            var builder = new MeshBuilder { Color = CityColours.Kerb }.AddBox(kerbCentre, kerbSize);
+            builder.Color = CityColours.Pavement;
+            builder.AddBox(new Vector3(-side.X, 0f, -side.Y) * (KerbStone * 0.5f), slabSize);
             var centre = new Vector3(area.Centre.X, SurfaceLevels.PavementBottom + height * 0.5f, area.Centre.Y);
             pieces.Solid("Pavements", "Pavement", centre, size, builder.Build("Pavement"));
         }

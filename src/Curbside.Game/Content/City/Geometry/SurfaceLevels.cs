@@ -10,7 +10,7 @@ internal static class SurfaceLevels
     public const float Patch = -0.05f;
     public const float Path = -0.03f;
     public const float Road = 0f;
-    public const float Marking = 0.025f;
+    public const float Marking = 0.04f;
     public const float PavementBottom = -0.1f;
     public const float GroundDepth = 6f;
 }

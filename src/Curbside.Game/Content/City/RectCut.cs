@@ -1,4 +1,4 @@
-namespace Curbside.Game.Content.City.Geometry;
+namespace Curbside.Game.Content.City;
 
 /// <summary>Rectangle arithmetic for laying ground around holes.</summary>
 internal static class RectCut
