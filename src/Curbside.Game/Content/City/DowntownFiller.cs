@@ -71,6 +71,6 @@ internal static class DowntownFiller
         var glass = Palette.Vary(style == WindowStyle.Curtain ? Palette.TowerGlass : Palette.Glass, 0.2f, random);
         var windows = new WindowPattern(style, floorHeight, floorHeight * random.Range(0.45f, 0.7f), random.Range(1.4f, 2.4f), random.Range(2.6f, 3.6f), glass);
         var walls = Palette.Vary(random.Pick(Palette.Towers), 0.08f, random);
-        return new Building(footprint, height, walls, Palette.FlatRoof, RoofShape.Flat, 0f, windows, District.Downtown);
+        return new Building(footprint, height, walls, Palette.Vary(Palette.FlatRoof, 0.15f, random), RoofShape.Flat, 0f, windows, District.Downtown);
     }
 }

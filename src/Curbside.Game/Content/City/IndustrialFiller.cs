@@ -39,7 +39,7 @@ internal static class IndustrialFiller
             ? new WindowPattern(WindowStyle.Bands, random.Range(5f, 7f), 1.2f, 0f, 0f, Palette.Vary(Palette.Glass, 0.2f, random))
             : WindowPattern.Blank;
         var walls = Palette.Vary(random.Pick(Palette.Sheds), 0.08f, random);
-        var roof = pitched ? Palette.Vary(new Color(120, 124, 130, 255), 0.1f, random) : Palette.FlatRoof;
+        var roof = pitched ? Palette.Vary(new Color(120, 124, 130, 255), 0.1f, random) : Palette.Vary(Palette.FlatRoof, 0.15f, random);
         return new Building(footprint, random.Range(7f, 13f), walls, roof, pitched ? RoofShape.Pitched : RoofShape.Flat, pitched ? random.Range(2f, 4f) : 0f, windows, District.Industrial);
     }
 }
