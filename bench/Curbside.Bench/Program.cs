@@ -2,17 +2,31 @@ using System.Diagnostics;
 using Curbside.Bench;
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
+using Curbside.Game.Content;
 
-// Headless frame benchmark: times every frame while the dropped boxes collide and settle, then
-// while they rest, with the behaviours ticking and the rays casting throughout.
+// Headless frame benchmarks. Without arguments: the engine scenario (behaviours, colliding then
+// resting bodies, ray casts). With "--scene NAME": that game scene, its build time and 600 frames.
 const int settlingFrames = 300;
 const int restingFrames = 1200;
+const int sceneFrames = 600;
 
 var dataFolder = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
+var sceneName = args.Length == 2 && args[0] == "--scene" ? args[1] : null;
 using (var host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder, Seed = 7, EchoLogToConsole = false }))
 {
-    host.Runtime.Scenes.Register("Bench", 0, BenchScene.Build);
+    if (sceneName == null)
+        RunEngineScenario(host);
+    else
+        RunGameScene(host, sceneName);
+    foreach (var problem in host.Runtime.Log.Problems)
+        Console.WriteLine(problem);
+}
+Directory.Delete(dataFolder, recursive: true);
+
+void RunEngineScenario(HeadlessHost host)
+{
     // A first run warms the JIT up; the measured run starts from a freshly built scene.
+    host.Runtime.Scenes.Register("Bench", 0, BenchScene.Build);
     host.Runtime.Scenes.LoadNow("Bench");
     host.RunFrames(settlingFrames);
     host.Runtime.Scenes.LoadNow("Bench");
@@ -21,10 +35,18 @@ using (var host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder,
     Console.WriteLine($"{BenchScene.Behaviours} behaviours, {BenchScene.Bodies} bodies, {BenchScene.RaysPerFrame} rays a frame, 60 Hz frames");
     Console.WriteLine($"colliding and settling ({settlingFrames} frames): {Measure(host, settlingFrames)}");
     Console.WriteLine($"resting ({restingFrames} frames): {Measure(host, restingFrames)}");
-    foreach (var problem in host.Runtime.Log.Problems)
-        Console.WriteLine(problem);
 }
-Directory.Delete(dataFolder, recursive: true);
+
+void RunGameScene(HeadlessHost host, string name)
+{
+    var started = Stopwatch.StartNew();
+    GameStartup.Prepare(host.Runtime);
+    host.Runtime.Scenes.LoadNow(name);
+    host.RunFrames(1);
+    Console.WriteLine($"{name}: records loaded, scene built and first frame run in {started.Elapsed.TotalMilliseconds:F0} ms (cold)");
+    host.RunFrames(sceneFrames);
+    Console.WriteLine($"{name} ({sceneFrames} frames after a {sceneFrames}-frame warm-up): {Measure(host, sceneFrames)}");
+}
 
 static FrameStatistics Measure(HeadlessHost host, int frames)
 {

@@ -1,3 +1,4 @@
+using Curbside.Game.Localisation;
 using System.Globalization;
 
 namespace Curbside;
@@ -22,6 +23,9 @@ public sealed record CommandLine
           --dev              developer mode: developer keys, frame time readout, adverts off
           --touch            mobile controls, with the mouse acting as a finger
           --seed N           seed of the random source, to repeat a run exactly
+          --refresh-localisation
+                             with --dev: download the texts table from the spreadsheet into
+                             content/LocalizationData.json, then exit
           --help             show this text
         """;
 
@@ -34,6 +38,7 @@ public sealed record CommandLine
     public bool Touch { get; init; }
     public int? Seed { get; init; }
     public bool ShowHelp { get; init; }
+    public bool RefreshLocalisation { get; init; }
 
     /// <summary>How many frames to run: the asked number, else the default of the run's kind; null is until closed.</summary>
     public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
@@ -50,6 +55,7 @@ public sealed record CommandLine
                 "--dev" => result with { Developer = true },
                 "--touch" => result with { Touch = true },
                 "--help" or "-h" => result with { ShowHelp = true },
+                SheetLoaderCommand.Flag => result with { RefreshLocalisation = true },
                 "--frames" => result with { Frames = ParseInt(option, Value(args, ref i), minimum: 1) },
                 "--seed" => result with { Seed = ParseInt(option, Value(args, ref i), minimum: int.MinValue) },
                 "--scene" => result with { Scene = Value(args, ref i) },

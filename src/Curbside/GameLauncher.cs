@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Storage;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Localisation;
 using Curbside.Game.Content;
 
 namespace Curbside;
@@ -22,7 +23,18 @@ public static class GameLauncher
             DeveloperMode = commandLine.Developer,
             TouchMode = commandLine.Touch,
         };
+        if (commandLine.RefreshLocalisation)
+            return RefreshLocalisation(options);
         return commandLine.Headless ? RunHeadless(commandLine, options) : RunWindow(commandLine, options);
+    }
+
+    /// <summary>The developers' texts download: writes the repository's table when run from a checkout.</summary>
+    private static int RefreshLocalisation(RuntimeOptions options)
+    {
+        using var host = new HeadlessHost(options);
+        if (ContentPaths.FindInRepository() is { } repositoryContent)
+            LocalizationManager.TablePath = Path.Combine(repositoryContent, "LocalizationData.json");
+        return SheetLoaderCommand.RunAsync(options, host.Runtime.Log).GetAwaiter().GetResult();
     }
 
     private static int RunHeadless(CommandLine commandLine, RuntimeOptions options)
@@ -53,14 +65,13 @@ public static class GameLauncher
     {
         try
         {
-            runtime.Scenes.Persistent.AddService(ContentLoader.Load(ContentPaths.Root));
+            GameStartup.Prepare(runtime);
         }
         catch (ContentException problem)
         {
             runtime.Log.Error($"The game's content is broken: {problem.Message}");
             return Failure;
         }
-        SceneList.RegisterAll(runtime.Scenes);
         if (name == null)
         {
             runtime.Scenes.LoadNow(runtime.Scenes.Registered.First().Name);

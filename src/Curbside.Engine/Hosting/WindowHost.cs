@@ -55,6 +55,7 @@ public sealed class WindowHost : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
+        var recorder = Runtime.Options.DeveloperMode ? new FrameRecorder() : null;
         while (!Raylib.WindowShouldClose() && (maxFrames is not { } limit || FramesRun < limit))
         {
             Runtime.Input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -62,9 +63,15 @@ public sealed class WindowHost : IDisposable
                 Drawer.RequestScreenshot(screenshotPath);
             var now = clock.Elapsed;
             Runtime.RunFrame((float)(now - last).TotalSeconds);
+            // The first frame carries loading and shader set-up; the summary is about steady play.
+            if (FramesRun > 0)
+                recorder?.Record((now - last).TotalMilliseconds, Drawer.DrawCalls);
             last = now;
-            FramesRun++;
+            if (FramesRun++ == 0)
+                Runtime.Log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s after start.");
         }
+        if (recorder != null)
+            Runtime.Log.Info($"Window run: {recorder.Summary()}");
         return Drawer.Screenshot?.Result ?? screenshotPath == null;
     }
 

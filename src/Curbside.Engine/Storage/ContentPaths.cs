@@ -15,17 +15,21 @@ public static class ContentPaths
     /// <summary>The full path of a file given relative to the content folder, e.g. "fonts/DejaVuSans.ttf".</summary>
     public static string Resolve(string relativePath) => Path.Combine(Root, relativePath);
 
-    private static string FindRoot()
+    /// <summary>The checkout's own content folder above the running build, for developer tools; null outside a checkout.</summary>
+    public static string? FindInRepository()
     {
-        var beside = Path.Combine(AppContext.BaseDirectory, FolderName);
-        if (Directory.Exists(beside))
-            return beside;
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
             var candidate = Path.Combine(folder.FullName, FolderName);
             if (Directory.Exists(candidate) && File.Exists(Path.Combine(folder.FullName, RepositoryMarker)))
                 return candidate;
         }
-        return beside;
+        return null;
+    }
+
+    private static string FindRoot()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, FolderName);
+        return Directory.Exists(beside) ? beside : FindInRepository() ?? beside;
     }
 }

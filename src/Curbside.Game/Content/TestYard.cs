@@ -1,6 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
+using Curbside.Engine.UI;
 using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content;
@@ -24,6 +26,8 @@ public static class TestYard
     private static readonly Color Concrete = new(186, 180, 166, 255);
     private static readonly Color Brick = new(156, 78, 58, 255);
     private static readonly Color Kerb = new(160, 160, 156, 255);
+    private static readonly Lazy<Mesh> CrateMesh = new(BuildCrate);
+    private static readonly Material CrateMaterial = new("Crate", Color.White);
 
     public static void Build(Scene scene)
     {
@@ -40,8 +44,48 @@ public static class TestYard
         AddProps(yard, surfaces);
         StaticBatcher.Combine(yard);
 
+        AddColliders(yard);
         AddCrateStack(scene);
         AddCamera(scene);
+        AddOverlay();
+    }
+
+    /// <summary>The solid parts of the yard: ground, walls, the brick shed and the containers.</summary>
+    private static void AddColliders(SceneObject yard)
+    {
+        AddBoxCollider(yard, "Ground collider", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1.2f, 200f));
+        AddBoxCollider(yard, "Back wall collider", new Vector3(0f, 1.25f, -18.25f), new Vector3(40f, 2.5f, 0.5f));
+        AddBoxCollider(yard, "Side wall collider", new Vector3(20.25f, 1.25f, 0f), new Vector3(0.5f, 2.5f, 37f));
+        AddBoxCollider(yard, "Shed collider", new Vector3(-8f, 1.75f, -16f), new Vector3(8f, 3.5f, 4f));
+        AddBoxCollider(yard, "Containers collider", new Vector3(15.5f, 2.6f, -8f), new Vector3(5.4f, 5.2f, 6f));
+    }
+
+    private static void AddBoxCollider(SceneObject parent, string name, Vector3 center, Vector3 size)
+    {
+        var solid = new SceneObject(name, parent);
+        solid.Transform.LocalPosition = center;
+        solid.AddComponent<BoxCollider>().Size = size;
+    }
+
+    /// <summary>A caption and a button that drops a fresh crate onto the stack.</summary>
+    private static void AddOverlay()
+    {
+        var canvas = UiFactory.ScreenCanvas("Overlay");
+        var caption = UiFactory.Label(canvas.SceneObject, "Caption", "<color=#FFC428>Curbside</color> test yard", 30f, Engine.UI.Text.HorizontalAlignment.Left);
+        caption.Rect.Place(Vector2.Zero, new Vector2(24f, 20f), new Vector2(600f, 44f));
+        var drop = UiFactory.Button(canvas.SceneObject, "DropCrateButton", "Drop a crate", new Color(255, 196, 40, 255), 26f);
+        drop.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(240f, 56f));
+        drop.SceneObject.FindChild("Label")!.GetComponent<UiText>()!.Color = new Color(24, 24, 30, 255);
+        drop.OnClick += DropCrate;
+    }
+
+    private static void DropCrate() => DropCrate(Scene.Current.FindByName("Crate stack")!, new Vector3(0.3f, 8f, 0.2f));
+
+    private static void DropCrate(SceneObject stack, Vector3 from)
+    {
+        var crate = NewCrate(stack, "Dropped crate");
+        crate.Transform.Position = from;
+        crate.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(from.X, from.Z * 0.3f, 0.2f);
     }
 
     private static void AddGround(SceneObject yard, Material material)
@@ -129,8 +173,6 @@ public static class TestYard
     private static void AddCrateStack(Scene scene)
     {
         var stack = new SceneObject("Crate stack", scene: scene);
-        var crateMesh = BuildCrate();
-        var crates = new Material("Crate", Color.White);
         var number = 0;
         for (var layer = 0; layer < 4; layer++)
         {
@@ -138,14 +180,26 @@ public static class TestYard
             for (var i = 0; i < count; i++)
             {
                 var x = (i - (count - 1) * 0.5f) * (CrateSize + 0.02f);
-                var crate = new SceneObject($"Crate {++number}", stack);
+                var crate = NewCrate(stack, $"Crate {++number}");
                 crate.Transform.LocalPosition = new Vector3(x, 0.1f + CrateSize * (layer + 0.5f), 0f);
                 crate.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll((i * 7 + layer * 3) % 5 * 0.03f, 0f, 0f);
-                var renderer = crate.AddComponent<MeshRenderer>();
-                renderer.Mesh = crateMesh;
-                renderer.Material = crates;
             }
         }
+        // A few crates start in the air and tumble onto the stack.
+        Vector3[] falling = [new(0.4f, 6f, 0.3f), new(-1.2f, 8.5f, -0.4f), new(2.5f, 5f, 1.5f), new(-2.8f, 7f, 2f)];
+        foreach (var from in falling)
+            DropCrate(stack, from);
+    }
+
+    private static SceneObject NewCrate(SceneObject stack, string name)
+    {
+        var crate = new SceneObject(name, stack);
+        var renderer = crate.AddComponent<MeshRenderer>();
+        renderer.Mesh = CrateMesh.Value;
+        renderer.Material = CrateMaterial;
+        crate.AddComponent<BoxCollider>().Size = new Vector3(CrateSize);
+        crate.AddComponent<Rigidbody>().Mass = 25f;
+        return crate;
     }
 
     /// <summary>A wooden crate: a body with darker slats along its edges.</summary>

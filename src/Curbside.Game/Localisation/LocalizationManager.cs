@@ -1,3 +1,4 @@
+using Curbside.Engine.Storage;
 using System.Collections.ObjectModel;
 using System.Globalization;
 using Curbside.Engine.Core;
@@ -31,7 +32,7 @@ public static class LocalizationManager
     /// The local table file. Lookups read it once; <see cref="UpdateLocalizationData"/> rewrites it.
     /// A development run may point it at the repository's copy before the sheet loader runs.
     /// </summary>
-    public static string TablePath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "LocalizationData.json");
+    public static string TablePath { get; set; } = ContentPaths.Resolve("LocalizationData.json");
 
     private static LocalizationData Data => _data ??= LocalizationFile.Read(TablePath, Runtime.Current.Log);
 

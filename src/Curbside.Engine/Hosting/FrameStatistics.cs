@@ -1,11 +1,11 @@
-namespace Curbside.Bench;
+namespace Curbside.Engine.Hosting;
 
 /// <summary>Mean and worst-1 % of a run of frame times, plus allocation per frame.</summary>
-internal sealed record FrameStatistics(double MeanMs, double Worst1PercentMs, double MaxMs, double BytesPerFrame)
+public sealed record FrameStatistics(double MeanMs, double Worst1PercentMs, double MaxMs, double BytesPerFrame)
 {
-    public static FrameStatistics From(double[] frameMs, long allocatedBytes)
+    public static FrameStatistics From(ReadOnlySpan<double> frameMs, long allocatedBytes)
     {
-        var sorted = (double[])frameMs.Clone();
+        var sorted = frameMs.ToArray();
         Array.Sort(sorted);
         var worstCount = Math.Max(1, sorted.Length / 100);
         var worst = sorted[^worstCount..].Average();
