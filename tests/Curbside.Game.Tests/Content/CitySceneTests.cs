@@ -14,11 +14,12 @@ public class CitySceneTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void The_scene_starts_with_its_managers_a_camera_and_the_car_start_point_at_the_planned_spot(string name)
+    public void The_registered_scene_starts_with_its_managers_a_camera_and_the_car_start_point_at_the_planned_spot(string name)
     {
         using var game = Start(name, out var scene, out var plan);
 
         Assert.Empty(game.Runtime.Log.Problems);
+        Assert.Equal(name == "City" ? CityScenes.CityBuildIndex : CityScenes.OpenWorldBuildIndex, scene.BuildIndex);
         Assert.NotNull(Camera.Main);
         var start = plan.Places.Single(place => place.Kind == PlaceKind.CarStart);
         var point = WorldManager.Instance?.CarStartPoint;
@@ -87,7 +88,8 @@ public class CitySceneTests
     private static TestGame Start(string name, out Scene scene, out CityPlan plan)
     {
         var game = TestGame.Start();
-        scene = game.LoadScene(name == "City" ? CityScenes.BuildCity : CityScenes.BuildOpenWorld, name);
+        CityScenes.Register(game.Runtime.Scenes);
+        scene = game.Runtime.Scenes.LoadNow(name);
         game.RunFrames(2);
         plan = scene.GetRequiredService<CityPlan>();
         return game;

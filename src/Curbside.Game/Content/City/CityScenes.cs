@@ -20,17 +20,23 @@ public static class CityScenes
     public const int CitySeed = 1987;
     public const int OpenWorldSeed = 2024;
 
+    /// <summary>
+    /// Reads both places files now, at start-up, so a broken one stops the game with a
+    /// <see cref="Core.Data.ContentException"/> and no scene load touches the disk.
+    /// </summary>
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(SceneNames.City, CityBuildIndex, BuildCity);
-        scenes.Register(SceneNames.OpenWorld, OpenWorldBuildIndex, BuildOpenWorld);
+        var cityPlaces = PlacesFile.Load(PlacesFile.CityPath);
+        var openWorldPlaces = PlacesFile.Load(PlacesFile.OpenWorldPath);
+        scenes.Register(SceneNames.City, CityBuildIndex, scene => BuildCity(scene, cityPlaces));
+        scenes.Register(SceneNames.OpenWorld, OpenWorldBuildIndex, scene => BuildOpenWorld(scene, openWorldPlaces));
     }
 
-    public static void BuildCity(Scene scene) =>
-        Build(scene, CityPlanner.Generate(CitySeed, PlacesFile.Load(PlacesFile.CityPath)), SceneNames.City, fogEnd: 560f);
+    public static void BuildCity(Scene scene, IReadOnlyList<Place> places) =>
+        Build(scene, CityPlanner.Generate(CitySeed, places), SceneNames.City, fogEnd: 560f);
 
-    public static void BuildOpenWorld(Scene scene) =>
-        Build(scene, OpenWorldPlanner.Generate(OpenWorldSeed, PlacesFile.Load(PlacesFile.OpenWorldPath)), SceneNames.OpenWorld, fogEnd: 900f);
+    public static void BuildOpenWorld(Scene scene, IReadOnlyList<Place> places) =>
+        Build(scene, OpenWorldPlanner.Generate(OpenWorldSeed, places), SceneNames.OpenWorld, fogEnd: 900f);
 
     private static void Build(Scene scene, CityPlan plan, string name, float fogEnd)
     {
