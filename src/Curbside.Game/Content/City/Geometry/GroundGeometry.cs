@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
-using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.City.Geometry;
 
@@ -32,21 +31,18 @@ internal static class GroundGeometry
             var builder = new MeshBuilder { Color = CityColours.BaseGround };
             var centre = tile.Centre;
             foreach (var piece in bare)
-                builder.AddPlane(new Vector3(piece.Centre.X - centre.X, 0f, piece.Centre.Y - centre.Y), piece.Width, piece.Depth);
+                builder.AddSlab(new Vector3(piece.Centre.X - centre.X, 0f, piece.Centre.Y - centre.Y), piece.Width, piece.Depth, SurfaceLevels.BaseGround);
             pieces.Visual("Ground", new Vector3(centre.X, SurfaceLevels.BaseGround, centre.Y), builder.Build("Lawn"));
         }
         foreach (var patch in plan.Ground)
         {
             var centre = patch.Area.Centre;
             float level = patch.Kind == GroundKind.Path ? SurfaceLevels.Path : SurfaceLevels.Patch;
-            pieces.Visual("Ground", new Vector3(centre.X, level, centre.Y), PatchMesh(patch));
+            pieces.Visual("Ground", new Vector3(centre.X, level, centre.Y), PatchMesh(patch, level));
         }
     }
 
-    private static Mesh Flat(PlanRect area, Color colour, string name) =>
-        new MeshBuilder { Color = colour }.AddPlane(Vector3.Zero, area.Width, area.Depth).Build(name);
-
-    private static Mesh PatchMesh(GroundPatch patch)
+    private static Mesh PatchMesh(GroundPatch patch, float level)
     {
         var colour = patch.Kind switch
         {
@@ -57,7 +53,7 @@ internal static class GroundGeometry
             _ => CityColours.Ploughed,
         };
         if (patch.Kind is not (GroundKind.CropField or GroundKind.PloughedField))
-            return Flat(patch.Area, colour, patch.Kind.ToString());
+            return new MeshBuilder { Color = colour }.AddSlab(Vector3.Zero, patch.Area.Width, patch.Area.Depth, level).Build(patch.Kind.ToString());
         // Furrows: alternate strips a shade apart along the field's longer side.
         var builder = new MeshBuilder();
         var area = patch.Area;
@@ -70,7 +66,7 @@ internal static class GroundGeometry
             builder.Color = CityColours.Shade(colour, i % 2 == 0 ? 1f : 0.88f);
             float offset = -across * 0.5f + (i + 0.5f) * strip;
             var centre = alongX ? new Vector3(0f, 0f, offset) : new Vector3(offset, 0f, 0f);
-            builder.AddPlane(centre, alongX ? area.Width : strip, alongX ? strip : area.Depth);
+            builder.AddSlab(centre, alongX ? area.Width : strip, alongX ? strip : area.Depth, level);
         }
         return builder.Build("Field");
     }

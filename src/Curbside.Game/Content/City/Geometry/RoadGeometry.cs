@@ -26,7 +26,7 @@ internal static class RoadGeometry
         foreach (var junction in plan.Junctions)
         {
             var centre = junction.Area.Centre;
-            var mesh = new MeshBuilder { Color = CityColours.JunctionAsphalt }.AddPlane(Vector3.Zero, junction.Area.Width, junction.Area.Depth).Build("Junction");
+            var mesh = new MeshBuilder { Color = CityColours.JunctionAsphalt }.AddSlab(Vector3.Zero, junction.Area.Width, junction.Area.Depth, SurfaceLevels.Road).Build("Junction");
             pieces.Visual("Roads", new Vector3(centre.X, SurfaceLevels.Road, centre.Y), mesh);
         }
     }
@@ -36,7 +36,7 @@ internal static class RoadGeometry
     {
         var builder = new MeshBuilder { Color = CityColours.Asphalt };
         var area = road.Area;
-        builder.AddPlane(Vector3.Zero, area.Width, area.Depth);
+        builder.AddSlab(Vector3.Zero, area.Width, area.Depth, SurfaceLevels.Road);
         var along = road.Direction;
         var across = road.Right;
         float length = road.Length;
