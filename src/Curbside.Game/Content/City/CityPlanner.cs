@@ -43,7 +43,7 @@ public static class CityPlanner
             BlockPavements.Add(block, driveways, draft.Pavements);
         BridgePavements(draft);
         foreach (var block in draft.Blocks)
-            Fill(block, draft);
+            Fill(block, draft, river);
         ReservedLots.Apply(draft, places);
         LampPlacer.Place(draft, places);
         foreach (var place in places)
@@ -59,7 +59,7 @@ public static class CityPlanner
             .SelectMany(place => blocks.SelectMany(block => BlockPavements.Driveways(block, place.Lot!.Value)))
             .ToList();
 
-    internal static void BridgePavements(PlanDraft draft)
+    private static void BridgePavements(PlanDraft draft)
     {
         foreach (var road in draft.Roads.Where(road => road.IsBridge))
         {
@@ -134,7 +134,7 @@ public static class CityPlanner
         return District.Residential;
     }
 
-    private static void Fill(CityBlock block, PlanDraft draft)
+    private static void Fill(CityBlock block, PlanDraft draft, WaterBody river)
     {
         switch (block.District)
         {
@@ -148,7 +148,7 @@ public static class CityPlanner
                 ParkFiller.Fill(block, draft, withPond: Vector2.Distance(block.Area.Centre, PondPark) < Spacing * 0.5f);
                 break;
             case District.Riverside:
-                RiversideFiller.Fill(block, draft, draft.Water);
+                RiversideFiller.Fill(block, draft, river);
                 break;
             default:
                 ResidentialFiller.Fill(block, draft);

@@ -7,12 +7,11 @@ internal static class RiversideFiller
 {
     private const float TreeSpacing = 14f;
 
-    public static void Fill(CityBlock block, PlanDraft draft, IReadOnlyList<WaterBody> water)
+    public static void Fill(CityBlock block, PlanDraft draft, WaterBody river)
     {
         var lots = block.Lots;
         draft.Paint(lots, GroundKind.Grass);
-        var river = water.FirstOrDefault(body => body.Area.DistanceTo(block.Area.Centre) < block.Area.Depth + 1f);
-        float z = river != null && river.Area.MinZ >= block.Area.MaxZ - 0.5f ? lots.MaxZ - 3f : lots.MinZ + 3f;
+        float z = river.Area.MinZ >= block.Area.MaxZ - 0.5f ? lots.MaxZ - 3f : lots.MinZ + 3f;
         for (float x = lots.MinX + 6f; x <= lots.MaxX - 6f; x += TreeSpacing)
             draft.AddTree(new Vector2(x, z), TreeShape.Round);
         if (lots.Depth > 18f)
