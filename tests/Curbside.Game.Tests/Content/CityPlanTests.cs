@@ -38,6 +38,7 @@ public class CityPlanTests
         foreach (var district in new[] { District.Downtown, District.Residential, District.Industrial, District.Park, District.Riverside })
             Assert.Contains(plan.Buildings.Select(b => b.District).Concat(plan.Blocks.Select(b => b.District)), d => d == district);
         Assert.Contains(plan.Buildings, building => building.District == District.Downtown && building.Height > 60f);
+        Assert.NotEmpty(plan.TrafficLights);
     }
 
     [Theory]
@@ -156,7 +157,7 @@ public class CityPlanTests
 
     [Theory]
     [MemberData(nameof(Plans.Names), MemberType = typeof(Plans))]
-    public void Trees_grow_on_open_ground_and_lamps_stand_beside_roads(string name)
+    public void Trees_grow_on_open_ground_and_lamps_and_signals_stand_beside_roads(string name)
     {
         var plan = Plans.Get(name);
 
@@ -167,6 +168,11 @@ public class CityPlanTests
         {
             Assert.Contains(plan.SurfaceAt(lamp.Position), new[] { Surface.Pavement, Surface.Ground });
             Assert.Equal(Surface.Road, plan.SurfaceAt(lamp.Position + lamp.Facing * 2.5f));
+        }
+        foreach (var light in plan.TrafficLights)
+        {
+            Assert.Equal(Surface.Pavement, plan.SurfaceAt(light.Position));
+            Assert.Contains(plan.Roads, road => road.Area.Inset(-1.5f).Contains(light.Position + light.Facing * 5f));
         }
     }
 

@@ -28,6 +28,7 @@ public static class CityBuilder
         BridgeGeometry.Build(pieces, plan);
         BuildingGeometry.Build(pieces, plan);
         FurnitureGeometry.Build(pieces, plan);
+        TrafficLightGeometry.Build(pieces, plan);
         InteriorGeometry.Build(pieces, plan);
         BoundaryGeometry.Build(pieces, plan);
         StaticBatcher.Combine(root, BatchCellSize);

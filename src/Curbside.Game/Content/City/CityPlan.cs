@@ -20,6 +20,7 @@ public sealed class CityPlan
     public required IReadOnlyList<Building> Buildings { get; init; }
     public required IReadOnlyList<Tree> Trees { get; init; }
     public required IReadOnlyList<StreetLamp> Lamps { get; init; }
+    public required IReadOnlyList<TrafficLight> TrafficLights { get; init; }
     public required IReadOnlyList<WaterBody> Water { get; init; }
     public required IReadOnlyList<GroundPatch> Ground { get; init; }
     public required IReadOnlyList<InteriorRoom> Interiors { get; init; }

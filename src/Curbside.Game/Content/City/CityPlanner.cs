@@ -46,6 +46,7 @@ public static class CityPlanner
             Fill(block, draft, river);
         ReservedLots.Apply(draft, places);
         LampPlacer.Place(draft, places);
+        TrafficLightPlacer.Place(draft);
         foreach (var place in places)
         {
             if (place is { Kind: PlaceKind.Apartment, InteriorSpawn: { } spawn, InteriorSize: { } size })

@@ -14,6 +14,7 @@ internal sealed class PlanDraft(int seed)
     public List<Building> Buildings { get; } = [];
     public List<Tree> Trees { get; } = [];
     public List<StreetLamp> Lamps { get; } = [];
+    public List<TrafficLight> TrafficLights { get; } = [];
     public List<WaterBody> Water { get; } = [];
     public List<GroundPatch> Ground { get; } = [];
     public List<InteriorRoom> Interiors { get; } = [];
@@ -73,6 +74,7 @@ internal sealed class PlanDraft(int seed)
         Buildings = Buildings.ToArray(),
         Trees = Trees.ToArray(),
         Lamps = Lamps.ToArray(),
+        TrafficLights = TrafficLights.ToArray(),
         Water = Water.ToArray(),
         Ground = Ground.ToArray(),
         Interiors = Interiors.ToArray(),
