@@ -191,6 +191,39 @@ public class CityPlanTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Plans.Names), MemberType = typeof(Plans))]
+    public void Pedestrians_can_walk_the_whole_way_graph_on_pavements_and_zebra_crossings(string name)
+    {
+        var plan = Plans.Get(name);
+        var nodes = plan.Walkway;
+
+        Assert.Contains(nodes, node => node.IsSpawn);
+        var reached = new HashSet<int> { 0 };
+        var queue = new Queue<int>([0]);
+        while (queue.TryDequeue(out var node))
+        {
+            foreach (var next in nodes[node].Links.Where(reached.Add))
+                queue.Enqueue(next);
+        }
+        Assert.Equal(nodes.Count, reached.Count);
+        int crossings = 0;
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            Assert.Contains(plan.SurfaceAt(nodes[i].Position), new[] { Surface.Pavement, Surface.Lot });
+            foreach (var j in nodes[i].Links)
+            {
+                Assert.Contains(i, nodes[j].Links);
+                var (a, b) = (nodes[i].Position, nodes[j].Position);
+                Assert.True(Vector2.Distance(a, b) <= 40f, $"{a} to {b}");
+                for (float t = 0.1f; t < 1f; t += 0.1f)
+                    Assert.DoesNotContain(plan.SurfaceAt(Vector2.Lerp(a, b, t)), new[] { Surface.Building, Surface.Water });
+                crossings += plan.SurfaceAt(Vector2.Lerp(a, b, 0.5f)) == Surface.Road ? 1 : 0;
+            }
+        }
+        Assert.True(crossings > 0);
+    }
+
     private static bool OnALane(CityPlan plan, Place place) =>
         plan.Roads.SelectMany(road => road.Lanes).Any(lane =>
         {

@@ -24,6 +24,9 @@ public sealed class CityPlan
     public required IReadOnlyList<WaterBody> Water { get; init; }
     public required IReadOnlyList<GroundPatch> Ground { get; init; }
     public required IReadOnlyList<InteriorRoom> Interiors { get; init; }
+
+    /// <summary>The pedestrians' way graph along the pavements.</summary>
+    public required IReadOnlyList<WalkNode> Walkway { get; init; }
     public required IReadOnlyList<Place> Places { get; init; }
 
     /// <summary>The extent of the road network from its westmost to its eastmost kerb, and north to south.</summary>

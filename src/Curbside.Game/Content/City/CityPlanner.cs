@@ -47,6 +47,7 @@ public static class CityPlanner
         ReservedLots.Apply(draft, places);
         LampPlacer.Place(draft, places);
         TrafficLightPlacer.Place(draft);
+        draft.Walkway.AddRange(WalkwayPlanner.Build(draft));
         foreach (var place in places)
         {
             if (place is { Kind: PlaceKind.Apartment, InteriorSpawn: { } spawn, InteriorSize: { } size })

@@ -18,6 +18,7 @@ internal sealed class PlanDraft(int seed)
     public List<WaterBody> Water { get; } = [];
     public List<GroundPatch> Ground { get; } = [];
     public List<InteriorRoom> Interiors { get; } = [];
+    public List<WalkNode> Walkway { get; } = [];
 
     /// <summary>Lays a surface over the ground, cutting it out of the patches under it so no two patches overlap.</summary>
     public void Paint(PlanRect area, GroundKind kind)
@@ -78,6 +79,7 @@ internal sealed class PlanDraft(int seed)
         Water = Water.ToArray(),
         Ground = Ground.ToArray(),
         Interiors = Interiors.ToArray(),
+        Walkway = Walkway.ToArray(),
         Places = places.ToArray(),
     };
 }

@@ -56,6 +56,7 @@ public static class OpenWorldPlanner
         ReservedLots.Apply(draft, places);
         LampPlacer.Place(draft, places);
         HighwayLamps(draft, highway, places);
+        draft.Walkway.AddRange(WalkwayPlanner.Build(draft));
         return draft.Finish(bounds, places);
     }
 
