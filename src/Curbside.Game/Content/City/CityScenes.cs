@@ -1,0 +1,75 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+using Curbside.Game.Content.OpenWorld;
+using Curbside.Game.Core;
+using Color = Raylib_cs.Color;
+
+namespace Curbside.Game.Content.City;
+
+/// <summary>
+/// Registers the two drivable scenes and builds them: the game scene's managers, the layout with
+/// its place markers and locations, daylight, and a street-level camera at the car's start.
+/// </summary>
+public static class CityScenes
+{
+    public const int CityBuildIndex = 1;
+    public const int OpenWorldBuildIndex = 2;
+
+    /// <summary>The seeds are fixed: the places files and saved positions are made for these layouts.</summary>
+    public const int CitySeed = 1987;
+    public const int OpenWorldSeed = 2024;
+
+    /// <summary>
+    /// Reads both places files now, at start-up, so a broken one stops the game with a
+    /// <see cref="Core.Data.ContentException"/> and no scene load touches the disk.
+    /// </summary>
+    public static void Register(SceneManager scenes)
+    {
+        var cityPlaces = PlacesFile.Load(PlacesFile.CityPath);
+        var openWorldPlaces = PlacesFile.Load(PlacesFile.OpenWorldPath);
+        scenes.Register(SceneNames.City, CityBuildIndex, scene => BuildCity(scene, cityPlaces));
+        scenes.Register(SceneNames.OpenWorld, OpenWorldBuildIndex, scene => BuildOpenWorld(scene, openWorldPlaces));
+    }
+
+    public static void BuildCity(Scene scene, IReadOnlyList<Place> places) =>
+        Build(scene, CityPlanner.Generate(CitySeed, places), SceneNames.City, fogEnd: 560f);
+
+    public static void BuildOpenWorld(Scene scene, IReadOnlyList<Place> places) =>
+        Build(scene, OpenWorldPlanner.Generate(OpenWorldSeed, places), SceneNames.OpenWorld, fogEnd: 900f);
+
+    private static void Build(Scene scene, CityPlan plan, string name, float fogEnd)
+    {
+        scene.AddService(plan);
+        var managers = GameScenes.AddManagers(scene);
+        var root = CityBuilder.Build(scene, plan, name);
+        var places = PlaceMarkers.AddPlaces(root, plan);
+        managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
+        managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
+        var lighting = Lighting.Of(scene);
+        lighting.SunDirection = new Vector3(-0.4f, -1f, -0.55f);
+        // Light bounced off the streets brightens the shaded sides of the towers.
+        lighting.GroundColor = new Color(168, 158, 142, 255);
+        lighting.AmbientIntensity = 0.75f;
+        lighting.SunIntensity = 0.8f;
+        lighting.FogColor = new Color(188, 206, 226, 255);
+        lighting.FogStart = fogEnd * 0.25f;
+        lighting.FogEnd = fogEnd;
+        AddStreetCamera(scene, plan, fogEnd + 50f);
+    }
+
+    /// <summary>A view from just behind and above the parked car, looking down the street it faces.</summary>
+    private static void AddStreetCamera(Scene scene, CityPlan plan, float farClip)
+    {
+        var start = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart);
+        var position = start?.Position ?? Vector3.Zero;
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (start?.Heading ?? 0f) * MathF.PI / 180f);
+        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        var view = new SceneObject("Street camera", scene: scene);
+        view.Transform.Position = position - forward * 7f + Vector3.UnitY * 2.2f;
+        view.Transform.Rotation = MathUtil.LookRotation(forward * 10f - Vector3.UnitY * 0.6f, Vector3.UnitY);
+        var camera = view.AddComponent<Camera>();
+        camera.NearClip = 0.3f;
+        camera.FarClip = farClip;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
+using Curbside.Game.Content.City;
+using Curbside.Game.Core.Locations;
+using Curbside.Game.Core.Scenes;
+
+namespace Curbside.Game.Tests.Content;
+
+public class CitySceneTests
+{
+    public static TheoryData<string> Scenes => new() { "City", "OpenWorld" };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_registered_scene_starts_with_its_managers_a_camera_and_the_car_start_point_at_the_planned_spot(string name)
+    {
+        using var game = Start(name, out var scene, out var plan);
+
+        Assert.Empty(game.Runtime.Log.Problems);
+        Assert.Equal(name == "City" ? CityScenes.CityBuildIndex : CityScenes.OpenWorldBuildIndex, scene.BuildIndex);
+        Assert.NotNull(Camera.Main);
+        var start = plan.Places.Single(place => place.Kind == PlaceKind.CarStart);
+        var point = WorldManager.Instance?.CarStartPoint;
+        Assert.NotNull(point);
+        Assert.True(Vector3.Distance(start.Position, point.Transform.Position) < 0.01f);
+        var facing = Vector3.Transform(-Vector3.UnitZ, point.Transform.Rotation);
+        var heading = start.Heading * MathUtil.Deg2Rad;
+        Assert.True(Vector3.Dot(facing, new Vector3(-MathF.Sin(heading), 0f, -MathF.Cos(heading))) > 0.999f);
+        Assert.All(plan.Places, place => Assert.NotNull(scene.FindByName(place.Id)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_whole_area_draws_in_a_few_hundred_batches(string name)
+    {
+        using var game = Start(name, out var scene, out _);
+
+        var renderers = scene.FindAll<MeshRenderer>();
+        var drawn = renderers.Where(renderer => renderer.ShouldDraw).ToList();
+        Assert.InRange(drawn.Count, 1, 400);
+        Assert.All(drawn, renderer => Assert.True(renderer.IsBatchOutput, renderer.SceneObject.Name));
+        Assert.True(renderers.Count > drawn.Count * 5, "the pieces were merged");
+    }
+
+    [Fact]
+    public void Cars_meet_solid_roads_buildings_bridges_lamps_and_fall_into_water()
+    {
+        using var game = Start("City", out var scene, out var plan);
+        var physics = scene.Physics;
+        float Down(Vector2 at, bool triggers = false, int mask = ~0) =>
+            physics.Raycast(new Vector3(at.X, 300f, at.Y), -Vector3.UnitY, 400f, out var hit, mask, triggers) ? hit.Point.Y : float.NaN;
+
+        var start = plan.Places.Single(place => place.Kind == PlaceKind.CarStart);
+        Assert.Equal(0f, Down(start.Ground), 0.05f);
+        var tower = plan.Buildings.MaxBy(building => building.Height)!;
+        Assert.Equal(tower.Height, Down(tower.Footprint.Centre), 0.05f);
+        var bridge = plan.Roads.First(road => road.IsBridge);
+        var river = plan.Water.Single(water => water.Name == "River");
+        var overRiver = new Vector2(bridge.Area.Centre.X, river.Area.Centre.Y);
+        Assert.Equal(0f, Down(overRiver), 0.05f);
+        var openWater = overRiver + Vector2.UnitX * 40f;
+        Assert.Equal(river.BedHeight, Down(openWater), 0.05f);
+        Assert.Equal(river.SurfaceHeight, Down(openWater, triggers: true, mask: 1 << CityLayers.Water), 0.05f);
+        var pavement = plan.Pavements[0].Area.Centre;
+        Assert.Equal(CityPlanner.KerbHeight, Down(pavement), 0.05f);
+        var lamp = plan.Lamps[0];
+        var towardsLamp = new Vector3(-lamp.Facing.X, 0f, -lamp.Facing.Y);
+        var from = new Vector3(lamp.Position.X, 1f, lamp.Position.Y) - towardsLamp * 2f;
+        Assert.True(physics.Raycast(from, towardsLamp, 3f, out var lampHit));
+        Assert.Equal("Street lamp", lampHit.SceneObject.Name);
+    }
+
+    [Fact]
+    public void The_apartment_and_the_street_outside_it_are_locations_with_spawn_points()
+    {
+        using var game = Start("City", out var scene, out var plan);
+        var apartment = plan.Places.Single(place => place.Kind == PlaceKind.Apartment);
+        var locations = scene.FindAll<MyLocation>(includeInactive: true).ToDictionary(location => location.LocationInfo!.Id);
+
+        Assert.True(Vector3.Distance(apartment.InteriorSpawn!.Value, locations[apartment.RecordId!].SpawnPoint!.Transform.Position) < 0.01f);
+        Assert.True(Vector3.Distance(apartment.Position, locations[PlaceMarkers.StreetLocationId].SpawnPoint!.Transform.Position) < 0.01f);
+        Assert.True(scene.Physics.Raycast(apartment.InteriorSpawn.Value + Vector3.UnitY, -Vector3.UnitY, 2f, out var floor));
+        Assert.Equal(apartment.InteriorSpawn.Value.Y, floor.Point.Y, 0.05f);
+    }
+
+    private static TestGame Start(string name, out Scene scene, out CityPlan plan)
+    {
+        var game = TestGame.Start();
+        CityScenes.Register(game.Runtime.Scenes);
+        scene = game.Runtime.Scenes.LoadNow(name);
+        game.RunFrames(2);
+        plan = scene.GetRequiredService<CityPlan>();
+        return game;
+    }
+}
