@@ -10,6 +10,7 @@ public static class SceneList
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(SceneNames.Menu, MenuScene.BuildIndex, MenuScene.Build);
+        City.CityScenes.Register(scenes);
         scenes.Register(TestYard.SceneName, TestYard.BuildIndex, TestYard.Build);
     }
 }

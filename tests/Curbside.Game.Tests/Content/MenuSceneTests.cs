@@ -22,8 +22,6 @@ public sealed class MenuSceneTests
     {
         using var game = TestGame.Start();
         SceneList.RegisterAll(game.Runtime.Scenes);
-        var loaded = new List<string>();
-        game.Runtime.Scenes.Register(expectedScene, 90, scene => loaded.Add(scene.Name));
         game.Runtime.Scenes.LoadNow(SceneNames.Menu);
         game.RunFrames(2);
         var menu = game.Runtime.Scenes.Active;
@@ -34,10 +32,10 @@ public sealed class MenuSceneTests
         game.Runtime.Drawer = drawn;
         var button = menu.FindByName(buttonName)!.GetComponent<UiButton>()!;
         game.Host.Input.Click(button.Rect.ScreenBounds.Center);
-        game.Host.RunUntil(() => loaded.Count > 0, maxFrames: 10);
+        game.Host.RunUntil(() => game.Runtime.Scenes.Active.Name == expectedScene, maxFrames: 10);
 
         Assert.True(drawn.SeenActive);
-        Assert.Equal([expectedScene], loaded);
+        Assert.Equal(expectedScene, game.Runtime.Scenes.Active.Name);
     }
 
     [Fact]
