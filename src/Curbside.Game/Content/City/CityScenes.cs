@@ -42,6 +42,7 @@ public static class CityScenes
     {
         scene.AddService(plan);
         var managers = GameScenes.AddManagers(scene);
+        managers.Ui.LoadingPanel = LoadingPanel.Build();
         var root = CityBuilder.Build(scene, plan, name);
         var places = PlaceMarkers.AddPlaces(root, plan);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
