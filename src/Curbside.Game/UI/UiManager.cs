@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Seams;
 
 namespace Curbside.Game.UI;
 
@@ -10,6 +11,8 @@ public sealed class UiManager : Component
 {
     private SceneObject? _loadingPanel;
     private SceneObject? _menuPanel;
+    private PoliciesPanel? _consentPoliciesPanel;
+    private ITextBlock? _adTimerBlock;
 
     public static UiManager? Instance { get; private set; }
 
@@ -23,6 +26,20 @@ public sealed class UiManager : Component
     {
         get => _menuPanel;
         set => _menuPanel = value;
+    }
+
+    /// <summary>The one-time consent screen the ads manager shows before adverts start.</summary>
+    public PoliciesPanel? ConsentPoliciesPanel
+    {
+        get => _consentPoliciesPanel;
+        internal set => _consentPoliciesPanel = value;
+    }
+
+    /// <summary>The countdown before a timer advert.</summary>
+    public ITextBlock? AdTimerBlock
+    {
+        get => _adTimerBlock;
+        internal set => _adTimerBlock = value;
     }
 
     /// <summary>Covers the screen while a scene loads.</summary>

@@ -1,0 +1,296 @@
+using System.Collections;
+using Curbside.Engine.Core;
+using Curbside.Game.Core;
+using Curbside.Game.UI;
+using Curbside.Platform.Ads;
+using Curbside.Platform.Threading;
+
+namespace Curbside.Game.Services;
+
+/// <summary>
+/// The single gateway to full-screen adverts: interstitials and rewarded videos by placement,
+/// the minimal period between adverts, the app start and game scene start adverts, the advert
+/// after every second taxi order, the one-time consent screen before the network starts, and the
+/// analytics of every request, show and paid impression. Lives for the whole run, once.
+/// </summary>
+public sealed class AdsManager : Component
+{
+    public const float DefaultTimerAdDelaySec = 120f;
+    public const float DefaultMinimalAdPeriodSec = 110f;
+    public const string Currency = "USD";
+
+    private bool _SKIPADS;
+    private int _moneyReward;
+    private bool _showAppStartAd;
+    private bool _showGameSceneStartAd;
+    private bool _showTimerAd;
+    private float _timerAdShowDelaySec = DefaultTimerAdDelaySec;
+    private float _minimalAdPeriodSec = DefaultMinimalAdPeriodSec;
+    private IAdProvider? _provider;
+    private AdMediationSettings _mediationSettings = new();
+    private AdMediationManager? _manager;
+    private IShowAd? _requester;
+    private bool _isLoadedEventSent;
+    private bool _isStartAdShown;
+    private float _adDelayTimer;
+    private AdPlacement _requestedInterstitialPlacement;
+    private AdPlacement _requestedRewardedPlacement;
+    private bool _isInit;
+    private int _taxiOrderCounter;
+    private RemoteConfigManager? _remoteConfig;
+
+    public static AdsManager? Instance { get; private set; }
+
+    /// <summary>Once, when the first advert of any kind has loaded (at once in the authoring environment).</summary>
+    public event Action? AdsLoadedEvent;
+
+    public event Action? InterstitialAdFailedToShow;
+
+    public event Action? InterstitialAdClosed;
+
+    /// <summary>An interstitial was asked for but cannot show now; its requester gets nothing.</summary>
+    public event Action? InterstitialAdNotReady;
+
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>Set while a cutscene plays: timer adverts wait.</summary>
+    public bool IsTimerAdDisabled { get; set; }
+
+    public int MoneyReward => _moneyReward;
+
+    public bool IsTimerAds => _showTimerAd;
+
+    public float TimerAdDelay => _timerAdShowDelaySec;
+
+    public bool ReadyToShowInterstitial => _adDelayTimer <= 0f && _manager != null && _manager.IsReady(AdType.Interstitial);
+
+    /// <summary>Development switch: adverts off, every requester rewarded at once.</summary>
+    internal bool SkipAds
+    {
+        get => _SKIPADS;
+        set => _SKIPADS = value;
+    }
+
+    internal int AuthoredMoneyReward
+    {
+        set => _moneyReward = value;
+    }
+
+    internal bool ShowAppStartAd
+    {
+        set => _showAppStartAd = value;
+    }
+
+    internal bool ShowGameSceneStartAd
+    {
+        set => _showGameSceneStartAd = value;
+    }
+
+    internal bool ShowTimerAd
+    {
+        set => _showTimerAd = value;
+    }
+
+    /// <summary>The advert network and the mediation settings; set by start-up before the first frame.</summary>
+    internal void UseNetwork(IAdProvider provider, AdMediationSettings settings)
+    {
+        _provider = provider;
+        _mediationSettings = settings;
+    }
+
+    private static bool IsAuthoringEnvironment => Runtime.Current.Options.DeveloperMode;
+
+    private bool AdsSwitchedOff => IsAuthoringEnvironment || _SKIPADS;
+
+    public void ShowInterstitial(AdPlacement adPlacement, IShowAd? requester = null)
+    {
+        if (AdsSwitchedOff)
+        {
+            Runtime.Current.Log.Info($"AD Interstitial. Placement '{adPlacement}'.");
+            requester?.OnAdShown();
+            return;
+        }
+        if (ReadyToShowInterstitial)
+        {
+            _requester = requester;
+            _requestedInterstitialPlacement = adPlacement;
+            _manager!.Show(AdType.Interstitial);
+            _adDelayTimer = _minimalAdPeriodSec;
+            AnalyticManager.Instance?.ReportAdEvent(AdType.Interstitial, adPlacement, AdEventType.Requested);
+            return;
+        }
+        _requester = null;
+        InterstitialAdNotReady?.Invoke();
+    }
+
+    /// <summary>Waits the given seconds of game time, then asks for an interstitial without a requester.</summary>
+    public void ShowInterstitial(AdPlacement placement, float delaySec) => StartRoutine(ShowLater(placement, delaySec));
+
+    /// <summary>Rewarded videos ignore the pacing but restart it when they show.</summary>
+    public void ShowRewardedVideo(IShowAd? requester, AdPlacement placement)
+    {
+        if (AdsSwitchedOff)
+        {
+            Runtime.Current.Log.Info($"AD Rewarded. Placement '{placement}'.");
+            requester?.OnAdShown();
+            return;
+        }
+        _requester = requester;
+        _requestedRewardedPlacement = placement;
+        if (_manager != null && _manager.IsReady(AdType.Rewarded))
+        {
+            _manager.Show(AdType.Rewarded);
+            _adDelayTimer = _minimalAdPeriodSec;
+        }
+        AnalyticManager.Instance?.ReportAdEvent(AdType.Rewarded, placement, AdEventType.Requested);
+    }
+
+    public void ShowGameSceneStartInterstitial()
+    {
+        if (_showGameSceneStartAd)
+            ShowInterstitial(AdPlacement.GameSceneStart);
+    }
+
+    public void ShowTimerInterstitial()
+    {
+        if (!IsTimerAdDisabled && _showTimerAd)
+            ShowInterstitial(AdPlacement.Timer);
+    }
+
+    /// <summary>Every second completed taxi order of the run brings an advert.</summary>
+    public void OnTaxiOrderComplete()
+    {
+        _taxiOrderCounter++;
+        if (_taxiOrderCounter % 2 == 0)
+            ShowInterstitial(AdPlacement.TaxiOrderProceed);
+    }
+
+    public void OnWarehouseOrderComplete() => ShowInterstitial(AdPlacement.WarehouseOrderComplete);
+
+    protected override void OnCreated()
+    {
+        if (AppLifetime.Claim(this, Instance))
+            Instance = this;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Instance != this)
+            return;
+        _remoteConfig = RemoteConfigManager.Instance;
+        if (_remoteConfig != null)
+            _remoteConfig.ConfigFetchedEvent += OnConfigsFetchedEvent;
+        if (IsAuthoringEnvironment)
+        {
+            MarkLoaded();
+            return;
+        }
+        _mediationSettings.InvokeEventsOnMainThread = true;
+        if (PlayerData.IsPolicyPanelShown)
+            Initialize();
+        else if (UiManager.Instance?.ConsentPoliciesPanel is { } panel)
+            panel.Show(OnConsentGranted);
+        else
+            Runtime.Current.Log.Warning("The scene has no consent panel; adverts wait until the player has accepted the policies.");
+    }
+
+    protected override void OnFrame() => _adDelayTimer -= Runtime.Current.Clock.DeltaTime;
+
+    protected override void OnDestroyed()
+    {
+        if (Instance != this)
+            return;
+        Instance = null;
+        if (_remoteConfig != null)
+            _remoteConfig.ConfigFetchedEvent -= OnConfigsFetchedEvent;
+    }
+
+    private IEnumerator ShowLater(AdPlacement placement, float delaySec)
+    {
+        yield return Wait.Seconds(delaySec);
+        ShowInterstitial(placement);
+    }
+
+    private void OnConsentGranted()
+    {
+        _mediationSettings.UserConsent = AdConsentStatus.Accepted;
+        Initialize();
+    }
+
+    private void Initialize()
+    {
+        if (_isInit)
+            return;
+        _isInit = true;
+        if (_provider == null)
+        {
+            Runtime.Current.Log.Warning("No advert network is set up; no advert will show in this run.");
+            return;
+        }
+        var managerId = _mediationSettings.ManagerIds.Count > 0 ? _mediationSettings.ManagerIds[0] : HouseAdSettings.DefaultManagerId;
+        _manager = new AdMediationManager(managerId, _mediationSettings, _provider, MainThreadQueue.Of(Runtime.Current));
+        _manager.Initialize();
+        _manager.InterstitialLoaded += OnAdLoadedEvent;
+        _manager.RewardedLoaded += OnAdLoadedEvent;
+        _manager.InterstitialImpression += ReportImpression;
+        _manager.RewardedImpression += ReportImpression;
+        _manager.InterstitialShown += () => AnalyticManager.Instance?.ReportAdEvent(AdType.Interstitial, _requestedInterstitialPlacement, AdEventType.Shown);
+        _manager.InterstitialFailedToShow += _ =>
+        {
+            InterstitialAdFailedToShow?.Invoke();
+            _requester = null;
+        };
+        _manager.InterstitialClosed += () =>
+        {
+            InterstitialAdClosed?.Invoke();
+            RewardWaitingRequester();
+        };
+        _manager.RewardedShown += () => AnalyticManager.Instance?.ReportAdEvent(AdType.Rewarded, _requestedRewardedPlacement, AdEventType.Shown);
+        _manager.RewardedFailedToShow += _ => _requester = null;
+        _manager.RewardedCompleted += RewardWaitingRequester;
+    }
+
+    private void RewardWaitingRequester()
+    {
+        var requester = _requester;
+        _requester = null;
+        requester?.OnAdShown();
+    }
+
+    private void OnAdLoadedEvent(AdType type)
+    {
+        if (!_isLoadedEventSent)
+            MarkLoaded();
+        if (_showAppStartAd && !_isStartAdShown)
+        {
+            _isStartAdShown = true;
+            ShowInterstitial(AdPlacement.AppStart);
+        }
+    }
+
+    private void MarkLoaded()
+    {
+        _isLoadedEventSent = true;
+        IsLoaded = true;
+        AdsLoadedEvent?.Invoke();
+    }
+
+    private static void ReportImpression(AdInfo info)
+    {
+        if (info.PriceAccuracy == AdPriceAccuracy.Undisclosed)
+            return;
+        AnalyticManager.Instance?.ReportAdImpressionEvent(info.Revenue, Currency, info.AdType.ToString(), info.NetworkName,
+            info.AdUnitIdentifier, "", info.PriceAccuracy.ToString());
+    }
+
+    private void OnConfigsFetchedEvent()
+    {
+        if (_remoteConfig is not { } remote)
+            return;
+        _showAppStartAd = remote.AppStartAd;
+        _showGameSceneStartAd = remote.GameSceneStartAd;
+        _showTimerAd = remote.TimerAd;
+        _timerAdShowDelaySec = remote.TimerAdDelay;
+        _minimalAdPeriodSec = remote.MinimalAdPeriod;
+    }
+}

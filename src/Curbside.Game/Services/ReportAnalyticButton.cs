@@ -1,0 +1,32 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game.Services;
+
+/// <summary>Sends an authored event name, without parameters, on every click of its button.</summary>
+public sealed class ReportAnalyticButton : Component
+{
+    private string _eventName = "";
+    private UiButton? _btn;
+
+    internal string EventName
+    {
+        get => _eventName;
+        set => _eventName = value;
+    }
+
+    /// <summary>The button to follow; the one on the same object when not set.</summary>
+    internal UiButton? Button
+    {
+        get => _btn is { IsAlive: true } ? _btn : _btn = GetComponent<UiButton>();
+        set => _btn = value;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Button is { } button)
+            button.OnClick += () => AnalyticManager.Instance?.ReportEvent(_eventName);
+        else
+            Runtime.Current.Log.Warning($"Analytics button '{Name}' has no button; '{_eventName}' is never sent.");
+    }
+}
