@@ -1,10 +1,11 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Storage;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Services;
 
 namespace Curbside.Game.Content;
 
-/// <summary>What every run of the game does before its first scene: load the records, register the scenes.</summary>
+/// <summary>What every run of the game does before its first scene: load the records, register the scenes, start the app-wide services.</summary>
 public static class GameStartup
 {
     /// <summary>Throws <see cref="ContentException"/> naming the file and field when a record file is broken.</summary>
@@ -12,5 +13,6 @@ public static class GameStartup
     {
         runtime.Scenes.Persistent.AddService(ContentLoader.Load(ContentPaths.Root));
         SceneList.RegisterAll(runtime.Scenes);
+        AppServices.Create(runtime);
     }
 }

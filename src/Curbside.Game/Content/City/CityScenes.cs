@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Core;
+using Curbside.Game.Services;
 using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.City;
@@ -42,7 +43,10 @@ public static class CityScenes
     {
         scene.AddService(plan);
         var managers = GameScenes.AddManagers(scene);
+        managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
+        managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
+        new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
         var places = PlaceMarkers.AddPlaces(root, plan);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;

@@ -1,9 +1,10 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core;
+using Curbside.Game.Services;
 
 namespace Curbside.Game.Content.Menu;
 
-/// <summary>Builds the "Menu" scene: the stage, the menu panel and the loading panel.</summary>
+/// <summary>Builds the "Menu" scene: the stage, the menu panel, the consent and loading panels, and the remote configuration fetch.</summary>
 public static class MenuScene
 {
     public const int BuildIndex = 0;
@@ -13,6 +14,8 @@ public static class MenuScene
         var managers = GameScenes.AddMenuManagers(scene);
         MenuStage.Build(scene);
         managers.Ui.MenuPanel = MenuPanel.Build(managers.Menu);
+        managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
+        new SceneObject(nameof(RemoteConfigManager), scene: scene).AddComponent<RemoteConfigManager>();
     }
 }
