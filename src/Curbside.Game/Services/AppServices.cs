@@ -9,6 +9,9 @@ namespace Curbside.Game.Services;
 /// <summary>Creates the services that live for the whole run: analytics, adverts and the remote configuration client.</summary>
 public static class AppServices
 {
+    /// <summary>Money the no-money rewarded advert grants.</summary>
+    public const int NoMoneyReward = 500;
+
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
 
     /// <summary>Reads the service settings from the data folder; call once, before the first frame.</summary>
@@ -25,6 +28,9 @@ public static class AppServices
 
         var adSettings = HouseAdSettings.Load(dataFolder, runtime.Log);
         var ads = new SceneObject(nameof(AdsManager), scene: persistent).AddComponent<AdsManager>();
+        // The authored flags; the remote configuration replaces them once it arrives.
+        ads.ShowTimerAd = true;
+        ads.AuthoredMoneyReward = NoMoneyReward;
         ads.UseNetwork(new HouseAdNetwork(runtime, adSettings, new Random()), new AdMediationSettings { ManagerIds = [adSettings.ManagerId] });
     }
 }
