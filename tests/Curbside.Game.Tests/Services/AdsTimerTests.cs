@@ -4,6 +4,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Services;
 using Curbside.Game.UI;
 using Curbside.Platform.Ads;
+using Curbside.Platform.RemoteConfig;
 
 namespace Curbside.Game.Tests.Services;
 
@@ -54,7 +55,7 @@ public sealed class AdsTimerTests
     [Fact]
     public void ARemoteTimerAdOffEndsTheCountdownOnScreenWithoutAnAdvertAndStopsTheTimer()
     {
-        Platform.RemoteConfig.RemoteConfigService? service = null;
+        RemoteConfigService? service = null;
         using var game = new AdsGame(scene =>
         {
             service = AdsGame.AddCachedRemoteConfig(scene, """{"TimerAd":true,"TimerAdDelay":5,"MinimalAdPeriod":0}""");
