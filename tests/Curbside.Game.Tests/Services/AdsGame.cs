@@ -19,7 +19,7 @@ internal sealed class AdsGame : IDisposable
     private readonly bool _keepFolder;
 
     public AdsGame(Action<Scene>? build = null, bool developerMode = false, bool consented = true, string? dataFolder = null,
-        Action<AdsManager>? author = null)
+        Action<AdsManager>? author = null, Func<Runtime, IAdProvider>? network = null)
     {
         _keepFolder = dataFolder != null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
@@ -29,7 +29,7 @@ internal sealed class AdsGame : IDisposable
         var persistent = Runtime.Scenes.Persistent;
         new SceneObject("AnalyticManager", scene: persistent).AddComponent<AnalyticManager>().Service = Analytics;
         Ads = new SceneObject("AdsManager", scene: persistent).AddComponent<AdsManager>();
-        Ads.UseNetwork(Provider, MediationSettings);
+        Ads.UseNetwork(network?.Invoke(Runtime) ?? Provider, MediationSettings);
         author?.Invoke(Ads);
         Runtime.Scenes.Register("Test", 0, scene => build?.Invoke(scene));
         Runtime.Scenes.LoadNow("Test");

@@ -1,0 +1,158 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Services;
+using Curbside.Game.Tests.Services;
+using Curbside.Platform.Ads;
+using Curbside.Platform.Threading;
+
+namespace Curbside.Game.Tests.Platform;
+
+public sealed class HouseAdNetworkTests
+{
+    /// <summary>The house network behind a mediation manager that delivers on the main thread; records every callback.</summary>
+    private sealed class Fixture : IDisposable
+    {
+        public Fixture(HouseAdSettings settings)
+        {
+            Game = TestGame.Start();
+            Network = new HouseAdNetwork(Game.Runtime, settings, new Random(3));
+            Manager = new AdMediationManager("test", new AdMediationSettings { InvokeEventsOnMainThread = true }, Network, MainThreadQueue.Of(Game.Runtime));
+            Manager.InterstitialLoaded += type => Calls.Add("loaded " + type);
+            Manager.RewardedLoaded += type => Calls.Add("loaded " + type);
+            Manager.InterstitialShown += () => Calls.Add("shown Interstitial");
+            Manager.RewardedShown += () => Calls.Add("shown Rewarded");
+            Manager.InterstitialClosed += () => Calls.Add("closed Interstitial");
+            Manager.RewardedCompleted += () => Calls.Add("completed Rewarded");
+            Manager.InterstitialImpression += info => Impressions.Add(info);
+            Manager.RewardedImpression += info => Impressions.Add(info);
+            Manager.Initialize();
+        }
+
+        public TestGame Game { get; }
+
+        public HouseAdNetwork Network { get; }
+
+        public AdMediationManager Manager { get; }
+
+        public List<string> Calls { get; } = [];
+
+        public List<AdInfo> Impressions { get; } = [];
+
+        public HouseAdView? View => Game.Runtime.Scenes.Persistent.FindByName("HouseAdvert")?.GetComponent<HouseAdView>();
+
+        public void RunSeconds(float seconds) => Game.Host.RunSeconds(seconds);
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    [Fact]
+    public void AdvertsLoadAfterTheDelayAndAnInterstitialClosesOnlyAfterItsCountdown()
+    {
+        using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 1f, InterstitialSeconds = 2f });
+        fixture.RunSeconds(0.5f);
+        Assert.False(fixture.Manager.IsReady(AdType.Interstitial));
+        fixture.RunSeconds(0.6f);
+        Assert.True(fixture.Manager.IsReady(AdType.Interstitial));
+        Assert.Equal(["loaded Interstitial", "loaded Rewarded"], fixture.Calls);
+
+        fixture.Manager.Show(AdType.Interstitial);
+        fixture.Game.RunFrames(1);
+        var view = fixture.View!;
+        Assert.True(view.SceneObject.GetComponent<Canvas>()!.SortOrder > 100);
+        Assert.False(view.CloseButton.SceneObject.ActiveInHierarchy);
+        Assert.False(fixture.Manager.IsReady(AdType.Rewarded));
+        fixture.RunSeconds(2.1f);
+        Assert.True(view.CloseButton.SceneObject.ActiveInHierarchy);
+
+        fixture.Game.Host.Input.Click(view.CloseButton.Rect.ScreenBounds.Center);
+        fixture.Game.RunFrames(3);
+        Assert.Null(fixture.View);
+        Assert.Equal("closed Interstitial", fixture.Calls[^1]);
+        fixture.RunSeconds(1.1f);
+        Assert.True(fixture.Manager.IsReady(AdType.Interstitial));
+    }
+
+    [Theory]
+    [InlineData(3.2f, true)]
+    [InlineData(1f, false)]
+    public void ARewardedViewEarnsItsRewardOnlyWhenWatchedToTheEnd(float watchedSeconds, bool completed)
+    {
+        using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0f, RewardedSeconds = 3f });
+        fixture.Game.RunFrames(2);
+        fixture.Manager.Show(AdType.Rewarded);
+        fixture.RunSeconds(watchedSeconds);
+        fixture.View?.CloseButton.Click();
+        fixture.Game.RunFrames(2);
+
+        Assert.Null(fixture.View);
+        Assert.Equal(completed, fixture.Calls.Contains("completed Rewarded"));
+        Assert.Contains("shown Rewarded", fixture.Calls);
+    }
+
+    [Theory]
+    [InlineData(0.004, AdPriceAccuracy.Estimated)]
+    [InlineData(0.0, AdPriceAccuracy.Undisclosed)]
+    public void EveryShowIsAnImpressionWithTheConfiguredRevenue(double revenue, AdPriceAccuracy accuracy)
+    {
+        using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0f, RevenuePerImpression = revenue });
+        fixture.Game.RunFrames(2);
+        fixture.Manager.Show(AdType.Interstitial);
+        fixture.Game.RunFrames(1);
+
+        Assert.Equal(new AdInfo(AdType.Interstitial, HouseAdNetwork.NetworkName, "house-interstitial", revenue, accuracy), Assert.Single(fixture.Impressions));
+    }
+
+    [Fact]
+    public void WithEveryLoadFailingNoAdvertIsEverReady()
+    {
+        using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0.2f, FailureRate = 1f });
+        fixture.RunSeconds(3f);
+
+        Assert.False(fixture.Manager.IsReady(AdType.Interstitial));
+        Assert.DoesNotContain(fixture.Calls, call => call.StartsWith("loaded", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void CallbacksFromAnotherThreadArriveInTheGameLoop()
+    {
+        using var game = TestGame.Start();
+        var provider = new ScriptedAdProvider();
+        var manager = new AdMediationManager("test", new AdMediationSettings { InvokeEventsOnMainThread = true }, provider, MainThreadQueue.Of(game.Runtime));
+        var mainThread = Environment.CurrentManagedThreadId;
+        var deliveredOn = -1;
+        manager.InterstitialLoaded += _ => deliveredOn = Environment.CurrentManagedThreadId;
+        manager.Initialize();
+
+        var network = new Thread(() => provider.Load(AdType.Interstitial));
+        network.Start();
+        network.Join();
+        Assert.Equal(-1, deliveredOn);
+        game.RunFrames(1);
+
+        Assert.Equal(mainThread, deliveredOn);
+    }
+
+    [Theory]
+    [InlineData(0.0, 0)]
+    [InlineData(0.004, 1)]
+    public void TheAdsManagerShowsAHouseAdvertAndReportsOnlyDisclosedRevenue(double revenue, int revenueReports)
+    {
+        using var game = new AdsGame(network: runtime =>
+            new HouseAdNetwork(runtime, new HouseAdSettings { LoadDelaySeconds = 0f, RevenuePerImpression = revenue }, new Random(1)));
+        var analytics = game.Analytics;
+        var ads = game.Ads;
+        Assert.True(game.RunPausedUntil(() => ads.IsLoaded && ads.ReadyToShowInterstitial));
+
+        var requester = new RewardCounter();
+        ads.ShowInterstitial(AdPlacement.GasStationFreeFillUp, requester);
+        game.Host.RunFrames(2);
+        var view = game.Runtime.Scenes.Persistent.FindByName("HouseAdvert")!.GetComponent<HouseAdView>()!;
+        game.Wait(new HouseAdSettings().InterstitialSeconds + 0.5f);
+        view.CloseButton.Click();
+        game.Host.RunFrames(2);
+
+        Assert.Equal(1, requester.Rewards);
+        Assert.Equal(["GasStationFreeFillUp"], analytics.AdEvents("Shown"));
+        Assert.Equal(revenueReports, analytics.Revenue.Count);
+    }
+}
