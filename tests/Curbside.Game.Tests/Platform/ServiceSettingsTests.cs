@@ -1,0 +1,89 @@
+using Curbside.Engine.Core;
+using Curbside.Platform.Ads;
+using Curbside.Platform.Analytics;
+using Curbside.Platform.RemoteConfig;
+
+namespace Curbside.Game.Tests.Platform;
+
+public sealed class ServiceSettingsTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
+    private readonly Log _log = new(echoToConsole: false);
+
+    public ServiceSettingsTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(HouseAdSettings.FileName)]
+    [InlineData(AnalyticsSettings.FileName)]
+    [InlineData(RemoteConfigSettings.FileName)]
+    public void ABrokenSettingsFileIsLoggedOnceAndTheGameStartsOffline(string fileName)
+    {
+        File.WriteAllText(Path.Combine(_folder, fileName), """{"Address": "http://sec""");
+
+        var ads = HouseAdSettings.Load(_folder, _log);
+        var analytics = AnalyticsSettings.Load(_folder, _log);
+        var remote = RemoteConfigSettings.Load(_folder, _log);
+
+        Assert.Single(_log.Problems);
+        Assert.DoesNotContain("http://sec", _log.Problems[0]);
+        Assert.Equal(new HouseAdSettings().LoadDelaySeconds, ads.LoadDelaySeconds);
+        Assert.False(analytics.HasEndpoint);
+        Assert.False(remote.HasAddress);
+    }
+
+    [Fact]
+    public void AdvertSettingsAreReadAndKeptInRange()
+    {
+        File.WriteAllText(Path.Combine(_folder, HouseAdSettings.FileName), """{"LoadDelaySeconds":4,"FailureRate":3,"RevenuePerImpression":0.5}""");
+
+        var settings = HouseAdSettings.Load(_folder, _log);
+
+        Assert.Equal((4f, 1f, 0.5, HouseAdSettings.DefaultManagerId), (settings.LoadDelaySeconds, settings.FailureRate, settings.RevenuePerImpression, settings.ManagerId));
+        Assert.Empty(_log.Problems);
+    }
+
+    [Fact]
+    public void TheEnvironmentOverridesTheFile()
+    {
+        File.WriteAllText(Path.Combine(_folder, RemoteConfigSettings.FileName), """{"Address":"http://file.example","ApiKey":"file-key"}""");
+        Environment.SetEnvironmentVariable(RemoteConfigSettings.AddressVariable, "https://env.example/base");
+        try
+        {
+            var settings = RemoteConfigSettings.Load(_folder, _log);
+
+            Assert.Equal(new Uri("https://env.example/base/v1/configs"), settings.Operation(RemoteConfigService.ConfigsPath));
+            Assert.Equal("file-key", settings.ApiKey);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(RemoteConfigSettings.AddressVariable, null);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"TimerAd":"yes","TimerAdDelay":"soon","CrosspromoBundleJson":7}""", false, 0f, "{}", 3)]
+    [InlineData("""{"TimerAd":true,"TimerAdDelay":12.5,"CrosspromoBundleJson":"{\"en\":1}"}""", true, 12.5f, """{"en":1}""", 0)]
+    public void TypedReadsGiveTheDefaultForAValueOfTheWrongType(string configs, bool timerAd, float delay, string bundle, int warnings)
+    {
+        using var game = TestGame.Start();
+        Services.AdsGame.WriteCachedConfig(game.DataFolder, configs);
+        var service = new RemoteConfigService(new RemoteConfigSettings(), game.DataFolder, game.Runtime.Log, new HttpClient(),
+            Curbside.Platform.Threading.MainThreadQueue.Of(game.Runtime));
+        ConfigResponse? response = null;
+        service.FetchCompleted += fetched => response = fetched;
+        service.FetchConfigs(new Dictionary<string, string>(), new Dictionary<string, string>());
+        Assert.True(game.Host.RunUntil(() => { Thread.Sleep(1); return response != null; }));
+
+        var config = response!.Config;
+        Assert.Equal(ConfigOrigin.Cached, response.Origin);
+        Assert.Equal((timerAd, delay, bundle), (config.GetBool("TimerAd"), config.GetFloat("TimerAdDelay"), config.GetJson("CrosspromoBundleJson")));
+        Assert.Equal(warnings, game.Runtime.Log.Problems.Count);
+        Assert.Same(config, service.AppConfig);
+    }
+}
