@@ -141,11 +141,12 @@ public sealed class VehicleController : Component
         var driven = Count(wheels, static w => w.Drive);
         var braked = Count(wheels, static w => w.Brake);
         var massShare = body.Mass / Math.Max(1, wheels.Count);
+        var motion = new BodyMotion(body.Velocity, body.AngularVelocity, body.WorldCenterOfMass);
         foreach (var wheel in wheels)
         {
             var drive = wheel.Drive && driven > 0 ? driveForce / driven : 0f;
             var brakeForce = wheel.Brake && braked > 0 ? BrakeForce * brake / braked : 0f;
-            wheel.ApplyTyreForces(body, drive, brakeForce, input.Handbrake && wheel.Handbrake, massShare, seconds);
+            wheel.ApplyTyreForces(body, motion, drive, brakeForce, input.Handbrake && wheel.Handbrake, massShare, seconds);
         }
 
         var velocity = body.Velocity;
@@ -212,7 +213,7 @@ public sealed class VehicleController : Component
                 wheel.SetSteerAngle(_steerAngle);
     }
 
-    /// <summary>Pushes the more compressed side of each axle down less and the other more, so the body rolls less.</summary>
+    /// <summary>Lifts the more compressed side of each axle and pulls the other down, so the body rolls less in a turn.</summary>
     private void ApplyAntiRoll(Rigidbody body)
     {
         var up = body.Transform.Up;
@@ -220,9 +221,9 @@ public sealed class VehicleController : Component
         {
             var force = (left.Compression - right.Compression) * AntiRollStiffness;
             if (left.IsGrounded)
-                body.AddForceAtPosition(up * -force, left.Transform.Position);
+                body.AddForceAtPosition(up * force, left.Transform.Position);
             if (right.IsGrounded)
-                body.AddForceAtPosition(up * force, right.Transform.Position);
+                body.AddForceAtPosition(up * -force, right.Transform.Position);
         }
     }
 

@@ -128,9 +128,11 @@ public sealed class VehicleWheel : Component
     /// <summary>
     /// Pushes the body along the road at the contact: <paramref name="driveForce"/> forward,
     /// <paramref name="brakeForce"/> against the rolling, sideways grip from the slip angle.
-    /// <paramref name="massShare"/> is the car's mass this wheel carries, so no force overshoots a stop.
+    /// <paramref name="massShare"/> is the car's mass this wheel carries, so no force overshoots a
+    /// stop. The body's motion comes as it was at the start of the step, so every wheel sees the
+    /// same car whatever order they push in.
     /// </summary>
-    internal void ApplyTyreForces(Rigidbody body, float driveForce, float brakeForce, bool locked, float massShare, float seconds)
+    internal void ApplyTyreForces(Rigidbody body, in BodyMotion motion, float driveForce, float brakeForce, bool locked, float massShare, float seconds)
     {
         if (!IsGrounded)
         {
@@ -146,7 +148,7 @@ public sealed class VehicleWheel : Component
             return;
         forward = Vector3.Normalize(forward);
         var right = Vector3.Cross(forward, normal);
-        var velocity = body.GetPointVelocity(ContactPoint);
+        var velocity = motion.PointVelocity(ContactPoint);
         var along = Vector3.Dot(velocity, forward);
         var across = Vector3.Dot(velocity, right);
         var maxForce = Grip * Load;
