@@ -1,10 +1,16 @@
-using System.Diagnostics;
 using Curbside.Bench;
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 
 // Headless frame benchmark: times every frame while the dropped boxes collide and settle, then
-// while they rest, with the behaviours ticking and the rays casting throughout.
+// while they rest, with the behaviours ticking and the rays casting throughout. With --vehicles
+// it times a field of driven cars instead.
+if (args.Contains("--vehicles"))
+{
+    VehicleBench.Run();
+    return;
+}
+
 const int settlingFrames = 300;
 const int restingFrames = 1200;
 
@@ -19,22 +25,10 @@ using (var host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder,
     host.RunFrames(1);
 
     Console.WriteLine($"{BenchScene.Behaviours} behaviours, {BenchScene.Bodies} bodies, {BenchScene.RaysPerFrame} rays a frame, 60 Hz frames");
-    Console.WriteLine($"colliding and settling ({settlingFrames} frames): {Measure(host, settlingFrames)}");
-    Console.WriteLine($"resting ({restingFrames} frames): {Measure(host, restingFrames)}");
+    Console.WriteLine($"colliding and settling ({settlingFrames} frames): {FrameStatistics.Measure(host, settlingFrames)}");
+    Console.WriteLine($"resting ({restingFrames} frames): {FrameStatistics.Measure(host, restingFrames)}");
     foreach (var problem in host.Runtime.Log.Problems)
         Console.WriteLine(problem);
 }
 Directory.Delete(dataFolder, recursive: true);
 
-static FrameStatistics Measure(HeadlessHost host, int frames)
-{
-    var frameMs = new double[frames];
-    var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < frames; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        host.Runtime.RunFrame(host.FrameTime);
-        frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-    return FrameStatistics.From(frameMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
-}

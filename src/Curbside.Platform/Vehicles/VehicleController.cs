@@ -66,15 +66,7 @@ public sealed class VehicleController : Component
         ?? throw new InvalidOperationException($"The car '{Name}' has no Rigidbody.");
 
     /// <summary>The wheels below the car, found on first use (see <see cref="RefreshWheels"/>).</summary>
-    public IReadOnlyList<VehicleWheel> Wheels
-    {
-        get
-        {
-            if (_wheels == null)
-                RefreshWheels();
-            return _wheels!;
-        }
-    }
+    public IReadOnlyList<VehicleWheel> Wheels => WheelList;
 
     /// <summary>Speed over the ground in km/h, whichever way the car goes.</summary>
     public float SpeedKmh => Rigidbody.Velocity.Length() * 3.6f;
@@ -133,7 +125,7 @@ public sealed class VehicleController : Component
         Steer(input.Steer, seconds);
 
         var physics = SceneObject.Scene.Physics;
-        var wheels = Wheels;
+        var wheels = WheelList;
         foreach (var wheel in wheels)
             wheel.UpdateSuspension(body, physics, GroundMask, seconds);
         ApplyAntiRoll(body);
@@ -208,7 +200,7 @@ public sealed class VehicleController : Component
         var speedShare = MathUtil.Clamp01(SpeedKmh / (TopSpeedKmh * 0.6f));
         var lockAngle = MaxSteerAngle + (HighSpeedSteerAngle - MaxSteerAngle) * MathF.Sqrt(speedShare);
         _steerAngle = MathUtil.MoveTowards(_steerAngle, steer * lockAngle, SteerSpeed * seconds);
-        foreach (var wheel in Wheels)
+        foreach (var wheel in WheelList)
             if (wheel.Steer)
                 wheel.SetSteerAngle(_steerAngle);
     }
@@ -231,7 +223,7 @@ public sealed class VehicleController : Component
     {
         var total = 0f;
         var count = 0;
-        foreach (var wheel in Wheels)
+        foreach (var wheel in WheelList)
         {
             if (!wheel.Drive)
                 continue;
@@ -239,6 +231,17 @@ public sealed class VehicleController : Component
             count++;
         }
         return count > 0 ? total / count : 0.34f;
+    }
+
+    /// <summary>The wheels as a list, so the per-step loops walk them without an enumerator box.</summary>
+    private List<VehicleWheel> WheelList
+    {
+        get
+        {
+            if (_wheels == null)
+                RefreshWheels();
+            return _wheels!;
+        }
     }
 
     /// <summary>
@@ -273,7 +276,7 @@ public sealed class VehicleController : Component
         }
     }
 
-    private static int Count(IReadOnlyList<VehicleWheel> wheels, Func<VehicleWheel, bool> match)
+    private static int Count(List<VehicleWheel> wheels, Func<VehicleWheel, bool> match)
     {
         var count = 0;
         foreach (var wheel in wheels)
