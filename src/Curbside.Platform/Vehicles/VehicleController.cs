@@ -40,7 +40,7 @@ public sealed class VehicleController : Component
     /// <summary>Full steering lock in degrees at a standstill.</summary>
     public float MaxSteerAngle { get; set; } = 35f;
 
-    /// <summary>Steering lock left at top speed; the lock narrows towards it as the car speeds up.</summary>
+    /// <summary>Steering lock left at speed; the lock narrows towards it until 60 % of the top speed.</summary>
     public float HighSpeedSteerAngle { get; set; } = 6f;
 
     /// <summary>Degrees a second the front wheels turn towards the asked angle.</summary>

@@ -17,6 +17,9 @@ public sealed class VehicleWheel : Component
     /// <summary>Below this forward speed the slip angle is measured against it, so parking is calm.</summary>
     private const float SlipSpeedFloor = 4f;
 
+    /// <summary>Turning inertia of a wheel and its brake disc, kg m², for how fast it spins up in the air.</summary>
+    private const float SpinInertia = 1.2f;
+
     private float _previousCompression;
     private float _spinDegrees;
 
@@ -136,7 +139,9 @@ public sealed class VehicleWheel : Component
     {
         if (!IsGrounded)
         {
-            AngularVelocity = locked ? 0f : AngularVelocity * 0.98f + driveForce * seconds * 0.01f;
+            // In the air a free wheel slowly runs down; a driven one spins up, a braked one stops.
+            var spun = AngularVelocity * 0.99f + driveForce * Radius / SpinInertia * seconds;
+            AngularVelocity = locked || brakeForce > 0f ? 0f : Math.Clamp(spun, -200f, 200f);
             LateralSlip = 0f;
             SlipAngle = 0f;
             LongitudinalSlip = 0f;
@@ -175,7 +180,8 @@ public sealed class VehicleWheel : Component
             LongitudinalSlip = 0f;
             if (total > maxForce && total > 0f)
             {
-                // Past the friction circle the tyre slides: both directions share what grip is left.
+                // Past the friction circle the tyre slides: both directions share what grip is left,
+                // and the forward demand's part of the excess is how far the wheel spins or locks.
                 var scale = maxForce / total;
                 LongitudinalSlip = MathF.Abs(longitudinal) > 0f ? Math.Clamp(1f - scale, 0f, 1f) * MathF.Abs(longitudinal) / total : 0f;
                 longitudinal *= scale;

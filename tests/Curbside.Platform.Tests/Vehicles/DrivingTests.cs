@@ -61,6 +61,45 @@ public class DrivingTests
     }
 
     [Theory]
+    [InlineData(50f)]
+    [InlineData(80f)]
+    public void ABuiltCarTopsOutAtItsTopSpeed(float topSpeedKmh)
+    {
+        using var range = DrivingRange.Start(spec: new VehicleSpec { TopSpeedKmh = topSpeedKmh, GearRatios = [3f, 1.8f, 1.2f] });
+        var car = range.Car;
+
+        range.Hold(KeyboardKey.Up);
+        var fastest = 0f;
+        for (var i = 0; i < 1200; i++)
+        {
+            range.Game.RunFrames(1);
+            fastest = MathF.Max(fastest, car.SpeedKmh);
+        }
+
+        Assert.InRange(fastest, topSpeedKmh - 3f, topSpeedKmh + 3f);
+        Assert.Equal(3, car.Gearbox.Gear);
+    }
+
+    [Fact]
+    public void SteeringLockNarrowsWithSpeedAndTurnsTheWheelModels()
+    {
+        using var range = DrivingRange.Start();
+        var front = range.Car.Wheels.First(w => w.Steer);
+
+        range.Hold(KeyboardKey.Right);
+        range.Game.RunFrames(60);
+        Assert.InRange(front.SteerAngle, 30f, 36f);
+        Assert.True(front.Model!.Transform.Forward.X > 0.45f, "The front wheel model does not point right.");
+        Assert.All(range.Car.Wheels.Where(w => !w.Steer), w => Assert.Equal(0f, w.SteerAngle));
+
+        range.Release(KeyboardKey.Right);
+        Assert.True(range.AccelerateTo(100f, 20f));
+        range.Hold(KeyboardKey.Right);
+        range.Game.RunFrames(30);
+        Assert.InRange(front.SteerAngle, 3f, 12f);
+    }
+
+    [Theory]
     [InlineData(true, 20f, 180f)]
     [InlineData(false, 0f, 10f)]
     public void HandbrakeAtSpeedSlidesTheRear(bool handbrake, float minSlipAngle, float maxSlipAngle)
