@@ -8,6 +8,7 @@ namespace Curbside.Platform.Vehicles;
 /// The third-person car camera, on an object with the engine's <see cref="Camera"/>: it follows
 /// the player's car (or <see cref="Target"/>) behind and above, swings round smoothly as the car
 /// turns, looks a little ahead of it, and pulls in when a wall stands between car and camera.
+/// In cinematic mode it stays where it is and only turns to keep the car in view.
 /// </summary>
 public sealed class VehicleChaseCamera : Component
 {
@@ -36,6 +37,9 @@ public sealed class VehicleChaseCamera : Component
     /// <summary>Radius of the sphere kept clear between the car and the camera.</summary>
     public float CollisionRadius { get; set; } = 0.3f;
 
+    /// <summary>Holds the camera in place, turning only to watch the car, until switched off.</summary>
+    public bool Cinematic { get; set; }
+
     /// <summary>Layers that stop the camera.</summary>
     public int ObstacleMask { get; set; } = ~0;
 
@@ -50,6 +54,11 @@ public sealed class VehicleChaseCamera : Component
             return;
         var seconds = SceneObject.Scene.Runtime.Clock.FrameDelta;
         var carTransform = car.Transform;
+        if (Cinematic && _placed)
+        {
+            Transform.LookAt(carTransform.Position + Vector3.UnitY * (PivotHeight * 0.6f));
+            return;
+        }
         var nose = carTransform.Forward with { Y = 0f };
         if (nose.LengthSquared() > 1e-4f)
             nose = Vector3.Normalize(nose);

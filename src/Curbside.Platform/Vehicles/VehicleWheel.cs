@@ -17,6 +17,9 @@ public sealed class VehicleWheel : Component
     /// <summary>Below this forward speed the slip angle is measured against it, so parking is calm.</summary>
     private const float SlipSpeedFloor = 4f;
 
+    /// <summary>Extra spin in radians a second a fully spinning driven wheel shows over its rolling.</summary>
+    private const float WheelspinRate = 25f;
+
     /// <summary>Turning inertia of a wheel and its brake disc, kg m², for how fast it spins up in the air.</summary>
     private const float SpinInertia = 1.2f;
 
@@ -188,7 +191,7 @@ public sealed class VehicleWheel : Component
                 lateral *= scale;
             }
             force = forward * longitudinal + right * lateral;
-            var spinning = driveForce != 0f ? MathF.Sign(driveForce) * LongitudinalSlip * 25f : 0f;
+            var spinning = driveForce != 0f ? MathF.Sign(driveForce) * LongitudinalSlip * WheelspinRate : 0f;
             var lockedByBrakes = brakeForce > 0f && LongitudinalSlip > 0.5f;
             AngularVelocity = lockedByBrakes ? 0f : along / Radius + spinning;
         }

@@ -32,4 +32,27 @@ public class ChaseCameraTests
         Assert.True(camera.Y > car.Y + 1f);
         Assert.True(Vector3.Dot(rig.Transform.Forward, range.Car.Transform.Forward) > 0.8f, "The camera does not look the car's way.");
     }
+
+    [Fact]
+    public void TrailsAMovingCarAndInCinematicModeHoldsStillWatchingIt()
+    {
+        using var range = DrivingRange.Start();
+        var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
+        rig.AddComponent<Camera>();
+        var chase = rig.AddComponent<VehicleChaseCamera>();
+        range.Game.RunFrames(10);
+        Assert.True(range.AccelerateTo(50f));
+        range.Hold(Raylib_cs.KeyboardKey.Up);
+        range.Game.RunFrames(60);
+        var behind = rig.Transform.Position.Z - range.Car.Transform.Position.Z;
+        Assert.InRange(behind, 5f, 12f);
+
+        chase.Cinematic = true;
+        var held = rig.Transform.Position;
+        range.Game.RunFrames(60);
+
+        Assert.Equal(held, rig.Transform.Position);
+        var toCar = Vector3.Normalize(range.Car.Transform.Position - rig.Transform.Position);
+        Assert.True(Vector3.Dot(rig.Transform.Forward, toCar) > 0.95f, "The cinematic camera lost the car.");
+    }
 }
