@@ -40,7 +40,7 @@ internal static class VehicleBench
         for (var i = 0; i < Cars; i++)
         {
             var position = new Vector3((i % 6 - 2.5f) * 60f, 0.05f, (i / 6 - 2f) * 60f);
-            var car = VehicleBuilder.Build(new VehicleSpec { Name = $"Car {i}" }, position, Quaternion.Identity);
+            var car = VehicleBuilder.Build(new VehicleBlueprint { Name = $"Car {i}" }, position, Quaternion.Identity);
             car.ControlInput = new VehicleInput(0.5f + i % 3 * 0.2f, 0f, 0.3f + i % 5 * 0.1f, false);
         }
     }

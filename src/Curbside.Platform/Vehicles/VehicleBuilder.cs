@@ -7,7 +7,7 @@ using Color = Raylib_cs.Color;
 namespace Curbside.Platform.Vehicles;
 
 /// <summary>
-/// Builds a drivable car from a <see cref="VehicleSpec"/>: a root with the chassis body, a box
+/// Builds a drivable car from a <see cref="VehicleBlueprint"/>: a root with the chassis body, a box
 /// collider each for the lower body and the cabin, the controller, damage and engine sound;
 /// separate body panels that dent; and one child per wheel whose model turns and steers. The
 /// root's origin is on the ground under the car's middle, so the car can be placed on a road.
@@ -24,29 +24,29 @@ public static class VehicleBuilder
     private static readonly Material Headlights = new("Vehicle headlights", new Color(255, 250, 226, 255)) { Emissive = new Color(150, 146, 120, 255) };
     private static readonly Material TailLights = new("Vehicle tail lights", new Color(210, 30, 30, 255)) { Emissive = new Color(110, 10, 10, 255) };
 
-    public static VehicleController Build(VehicleSpec spec, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    public static VehicleController Build(VehicleBlueprint blueprint, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
-        var root = new SceneObject(spec.Name, parent);
+        var root = new SceneObject(blueprint.Name, parent);
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
 
-        AddPanels(root, spec);
-        AddColliders(root, spec);
+        AddPanels(root, blueprint);
+        AddColliders(root, blueprint);
 
         var body = root.AddComponent<Rigidbody>();
-        body.Mass = spec.Mass;
-        body.CenterOfMass = new Vector3(0f, spec.GroundClearance + spec.BodyHeight * 0.1f, 0f);
+        body.Mass = blueprint.Mass;
+        body.CenterOfMass = new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight * 0.1f, 0f);
         body.AngularDrag = 0.3f;
 
         var car = root.AddComponent<VehicleController>();
-        car.Engine = VehicleEngine.FromPower(spec.EnginePowerKw);
-        car.Gearbox = GearboxFor(spec, car.Engine);
-        car.TopSpeedKmh = spec.TopSpeedKmh;
-        car.FuelTank.Capacity = spec.FuelCapacity;
-        car.FuelTank.Amount = spec.FuelCapacity;
-        car.BrakeForce = spec.Mass * Gravity * 0.95f;
-        car.AntiRollStiffness = spec.Mass * 25f;
-        AddWheels(root, spec);
+        car.Engine = VehicleEngine.FromPower(blueprint.EnginePowerKw);
+        car.Gearbox = GearboxFor(blueprint, car.Engine);
+        car.TopSpeedKmh = blueprint.TopSpeedKmh;
+        car.FuelTank.Capacity = blueprint.FuelCapacity;
+        car.FuelTank.Amount = blueprint.FuelCapacity;
+        car.BrakeForce = blueprint.Mass * Gravity * 0.95f;
+        car.AntiRollStiffness = blueprint.Mass * 25f;
+        AddWheels(root, blueprint);
         car.RefreshWheels();
 
         root.AddComponent<VehicleDamage>();
@@ -55,27 +55,27 @@ public static class VehicleBuilder
     }
 
     /// <summary>Final drive chosen so the top gear reaches the top speed at the rev limit.</summary>
-    private static VehicleGearbox GearboxFor(VehicleSpec spec, VehicleEngine engine)
+    private static VehicleGearbox GearboxFor(VehicleBlueprint blueprint, VehicleEngine engine)
     {
-        var top = spec.GearRatios[^1];
-        var wheelTurnsAtTopSpeed = spec.TopSpeedKmh / 3.6f / spec.WheelRadius;
+        var top = blueprint.GearRatios[^1];
+        var wheelTurnsAtTopSpeed = blueprint.TopSpeedKmh / 3.6f / blueprint.WheelRadius;
         var engineTurnsAtLimit = engine.MaxRpm * MathF.Tau / 60f;
         return new VehicleGearbox
         {
-            ForwardRatios = spec.GearRatios,
-            ReverseRatio = spec.ReverseRatio,
+            ForwardRatios = blueprint.GearRatios,
+            ReverseRatio = blueprint.ReverseRatio,
             FinalDrive = engineTurnsAtLimit / (wheelTurnsAtTopSpeed * top),
         };
     }
 
-    private static void AddPanels(SceneObject root, VehicleSpec spec)
+    private static void AddPanels(SceneObject root, VehicleBlueprint blueprint)
     {
-        Panel(root, "Body", VehicleMeshes.Body(spec), Paint, deforms: true);
-        Panel(root, "Cabin", VehicleMeshes.Cabin(spec), Paint, deforms: true);
-        Panel(root, "Bumpers", VehicleMeshes.Bumpers(spec), Paint, deforms: true);
-        Panel(root, "Glass", VehicleMeshes.Glass(spec), Glass, deforms: false);
-        Panel(root, "Headlights", VehicleMeshes.Lamps(spec, front: true, Color.White), Headlights, deforms: false);
-        Panel(root, "Tail lights", VehicleMeshes.Lamps(spec, front: false, Color.White), TailLights, deforms: false);
+        Panel(root, "Body", VehicleMeshes.Body(blueprint), Paint, deforms: true);
+        Panel(root, "Cabin", VehicleMeshes.Cabin(blueprint), Paint, deforms: true);
+        Panel(root, "Bumpers", VehicleMeshes.Bumpers(blueprint), Paint, deforms: true);
+        Panel(root, "Glass", VehicleMeshes.Glass(blueprint), Glass, deforms: false);
+        Panel(root, "Headlights", VehicleMeshes.Lamps(blueprint, front: true, Color.White), Headlights, deforms: false);
+        Panel(root, "Tail lights", VehicleMeshes.Lamps(blueprint, front: false, Color.White), TailLights, deforms: false);
     }
 
     private static void Panel(SceneObject root, string name, Mesh mesh, Material material, bool deforms)
@@ -88,25 +88,25 @@ public static class VehicleBuilder
             panel.AddComponent<DeformablePanel>();
     }
 
-    private static void AddColliders(SceneObject root, VehicleSpec spec)
+    private static void AddColliders(SceneObject root, VehicleBlueprint blueprint)
     {
         var chassis = new SceneObject("Chassis collider", root);
-        chassis.Transform.LocalPosition = new Vector3(0f, spec.GroundClearance + spec.BodyHeight * 0.5f, 0f);
-        chassis.AddComponent<BoxCollider>().Size = new Vector3(spec.Width, spec.BodyHeight, spec.Length + 0.3f);
+        chassis.Transform.LocalPosition = new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight * 0.5f, 0f);
+        chassis.AddComponent<BoxCollider>().Size = new Vector3(blueprint.Width, blueprint.BodyHeight, blueprint.Length + 0.3f);
 
         var cabin = new SceneObject("Cabin collider", root);
-        cabin.Transform.LocalPosition = new Vector3(0f, spec.GroundClearance + spec.BodyHeight + spec.CabinHeight * 0.5f, spec.Length * 0.06f);
-        cabin.AddComponent<BoxCollider>().Size = new Vector3(spec.Width * 0.86f, spec.CabinHeight, spec.Length * 0.4f);
+        cabin.Transform.LocalPosition = new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight + blueprint.CabinHeight * 0.5f, blueprint.Length * 0.06f);
+        cabin.AddComponent<BoxCollider>().Size = new Vector3(blueprint.Width * 0.86f, blueprint.CabinHeight, blueprint.Length * 0.4f);
     }
 
-    private static void AddWheels(SceneObject root, VehicleSpec spec)
+    private static void AddWheels(SceneObject root, VehicleBlueprint blueprint)
     {
-        var travel = spec.SuspensionTravel;
-        var count = spec.WheelPositions?.Count ?? 4;
-        var spring = spec.Mass * Gravity / (count * RestSag * travel);
-        var damper = 2f * 0.35f * MathF.Sqrt(spring * spec.Mass / count);
-        var mesh = VehicleMeshes.Wheel(spec);
-        var positions = spec.WheelPositions ?? DefaultWheelPositions(spec);
+        var travel = blueprint.SuspensionTravel;
+        var count = blueprint.WheelPositions?.Count ?? 4;
+        var spring = blueprint.Mass * Gravity / (count * RestSag * travel);
+        var damper = 2f * 0.35f * MathF.Sqrt(spring * blueprint.Mass / count);
+        var mesh = VehicleMeshes.Wheel(blueprint);
+        var positions = blueprint.WheelPositions ?? DefaultWheelPositions(blueprint);
         for (var i = 0; i < positions.Count; i++)
         {
             var hub = positions[i];
@@ -114,14 +114,14 @@ public static class VehicleBuilder
             var side = hub.X < 0f ? "left" : "right";
             var wheelObject = new SceneObject($"Wheel {(front ? "front" : "rear")} {side}", root);
             // The mount sits above the hub by the spring's length at rest.
-            wheelObject.Transform.LocalPosition = new Vector3(hub.X, spec.WheelRadius + travel * (1f - RestSag), hub.Z);
+            wheelObject.Transform.LocalPosition = new Vector3(hub.X, blueprint.WheelRadius + travel * (1f - RestSag), hub.Z);
             var wheel = wheelObject.AddComponent<VehicleWheel>();
-            wheel.Radius = spec.WheelRadius;
+            wheel.Radius = blueprint.WheelRadius;
             wheel.SuspensionRestLength = travel;
             wheel.Spring = spring;
             wheel.Damper = damper;
             wheel.Steer = front;
-            wheel.Drive = spec.RearWheelDrive != front;
+            wheel.Drive = blueprint.RearWheelDrive != front;
             wheel.Handbrake = !front;
 
             var model = new SceneObject("Model", wheelObject);
@@ -133,10 +133,10 @@ public static class VehicleBuilder
         }
     }
 
-    private static Vector3[] DefaultWheelPositions(VehicleSpec spec)
+    private static Vector3[] DefaultWheelPositions(VehicleBlueprint blueprint)
     {
-        var x = spec.Track * 0.5f;
-        var z = spec.Wheelbase * 0.5f;
+        var x = blueprint.Track * 0.5f;
+        var z = blueprint.Wheelbase * 0.5f;
         return [new(-x, 0f, -z), new(x, 0f, -z), new(-x, 0f, z), new(x, 0f, z)];
     }
 }

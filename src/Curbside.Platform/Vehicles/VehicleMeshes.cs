@@ -13,82 +13,82 @@ public static class VehicleMeshes
 {
     public const float CellSize = 0.35f;
 
-    public static Mesh Body(VehicleSpec spec)
+    public static Mesh Body(VehicleBlueprint blueprint)
     {
-        var builder = new MeshBuilder { Color = spec.BodyColor };
-        AddPanelBox(builder, new Vector3(0f, spec.GroundClearance + spec.BodyHeight * 0.5f, 0f), new Vector3(spec.Width, spec.BodyHeight, spec.Length));
-        return builder.Build($"{spec.Name} body");
+        var builder = new MeshBuilder { Color = blueprint.BodyColor };
+        AddPanelBox(builder, new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight * 0.5f, 0f), new Vector3(blueprint.Width, blueprint.BodyHeight, blueprint.Length));
+        return builder.Build($"{blueprint.Name} body");
     }
 
-    public static Mesh Cabin(VehicleSpec spec)
+    public static Mesh Cabin(VehicleBlueprint blueprint)
     {
-        var builder = new MeshBuilder { Color = spec.BodyColor };
-        var c = CabinCorners(spec);
+        var builder = new MeshBuilder { Color = blueprint.BodyColor };
+        var c = CabinCorners(blueprint);
         AddGrid(builder, c.TopLeftFront, c.TopRightFront, c.TopRightRear, c.TopLeftRear, Vector3.UnitY);
         AddGrid(builder, c.LeftFront, c.RightFront, c.TopRightFront, c.TopLeftFront, -Vector3.UnitZ);
         AddGrid(builder, c.LeftRear, c.RightRear, c.TopRightRear, c.TopLeftRear, Vector3.UnitZ);
         AddGrid(builder, c.LeftFront, c.LeftRear, c.TopLeftRear, c.TopLeftFront, -Vector3.UnitX);
         AddGrid(builder, c.RightFront, c.RightRear, c.TopRightRear, c.TopRightFront, Vector3.UnitX);
-        return builder.Build($"{spec.Name} cabin");
+        return builder.Build($"{blueprint.Name} cabin");
     }
 
     /// <summary>Windscreen, rear screen and side windows, a hair proud of the cabin.</summary>
-    public static Mesh Glass(VehicleSpec spec)
+    public static Mesh Glass(VehicleBlueprint blueprint)
     {
-        var builder = new MeshBuilder { Color = spec.GlassColor };
-        var c = CabinCorners(spec);
+        var builder = new MeshBuilder { Color = blueprint.GlassColor };
+        var c = CabinCorners(blueprint);
         AddPane(builder, c.LeftFront, c.RightFront, c.TopRightFront, c.TopLeftFront, -Vector3.UnitZ);
         AddPane(builder, c.LeftRear, c.RightRear, c.TopRightRear, c.TopLeftRear, Vector3.UnitZ);
         AddPane(builder, c.LeftFront, c.LeftRear, c.TopLeftRear, c.TopLeftFront, -Vector3.UnitX);
         AddPane(builder, c.RightFront, c.RightRear, c.TopRightRear, c.TopRightFront, Vector3.UnitX);
-        return builder.Build($"{spec.Name} glass");
+        return builder.Build($"{blueprint.Name} glass");
     }
 
-    public static Mesh Bumpers(VehicleSpec spec)
+    public static Mesh Bumpers(VehicleBlueprint blueprint)
     {
-        var builder = new MeshBuilder { Color = spec.TrimColor };
-        var size = new Vector3(spec.Width * 1.02f, 0.24f, 0.2f);
-        var y = spec.GroundClearance + 0.14f;
-        AddPanelBox(builder, new Vector3(0f, y, -spec.Length * 0.5f - 0.06f), size);
-        AddPanelBox(builder, new Vector3(0f, y, spec.Length * 0.5f + 0.06f), size);
-        return builder.Build($"{spec.Name} bumpers");
+        var builder = new MeshBuilder { Color = blueprint.TrimColor };
+        var size = new Vector3(blueprint.Width * 1.02f, 0.24f, 0.2f);
+        var y = blueprint.GroundClearance + 0.14f;
+        AddPanelBox(builder, new Vector3(0f, y, -blueprint.Length * 0.5f - 0.06f), size);
+        AddPanelBox(builder, new Vector3(0f, y, blueprint.Length * 0.5f + 0.06f), size);
+        return builder.Build($"{blueprint.Name} bumpers");
     }
 
     /// <summary>A pair of lamps on the nose (front) or the tail.</summary>
-    public static Mesh Lamps(VehicleSpec spec, bool front, Color color)
+    public static Mesh Lamps(VehicleBlueprint blueprint, bool front, Color color)
     {
         var builder = new MeshBuilder { Color = color };
-        var z = (front ? -1f : 1f) * (spec.Length * 0.5f + 0.015f);
-        var y = spec.GroundClearance + spec.BodyHeight * 0.68f;
+        var z = (front ? -1f : 1f) * (blueprint.Length * 0.5f + 0.015f);
+        var y = blueprint.GroundClearance + blueprint.BodyHeight * 0.68f;
         var size = new Vector3(front ? 0.34f : 0.3f, 0.13f, 0.04f);
         foreach (var side in new[] { -1f, 1f })
-            builder.AddBox(new Vector3(side * spec.Width * 0.33f, y, z), size);
-        return builder.Build($"{spec.Name} {(front ? "headlights" : "tail lights")}");
+            builder.AddBox(new Vector3(side * blueprint.Width * 0.33f, y, z), size);
+        return builder.Build($"{blueprint.Name} {(front ? "headlights" : "tail lights")}");
     }
 
     /// <summary>A tyre with its hub, its axle along X, centred on the origin.</summary>
-    public static Mesh Wheel(VehicleSpec spec)
+    public static Mesh Wheel(VehicleBlueprint blueprint)
     {
         var builder = new MeshBuilder
         {
             Color = new Color(28, 28, 30, 255),
             Transform = Matrix4x4.CreateRotationZ(MathF.PI * 0.5f),
         };
-        builder.AddCylinder(Vector3.Zero, spec.WheelRadius, spec.WheelWidth, 14);
+        builder.AddCylinder(Vector3.Zero, blueprint.WheelRadius, blueprint.WheelWidth, 14);
         builder.Color = new Color(176, 178, 184, 255);
-        builder.AddCylinder(Vector3.Zero, spec.WheelRadius * 0.55f, spec.WheelWidth + 0.02f, 8);
+        builder.AddCylinder(Vector3.Zero, blueprint.WheelRadius * 0.55f, blueprint.WheelWidth + 0.02f, 8);
         builder.Color = new Color(90, 92, 96, 255);
-        builder.AddBox(Vector3.Zero, new Vector3(spec.WheelRadius * 1.5f, spec.WheelWidth + 0.03f, 0.06f));
-        return builder.Build($"{spec.Name} wheel");
+        builder.AddBox(Vector3.Zero, new Vector3(blueprint.WheelRadius * 1.5f, blueprint.WheelWidth + 0.03f, 0.06f));
+        return builder.Build($"{blueprint.Name} wheel");
     }
 
-    private static CabinShape CabinCorners(VehicleSpec spec)
+    private static CabinShape CabinCorners(VehicleBlueprint blueprint)
     {
-        var bottom = spec.GroundClearance + spec.BodyHeight;
-        var top = bottom + spec.CabinHeight;
-        var l = spec.Length;
-        var wide = spec.Width * 0.46f;
-        var narrow = spec.Width * 0.4f;
+        var bottom = blueprint.GroundClearance + blueprint.BodyHeight;
+        var top = bottom + blueprint.CabinHeight;
+        var l = blueprint.Length;
+        var wide = blueprint.Width * 0.46f;
+        var narrow = blueprint.Width * 0.4f;
         return new CabinShape(
             new Vector3(-wide, bottom, -l * 0.2f), new Vector3(wide, bottom, -l * 0.2f),
             new Vector3(-wide, bottom, l * 0.3f), new Vector3(wide, bottom, l * 0.3f),

@@ -21,7 +21,7 @@ internal sealed class DrivingRange : IDisposable
 
     public VehicleController Car { get; }
 
-    public static DrivingRange Start(bool wall = false, VehicleSpec? spec = null)
+    public static DrivingRange Start(bool wall = false, VehicleBlueprint? blueprint = null)
     {
         var game = TestGame.Start();
         VehicleController? car = null;
@@ -36,7 +36,7 @@ internal sealed class DrivingRange : IDisposable
                 block.Transform.Position = new Vector3(0f, 1.5f, WallZ);
                 block.AddComponent<BoxCollider>().Size = new Vector3(30f, 3f, 1f);
             }
-            car = VehicleBuilder.Build(spec ?? new VehicleSpec(), new Vector3(0f, 0.05f, 0f), Quaternion.Identity);
+            car = VehicleBuilder.Build(blueprint ?? new VehicleBlueprint(), new Vector3(0f, 0.05f, 0f), Quaternion.Identity);
             VehicleManager.Of(scene).RegisterPlayerVehicle(car);
         });
         var range = new DrivingRange(game, car!);

@@ -65,7 +65,7 @@ public class DrivingTests
     [InlineData(80f)]
     public void ABuiltCarTopsOutAtItsTopSpeed(float topSpeedKmh)
     {
-        using var range = DrivingRange.Start(spec: new VehicleSpec { TopSpeedKmh = topSpeedKmh, GearRatios = [3f, 1.8f, 1.2f] });
+        using var range = DrivingRange.Start(blueprint: new VehicleBlueprint { TopSpeedKmh = topSpeedKmh, GearRatios = [3f, 1.8f, 1.2f] });
         var car = range.Car;
 
         range.Hold(KeyboardKey.Up);
@@ -184,7 +184,7 @@ public class DrivingTests
     public void OnlyThePlayerVehicleReadsThePlayersKeys()
     {
         using var range = DrivingRange.Start();
-        var other = VehicleBuilder.Build(new VehicleSpec { Name = "Parked" }, new Vector3(8f, 0.05f, 0f), Quaternion.Identity);
+        var other = VehicleBuilder.Build(new VehicleBlueprint { Name = "Parked" }, new Vector3(8f, 0.05f, 0f), Quaternion.Identity);
         range.Settle();
 
         Assert.True(range.AccelerateTo(30f));

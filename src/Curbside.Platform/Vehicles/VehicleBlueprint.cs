@@ -7,7 +7,7 @@ namespace Curbside.Platform.Vehicles;
 /// What <see cref="VehicleBuilder"/> makes a car from: its weight, size, wheels, engine, gears,
 /// tank and paint. Lengths in metres, the car's nose towards -Z; the defaults are a small saloon.
 /// </summary>
-public sealed record VehicleSpec
+public sealed record VehicleBlueprint
 {
     public string Name { get; init; } = "Car";
 
