@@ -45,11 +45,7 @@ public sealed class CharacterMotor : Component
     public float Height { get; set; } = 1.8f;
 
     /// <summary>The tallest kerb or stair the body walks onto; the capsule's bottom floats this high.</summary>
-    public float StepHeight
-    {
-        get => _probe.StepHeight;
-        set => _probe.StepHeight = value;
-    }
+    public float StepHeight { get; set; } = 0.3f;
 
     /// <summary>The steepest slope in degrees the body walks up and stands on.</summary>
     public float MaxSlopeAngle
