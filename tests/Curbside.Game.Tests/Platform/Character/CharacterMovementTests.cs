@@ -15,6 +15,8 @@ public sealed class CharacterMovementTests
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Flat);
+        // Long enough standing for the physics to put the body to sleep.
+        game.Host.RunSeconds(3f);
         input.Move = Forward;
         input.Run = run;
         game.Host.RunSeconds(1f);
@@ -49,6 +51,28 @@ public sealed class CharacterMovementTests
             Assert.InRange(feet.Z, float.MinValue, minAlong);
         Assert.True(character.IsGrounded);
         AssertUpright(character);
+    }
+
+    [Theory]
+    [InlineData(WalkGround.Stairs, -6f, WalkGround.StairRise * WalkGround.StairCount)]
+    [InlineData(WalkGround.Ramp, -5f, 1.4f)]
+    public void WalksDownKeepingItsFeetOnTheGround(float lane, float z, float height)
+    {
+        using var game = TestGame.Start();
+        var (character, input) = Setup(game, lane);
+        character.Teleport(new Vector3(lane, height, z), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        game.Host.RunSeconds(0.3f);
+        input.Move = Forward;
+        var airborne = 0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.RunFrames();
+            airborne += character.IsGrounded ? 0 : 1;
+        }
+
+        Assert.InRange(airborne, 0, 3);
+        Assert.InRange(character.Transform.Position.Z, 1f, 10f);
+        Assert.InRange(character.Transform.Position.Y, -0.03f, 0.03f);
     }
 
     [Fact]
@@ -105,6 +129,21 @@ public sealed class CharacterMovementTests
         Assert.InRange(highest, 0.85f, 1.15f);
         Assert.True(character.IsGrounded);
         Assert.InRange(character.Transform.Position.Y, -0.03f, 0.03f);
+    }
+
+    [Fact]
+    public void FallsAndLandsStandingOnTheGround()
+    {
+        using var game = TestGame.Start();
+        var (character, _) = Setup(game, WalkGround.Flat);
+        character.Teleport(new Vector3(WalkGround.Flat, 8f, 0f), Quaternion.Identity);
+        game.RunFrames();
+        Assert.False(character.IsGrounded);
+        game.Host.RunSeconds(2f);
+
+        Assert.True(character.IsGrounded);
+        Assert.InRange(character.Transform.Position.Y, -0.03f, 0.03f);
+        Assert.InRange(character.Velocity.Length(), 0f, 0.05f);
     }
 
     [Theory]
