@@ -11,6 +11,7 @@ public sealed class CharacterLook : Component
 {
     private float _pitch;
     private float _yaw;
+    private CharacterMotor? _motor;
 
     /// <summary>The object tilted by the pitch, carrying the camera.</summary>
     public Transform? Head { get; set; }
@@ -59,11 +60,15 @@ public sealed class CharacterLook : Component
 
     private void Apply()
     {
-        // The body's own transform is read back by the physics at its next step.
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * MathUtil.Deg2Rad);
+        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * MathUtil.Deg2Rad);
+        Transform.Rotation = heading;
+        if (Motor is { } motor)
+            motor.Heading = heading;
         if (Head != null)
             Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _pitch * MathUtil.Deg2Rad);
     }
+
+    private CharacterMotor? Motor => _motor is { IsAlive: true } motor ? motor : _motor = GetComponent<CharacterMotor>();
 
     private static float WrapSigned(float degrees)
     {

@@ -70,6 +70,9 @@ public sealed class CharacterMotor : Component
     /// <summary>When false the body stands still (it still falls and can be pushed).</summary>
     public bool CanMove { get; set; } = true;
 
+    /// <summary>Which way the body faces, a turn about the vertical only; contacts never change it.</summary>
+    public Quaternion Heading { get; set; } = Quaternion.Identity;
+
     public bool IsGrounded { get; private set; }
 
     public GroundContact Ground { get; private set; }
@@ -82,14 +85,17 @@ public sealed class CharacterMotor : Component
     public void Teleport(Vector3 position, Quaternion rotation)
     {
         var body = Body;
+        Heading = YawOnly(rotation);
         body.Position = position;
-        body.Rotation = rotation;
+        body.Rotation = Heading;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         _jumpBuffer = 0f;
         _sinceJump = float.MaxValue;
         IsGrounded = false;
     }
+
+    protected override void OnCreated() => Heading = YawOnly(Transform.Rotation);
 
     protected override void OnEnabled()
     {
@@ -154,6 +160,13 @@ public sealed class CharacterMotor : Component
             body.WakeUp();
     }
 
+    /// <summary>The last step's contacts may have turned the body's transform; it is drawn upright.</summary>
+    protected override void OnLateFrame()
+    {
+        if (MathF.Abs(Quaternion.Dot(Transform.Rotation, Heading)) < 1f - 1e-7f)
+            Transform.Rotation = Heading;
+    }
+
     private Vector3 WantedVelocity()
     {
         var speed = _run ? RunSpeed : WalkSpeed;
@@ -191,14 +204,12 @@ public sealed class CharacterMotor : Component
         return horizontal;
     }
 
-    /// <summary>Contacts may have turned the capsule during the last step; only its heading is kept.</summary>
+    /// <summary>Contacts may have turned the capsule during the last step; it is put back upright on its heading.</summary>
     private void KeepUpright(Rigidbody body)
     {
         body.AngularVelocity = Vector3.Zero;
-        var rotation = body.Rotation;
-        var upright = YawOnly(rotation);
-        if (MathF.Abs(Quaternion.Dot(rotation, upright)) < 1f - 1e-7f)
-            body.Rotation = upright;
+        if (MathF.Abs(Quaternion.Dot(body.Rotation, Heading)) < 1f - 1e-7f)
+            body.Rotation = Heading;
     }
 
     internal static Quaternion YawOnly(Quaternion rotation)

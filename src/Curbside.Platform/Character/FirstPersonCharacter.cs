@@ -58,7 +58,7 @@ public sealed class FirstPersonCharacter : Component
     /// <summary>Puts the feet at the position facing the rotation's heading, head level, standing still.</summary>
     public void Teleport(Vector3 position, Quaternion rotation)
     {
-        Motor.Teleport(position, CharacterMotor.YawOnly(rotation));
+        Motor.Teleport(position, rotation);
         Look.SetRotation(rotation);
     }
 

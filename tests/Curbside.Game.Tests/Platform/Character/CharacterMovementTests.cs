@@ -149,12 +149,12 @@ public sealed class CharacterMovementTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ABoxMovingIntoItPushesItAside(bool kinematic)
+    public void ABoxMovingIntoItPushesItAsideAndTheLookStillTurns(bool kinematic)
     {
         using var game = TestGame.Start();
-        var (character, _) = Setup(game, WalkGround.Open);
+        var (character, input) = Setup(game, WalkGround.Open);
         var box = new Curbside.Engine.Core.SceneObject("Pusher");
-        box.Transform.Position = new Vector3(WalkGround.Open, 0.8f, -3f);
+        box.Transform.Position = new Vector3(WalkGround.Open + 0.4f, 0.8f, -3f);
         box.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.2f, 1f);
         var body = box.AddComponent<Rigidbody>();
         body.Mass = 1200f;
@@ -162,6 +162,8 @@ public sealed class CharacterMovementTests
         game.RunFrames(5);
         for (var frame = 0; frame < 120; frame++)
         {
+            // Turned while shoved, the view must keep the turn.
+            input.Look = frame == 60 ? new Vector2(22.5f, 0f) : Vector2.Zero;
             if (kinematic)
                 body.MovePosition(box.Transform.Position + Vector3.UnitZ * (4f / 60f));
             else
@@ -171,7 +173,9 @@ public sealed class CharacterMovementTests
         var feet = character.Transform.Position;
 
         Assert.InRange(feet.Z, 2f, 8f);
-        Assert.InRange(feet.Z - box.Transform.Position.Z, 0.6f, 1.5f);
+        // Still in front of the box, which may have swung a little: not passed through it.
+        Assert.InRange(feet.Z - box.Transform.Position.Z, 0.3f, 1.5f);
+        Assert.Equal(45f, Heading(character), 1);
         AssertUpright(character);
     }
 
@@ -227,8 +231,7 @@ public sealed class CharacterMovementTests
         input.Move = Forward;
         game.Host.RunSeconds(1f);
 
-        var heading = MathF.Atan2(character.Transform.Forward.X, -character.Transform.Forward.Z) * Curbside.Engine.Core.MathUtil.Rad2Deg;
-        Assert.Equal(expectedDegreesRight, heading, 2);
+        Assert.Equal(expectedDegreesRight, Heading(character), 2);
         var moved = character.Transform.Position;
         Assert.Equal(expectedDegreesRight, MathF.Atan2(moved.X - WalkGround.Flat, -moved.Z) * Curbside.Engine.Core.MathUtil.Rad2Deg, 0);
         AssertUpright(character);
@@ -258,6 +261,10 @@ public sealed class CharacterMovementTests
         game.RunFrames();
         return made;
     }
+
+    /// <summary>Degrees turned to the right of -Z.</summary>
+    private static float Heading(FirstPersonCharacter character) =>
+        MathF.Atan2(character.Transform.Forward.X, -character.Transform.Forward.Z) * Curbside.Engine.Core.MathUtil.Rad2Deg;
 
     private static void AssertUpright(FirstPersonCharacter character) =>
         Assert.InRange(Vector3.Dot(character.Transform.Up, Vector3.UnitY), 0.9999f, 1.0001f);
