@@ -170,8 +170,7 @@ public sealed class CharacterMotor : Component
     private Vector3 WantedVelocity()
     {
         var speed = _run ? RunSpeed : WalkSpeed;
-        var forward = Transform.Forward;
-        forward = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
+        var forward = Vector3.Transform(Transform.WorldForward, Heading);
         var right = new Vector3(-forward.Z, 0f, forward.X);
         return (right * _move.X + forward * _move.Y) * speed;
     }

@@ -67,8 +67,8 @@ public sealed class TouchStick : UiWidget
     {
         var center = _finger != null ? _center : RestPoint();
         var value = Value;
-        Show(Ring, center);
-        Show(Knob, center + new Vector2(value.X, -value.Y) * Radius);
+        Centre(Ring, center);
+        Centre(Knob, center + new Vector2(value.X, -value.Y) * Radius);
     }
 
     private Vector2 RestPoint()
@@ -78,7 +78,7 @@ public sealed class TouchStick : UiWidget
     }
 
     /// <summary>Centres a part of the stick on a canvas point; the parts sit directly under the stick's own rectangle.</summary>
-    private void Show(UiRect? part, Vector2 center)
+    private void Centre(UiRect? part, Vector2 center)
     {
         if (part == null)
             return;
