@@ -8,8 +8,9 @@ namespace Curbside.Platform.Character;
 
 /// <summary>
 /// Builds the walking player: the capsule body with its motor, look and cursor lock, and a head
-/// at eye height carrying the camera. In touch mode the on-screen controls come with it (and hide
-/// with it); otherwise the keyboard and mouse drive it.
+/// at eye height carrying the camera. In touch mode it takes the on-screen controls given, or
+/// builds them beside itself (not under it: the driver's seat camera looks with them while the
+/// walking player is off); otherwise the keyboard and mouse drive it.
 /// </summary>
 public static class CharacterBuilder
 {
@@ -20,7 +21,7 @@ public static class CharacterBuilder
 
     public const float EyeHeight = 1.65f;
 
-    public static FirstPersonCharacter Create(SceneObject? parent, Vector3 position, Quaternion? rotation = null)
+    public static FirstPersonCharacter Create(SceneObject? parent, Vector3 position, Quaternion? rotation = null, TouchAxes? touch = null)
     {
         var root = new SceneObject("Walking player", parent) { Layer = Layer, Tag = "Player" };
         root.Transform.Position = position;
@@ -46,7 +47,7 @@ public static class CharacterBuilder
         root.AddComponent<CursorLock>();
         var character = root.AddComponent<FirstPersonCharacter>();
         character.Input = Runtime.Current.Options.TouchMode || Runtime.Current.Input.MouseIsFinger
-            ? new TouchCharacterInput(TouchControlsBuilder.Create(root))
+            ? new TouchCharacterInput(touch ?? TouchControlsBuilder.Create(parent))
             : new DesktopCharacterInput();
         return character;
     }

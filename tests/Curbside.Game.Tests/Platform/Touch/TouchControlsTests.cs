@@ -138,6 +138,11 @@ public sealed class TouchControlsTests
         Assert.IsType<TouchCharacterInput>(character.Input);
         Assert.False(game.Runtime.Input.CursorLocked);
         Assert.InRange(-character.Transform.Position.Z, 3f, 8f);
+
+        // The seat camera looks with the same controls while the walking player is off.
+        character.SetOn(false);
+        game.RunFrames();
+        Assert.True(((TouchCharacterInput)character.Input).Axes.IsActiveAndEnabled);
     }
 
     private static TouchAxes Load(TestGame game, TouchStickMode mode, Action? addMore = null)
