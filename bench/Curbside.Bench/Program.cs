@@ -6,6 +6,13 @@ using Curbside.Game.Content;
 
 // Headless frame benchmarks. Without arguments: the engine scenario (behaviours, colliding then
 // resting bodies, ray casts). With "--scene NAME": that game scene, its build time and 600 frames.
+// With "--vehicles": a field of driven cars.
+if (args.Contains("--vehicles"))
+{
+    VehicleBench.Run();
+    return;
+}
+
 const int settlingFrames = 300;
 const int restingFrames = 1200;
 const int sceneFrames = 600;
@@ -33,8 +40,8 @@ void RunEngineScenario(HeadlessHost host)
     host.RunFrames(1);
 
     Console.WriteLine($"{BenchScene.Behaviours} behaviours, {BenchScene.Bodies} bodies, {BenchScene.RaysPerFrame} rays a frame, 60 Hz frames");
-    Console.WriteLine($"colliding and settling ({settlingFrames} frames): {Measure(host, settlingFrames)}");
-    Console.WriteLine($"resting ({restingFrames} frames): {Measure(host, restingFrames)}");
+    Console.WriteLine($"colliding and settling ({settlingFrames} frames): {FrameStatistics.Measure(host, settlingFrames)}");
+    Console.WriteLine($"resting ({restingFrames} frames): {FrameStatistics.Measure(host, restingFrames)}");
 }
 
 void RunGameScene(HeadlessHost host, string name)
@@ -45,18 +52,5 @@ void RunGameScene(HeadlessHost host, string name)
     host.RunFrames(1);
     Console.WriteLine($"{name}: records loaded, scene built and first frame run in {started.Elapsed.TotalMilliseconds:F0} ms (cold)");
     host.RunFrames(sceneFrames);
-    Console.WriteLine($"{name} ({sceneFrames} frames after a {sceneFrames}-frame warm-up): {Measure(host, sceneFrames)}");
-}
-
-static FrameStatistics Measure(HeadlessHost host, int frames)
-{
-    var frameMs = new double[frames];
-    var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < frames; i++)
-    {
-        var start = Stopwatch.GetTimestamp();
-        host.Runtime.RunFrame(host.FrameTime);
-        frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-    return FrameStatistics.From(frameMs, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+    Console.WriteLine($"{name} ({sceneFrames} frames after a {sceneFrames}-frame warm-up): {FrameStatistics.Measure(host, sceneFrames)}");
 }

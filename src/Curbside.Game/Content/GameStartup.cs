@@ -8,11 +8,12 @@ namespace Curbside.Game.Content;
 /// <summary>What every run of the game does before its first scene: load the records, register the scenes, start the app-wide services.</summary>
 public static class GameStartup
 {
-    /// <summary>Throws <see cref="ContentException"/> naming the file and field when a record file is broken.</summary>
+    /// <summary>Throws <see cref="ContentException"/> naming the file and field when a record or places file is broken.</summary>
     public static void Prepare(Runtime runtime)
     {
-        runtime.Scenes.Persistent.AddService(ContentLoader.Load(ContentPaths.Root));
-        SceneList.RegisterAll(runtime.Scenes);
+        var content = ContentLoader.Load(ContentPaths.Root);
+        runtime.Scenes.Persistent.AddService(content);
+        SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
     }
 }

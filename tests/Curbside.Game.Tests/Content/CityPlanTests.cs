@@ -118,23 +118,6 @@ public class CityPlanTests
 
     [Theory]
     [MemberData(nameof(Plans.Names), MemberType = typeof(Plans))]
-    public void Places_that_stand_for_game_records_name_records_that_exist(string name)
-    {
-        var content = ContentLoader.Load(ContentPaths.Root);
-        foreach (var place in Plans.Get(name).Places.Where(place => place.RecordId != null))
-        {
-            bool found = place.Kind switch
-            {
-                PlaceKind.TaxiPoint => content.CityPoints.Find(place.RecordId!) != null,
-                PlaceKind.Apartment => content.Locations.Find(place.RecordId!) != null,
-                _ => false,
-            };
-            Assert.True(found, $"{place.Id} names '{place.RecordId}'");
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(Plans.Names), MemberType = typeof(Plans))]
     public void Buildings_keep_off_roads_pavements_water_and_each_other(string name)
     {
         var plan = Plans.Get(name);

@@ -1,3 +1,4 @@
+using Curbside.Game.Content;
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
@@ -88,7 +89,7 @@ public class CitySceneTests
     private static TestGame Start(string name, out Scene scene, out CityPlan plan)
     {
         var game = TestGame.Start();
-        CityScenes.Register(game.Runtime.Scenes);
+        GameStartup.Prepare(game.Runtime);
         scene = game.Runtime.Scenes.LoadNow(name);
         game.RunFrames(2);
         plan = scene.GetRequiredService<CityPlan>();

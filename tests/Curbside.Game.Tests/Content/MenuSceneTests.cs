@@ -21,7 +21,9 @@ public sealed class MenuSceneTests
     public void AMenuButtonShowsTheLoadingPanelThenLoadsItsScene(string buttonName, string expectedScene)
     {
         using var game = TestGame.Start();
-        SceneList.RegisterAll(game.Runtime.Scenes);
+        // A returning player: the consent screen would cover the buttons on a first start.
+        game.Runtime.Preferences.SetInt("IsPolicyPanelShown", 1);
+        GameStartup.Prepare(game.Runtime);
         game.Runtime.Scenes.LoadNow(SceneNames.Menu);
         game.RunFrames(2);
         var menu = game.Runtime.Scenes.Active;
@@ -44,7 +46,7 @@ public sealed class MenuSceneTests
         using var game = TestGame.Start();
         game.Runtime.Preferences.SetInt("IsLanguageSelected", 1);
         game.Runtime.Preferences.SetInt("Language", 15);
-        SceneList.RegisterAll(game.Runtime.Scenes);
+        GameStartup.Prepare(game.Runtime);
         game.Runtime.Scenes.LoadNow(SceneNames.Menu);
         game.RunFrames(1);
 

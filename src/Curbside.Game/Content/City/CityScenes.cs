@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Core;
+using Curbside.Game.Core.Data;
 using Curbside.Game.Services;
 using Color = Raylib_cs.Color;
 
@@ -25,10 +26,12 @@ public static class CityScenes
     /// Reads both places files now, at start-up, so a broken one stops the game with a
     /// <see cref="Core.Data.ContentException"/> and no scene load touches the disk.
     /// </summary>
-    public static void Register(SceneManager scenes)
+    public static void Register(SceneManager scenes, GameContent content)
     {
         var cityPlaces = PlacesFile.Load(PlacesFile.CityPath);
+        PlaceRecords.Verify(cityPlaces, PlacesFile.CityPath, content);
         var openWorldPlaces = PlacesFile.Load(PlacesFile.OpenWorldPath);
+        PlaceRecords.Verify(openWorldPlaces, PlacesFile.OpenWorldPath, content);
         scenes.Register(SceneNames.City, CityBuildIndex, scene => BuildCity(scene, cityPlaces));
         scenes.Register(SceneNames.OpenWorld, OpenWorldBuildIndex, scene => BuildOpenWorld(scene, openWorldPlaces));
     }

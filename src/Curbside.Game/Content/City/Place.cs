@@ -14,6 +14,9 @@ public sealed record Place(string Id, PlaceKind Kind, string Key, Vector3 Positi
     /// <summary>The id of the game record this place stands for: a city point for taxi points, a location for apartments.</summary>
     public string? RecordId { get; init; }
 
+    /// <summary>Ids of the cars parked for sale on the lot; car shops only.</summary>
+    public IReadOnlyList<string> Cars { get; init; } = [];
+
     /// <summary>The front door on the building's facade; apartments only.</summary>
     public Vector3? Door { get; init; }
 

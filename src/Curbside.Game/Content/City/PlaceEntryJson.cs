@@ -10,6 +10,7 @@ internal sealed class PlaceEntryJson
     public float? Heading { get; set; }
     public float[]? Lot { get; set; }
     public string? RecordId { get; set; }
+    public string[]? Cars { get; set; }
     public float[]? Door { get; set; }
     public float[]? InteriorSpawn { get; set; }
     public float[]? InteriorSize { get; set; }

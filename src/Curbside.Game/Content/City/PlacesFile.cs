@@ -74,6 +74,7 @@ public static class PlacesFile
             {
                 Lot = entry.Lot == null ? null : Rect(entry.Lot, "lot"),
                 RecordId = entry.RecordId is { } record ? Text(record, "recordId") : null,
+                Cars = entry.Cars is { } cars ? Texts(cars, "cars") : [],
             };
             if (kind != PlaceKind.Apartment)
                 return place;
@@ -87,6 +88,14 @@ public static class PlacesFile
 
         private string Text(string? value, string field) =>
             string.IsNullOrWhiteSpace(value) ? throw Fail(field, "missing or empty") : value;
+
+        private string[] Texts(string?[] values, string field)
+        {
+            var texts = new string[values.Length];
+            for (var i = 0; i < values.Length; i++)
+                texts[i] = Text(values[i], $"{field}[{i}]");
+            return texts;
+        }
 
         private Vector3 Vector(float[]? value, string field) =>
             value is { Length: 3 } ? new Vector3(value[0], value[1], value[2]) : throw Fail(field, "expected [x, y, z]");

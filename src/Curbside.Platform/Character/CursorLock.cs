@@ -1,0 +1,33 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Input;
+using Curbside.Engine.UI;
+using Raylib_cs;
+
+namespace Curbside.Platform.Character;
+
+/// <summary>
+/// Holds the mouse cursor in the window while the walking player is on: Escape frees it, a click
+/// on the game view (not on the UI) takes it again. With the mouse playing a finger it stays free.
+/// </summary>
+public sealed class CursorLock : Component
+{
+    protected override void OnEnabled() => SetLocked(!Runtime.Current.Input.MouseIsFinger);
+
+    protected override void OnFrame()
+    {
+        var input = Runtime.Current.Input;
+        if (input.MouseIsFinger)
+            return;
+        if (input.CursorLocked && input.GetKeyDown(KeyboardKey.Escape))
+            SetLocked(false);
+        else if (!input.CursorLocked && input.GetMouseButtonDown(MouseButton.Left) && !IsOverUi())
+            SetLocked(true);
+    }
+
+    protected override void OnDisabled() => SetLocked(false);
+
+    private static bool IsOverUi() =>
+        UiEventSystem.Find(Runtime.Current) is { } events && events.IsPointerOverUi(UiPointer.MouseId);
+
+    private static void SetLocked(bool locked) => GameInput.CursorLocked = locked;
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Curbside.Platform.Vehicles;
+
+/// <summary>
+/// What <see cref="VehicleBuilder"/> makes a car from: its weight, size, wheels, engine, gears,
+/// tank and paint. Lengths in metres, the car's nose towards -Z; the defaults are a small saloon.
+/// </summary>
+public sealed record VehicleBlueprint
+{
+    public string Name { get; init; } = "Car";
+
+    public float Mass { get; init; } = 1200f;
+
+    public float Width { get; init; } = 1.8f;
+
+    public float Length { get; init; } = 4.2f;
+
+    /// <summary>Height of the lower body from its underside to the waist line.</summary>
+    public float BodyHeight { get; init; } = 0.6f;
+
+    public float CabinHeight { get; init; } = 0.52f;
+
+    public float GroundClearance { get; init; } = 0.35f;
+
+    public float WheelRadius { get; init; } = 0.34f;
+
+    public float WheelWidth { get; init; } = 0.24f;
+
+    /// <summary>Wheel centres on the ground plane at rest, relative to the car's middle; unset, four from the wheelbase and track.</summary>
+    public IReadOnlyList<Vector3>? WheelPositions { get; init; }
+
+    public float Wheelbase { get; init; } = 2.6f;
+
+    public float Track { get; init; } = 1.55f;
+
+    public float SuspensionTravel { get; init; } = 0.3f;
+
+    public bool RearWheelDrive { get; init; } = true;
+
+    public float EnginePowerKw { get; init; } = 90f;
+
+    public float TopSpeedKmh { get; init; } = 180f;
+
+    public IReadOnlyList<float> GearRatios { get; init; } = [3.4f, 2.1f, 1.45f, 1.1f, 0.87f];
+
+    public float ReverseRatio { get; init; } = 3.2f;
+
+    public float FuelCapacity { get; init; } = 50f;
+
+    public Color BodyColor { get; init; } = new(196, 40, 36, 255);
+
+    public Color TrimColor { get; init; } = new(40, 40, 44, 255);
+
+    public Color GlassColor { get; init; } = new(46, 62, 84, 255);
+}

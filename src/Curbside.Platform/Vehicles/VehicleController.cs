@@ -1,0 +1,287 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+
+namespace Curbside.Platform.Vehicles;
+
+/// <summary>
+/// A drivable car: the root component on a chassis <see cref="Rigidbody"/> with
+/// <see cref="VehicleWheel"/>s below it. Every physics step it reads the driver's input (the
+/// player's devices if this is the scene's player vehicle, else <see cref="ControlInput"/>),
+/// runs the engine, automatic gearbox and fuel tank, steers, and lets the wheels push the body
+/// with suspension, anti-roll bars and tyre grip; air drag slows it at speed.
+/// </summary>
+public sealed class VehicleController : Component
+{
+    private const float AirDensity = 1.2f;
+    private const float StandstillSpeed = 0.5f;
+    private const float PedalDeadZone = 0.05f;
+
+    private readonly List<(VehicleWheel Left, VehicleWheel Right)> _axles = [];
+    private Rigidbody? _body;
+    private List<VehicleWheel>? _wheels;
+    private float _steerAngle;
+
+    public VehicleEngine Engine { get; set; } = new();
+
+    public VehicleGearbox Gearbox { get; set; } = new();
+
+    public VehicleFuelTank FuelTank { get; set; } = new();
+
+    /// <summary>When false the driver's input is ignored and the car rolls to a gentle stop.</summary>
+    public bool CanControl { get; set; } = true;
+
+    /// <summary>The input used when this is not the player vehicle: traffic, scripts, tests.</summary>
+    public VehicleInput ControlInput { get; set; }
+
+    /// <summary>The input the car drove with in the last physics step.</summary>
+    public VehicleInput Input { get; private set; }
+
+    /// <summary>Full steering lock in degrees at a standstill.</summary>
+    public float MaxSteerAngle { get; set; } = 35f;
+
+    /// <summary>Steering lock left at speed; the lock narrows towards it until 60 % of the top speed.</summary>
+    public float HighSpeedSteerAngle { get; set; } = 6f;
+
+    /// <summary>Degrees a second the front wheels turn towards the asked angle.</summary>
+    public float SteerSpeed { get; set; } = 140f;
+
+    /// <summary>Total braking force of the foot brake in newtons.</summary>
+    public float BrakeForce { get; set; } = 12000f;
+
+    public float TopSpeedKmh { get; set; } = 180f;
+
+    public float DrivetrainEfficiency { get; set; } = 0.85f;
+
+    /// <summary>Newtons of anti-roll force per metre the two wheels of an axle differ in compression.</summary>
+    public float AntiRollStiffness { get; set; } = 30000f;
+
+    /// <summary>Drag coefficient times frontal area, in square metres.</summary>
+    public float DragArea { get; set; } = 0.7f;
+
+    /// <summary>Layers the wheels stand on.</summary>
+    public int GroundMask { get; set; } = ~0;
+
+    public Rigidbody Rigidbody => _body is { IsAlive: true } body ? body : _body = GetComponent<Rigidbody>()
+        ?? throw new InvalidOperationException($"The car '{Name}' has no Rigidbody.");
+
+    /// <summary>The wheels below the car, found on first use (see <see cref="RefreshWheels"/>).</summary>
+    public IReadOnlyList<VehicleWheel> Wheels => WheelList;
+
+    /// <summary>Speed over the ground in km/h, whichever way the car goes.</summary>
+    public float SpeedKmh => Rigidbody.Velocity.Length() * 3.6f;
+
+    /// <summary>Speed along the car's nose in metres a second; negative when reversing.</summary>
+    public float ForwardSpeed => Vector3.Dot(Rigidbody.Velocity, Transform.Forward);
+
+    public bool EngineRunning => Engine.IsRunning;
+
+    public float FuelAmount
+    {
+        get => FuelTank.Amount;
+        set => FuelTank.Amount = value;
+    }
+
+    public float FuelCapacity
+    {
+        get => FuelTank.Capacity;
+        set => FuelTank.Capacity = value;
+    }
+
+    public bool IsPlayerVehicle => VehicleManager.Of(SceneObject.Scene).PlayerVehicle == this;
+
+    /// <summary>Starts the engine at once; an empty tank refuses, and the answer says so.</summary>
+    public bool StartEngine()
+    {
+        if (FuelTank.IsEmpty)
+            return false;
+        Engine.IsRunning = true;
+        return true;
+    }
+
+    public void StopEngine() => Engine.IsRunning = false;
+
+    /// <summary>Takes every dent out of the body.</summary>
+    public void Repair() => GetComponent<VehicleDamage>()?.Repair();
+
+    protected override void OnPhysicsStep()
+    {
+        var body = Rigidbody;
+        if (body.IsKinematic)
+            return;
+        var input = CanControl
+            ? (IsPlayerVehicle ? PlayerVehicleInput.Read(SceneObject.Scene) : ControlInput).Clamped()
+            : Coasting();
+        Input = input;
+        if (body.IsSleeping)
+        {
+            if (input.Throttle <= PedalDeadZone && input.Brake <= PedalDeadZone && input.Steer == 0f)
+                return;
+            body.WakeUp();
+        }
+        const float seconds = GameClock.PhysicsStep;
+        var (accelerate, brake) = Pedals(input);
+        var driveForce = RunEngine(accelerate, seconds);
+        Steer(input.Steer, seconds);
+
+        var physics = SceneObject.Scene.Physics;
+        var wheels = WheelList;
+        foreach (var wheel in wheels)
+            wheel.UpdateSuspension(body, physics, GroundMask, seconds);
+        ApplyAntiRoll(body);
+
+        var driven = Count(wheels, static w => w.Drive);
+        var braked = Count(wheels, static w => w.Brake);
+        var massShare = body.Mass / Math.Max(1, wheels.Count);
+        var motion = new BodyMotion(body.Velocity, body.AngularVelocity, body.WorldCenterOfMass);
+        foreach (var wheel in wheels)
+        {
+            var drive = wheel.Drive && driven > 0 ? driveForce / driven : 0f;
+            var brakeForce = wheel.Brake && braked > 0 ? BrakeForce * brake / braked : 0f;
+            wheel.ApplyTyreForces(body, motion, drive, brakeForce, input.Handbrake && wheel.Handbrake, massShare, seconds);
+        }
+
+        var velocity = body.Velocity;
+        body.AddForce(-0.5f * AirDensity * DragArea * velocity.Length() * velocity);
+    }
+
+    /// <summary>Without a driver the car lifts off, brakes lightly and holds itself once stopped.</summary>
+    private VehicleInput Coasting()
+    {
+        var moving = MathF.Abs(ForwardSpeed) > StandstillSpeed * 2f;
+        return new VehicleInput(0f, moving ? 0.15f : 0f, 0f, !moving);
+    }
+
+    /// <summary>
+    /// Turns pedals into engine and brake demand. Holding the brake at a standstill selects
+    /// reverse, where the brake pedal drives backwards and the throttle brakes; throttle at a
+    /// standstill selects drive again.
+    /// </summary>
+    private (float Accelerate, float Brake) Pedals(VehicleInput input)
+    {
+        if (!CanControl)
+            return (0f, input.Brake);
+        var standstill = MathF.Abs(ForwardSpeed) < StandstillSpeed;
+        if (Gearbox.IsReverse)
+        {
+            if (input.Throttle > PedalDeadZone && ForwardSpeed > -StandstillSpeed)
+                Gearbox.SelectDrive();
+        }
+        else if (standstill && input.Brake > PedalDeadZone && input.Throttle <= PedalDeadZone)
+        {
+            Gearbox.SelectReverse();
+        }
+        return Gearbox.IsReverse ? (input.Brake, input.Throttle) : (input.Throttle, input.Brake);
+    }
+
+    /// <summary>Engine speed from the road speed, torque through the gears, fuel burnt; the total drive force.</summary>
+    private float RunEngine(float accelerate, float seconds)
+    {
+        if (Engine.IsRunning && FuelTank.IsEmpty)
+            StopEngine();
+        var radius = DriveRadius();
+        var ratio = Gearbox.Ratio;
+        var wheelRpm = MathF.Abs(ForwardSpeed) / radius * 60f / MathF.Tau;
+        var rpm = MathF.Max(Engine.IdleRpm, wheelRpm * MathF.Abs(ratio));
+        if (accelerate > 0f && Engine.IsRunning)
+            // The clutch slips at low speed, so the engine revs above what the wheels turn.
+            rpm = MathF.Max(rpm, Engine.IdleRpm + accelerate * 0.35f * (Engine.MaxRpm - Engine.IdleRpm));
+        Engine.Rpm = Engine.IsRunning ? MathF.Min(rpm, Engine.MaxRpm) : 0f;
+        Gearbox.Update(Engine.RpmFraction, seconds);
+        if (!Engine.IsRunning)
+            return 0f;
+        FuelTank.Burn(accelerate, Engine.RpmFraction, seconds);
+        var limited = rpm >= Engine.MaxRpm || SpeedKmh >= TopSpeedKmh || Gearbox.IsShifting;
+        return limited ? 0f : Engine.TorqueAt(Engine.Rpm) * accelerate * ratio * DrivetrainEfficiency / radius;
+    }
+
+    private void Steer(float steer, float seconds)
+    {
+        var speedShare = MathUtil.Clamp01(SpeedKmh / (TopSpeedKmh * 0.6f));
+        var lockAngle = MaxSteerAngle + (HighSpeedSteerAngle - MaxSteerAngle) * MathF.Sqrt(speedShare);
+        _steerAngle = MathUtil.MoveTowards(_steerAngle, steer * lockAngle, SteerSpeed * seconds);
+        foreach (var wheel in WheelList)
+            if (wheel.Steer)
+                wheel.SetSteerAngle(_steerAngle);
+    }
+
+    /// <summary>Lifts the more compressed side of each axle and pulls the other down, so the body rolls less in a turn.</summary>
+    private void ApplyAntiRoll(Rigidbody body)
+    {
+        var up = body.Transform.Up;
+        foreach (var (left, right) in _axles)
+        {
+            var force = (left.Compression - right.Compression) * AntiRollStiffness;
+            if (left.IsGrounded)
+                body.AddForceAtPosition(up * force, left.Transform.Position);
+            if (right.IsGrounded)
+                body.AddForceAtPosition(up * -force, right.Transform.Position);
+        }
+    }
+
+    private float DriveRadius()
+    {
+        var total = 0f;
+        var count = 0;
+        foreach (var wheel in WheelList)
+        {
+            if (!wheel.Drive)
+                continue;
+            total += wheel.Radius;
+            count++;
+        }
+        return count > 0 ? total / count : 0.34f;
+    }
+
+    /// <summary>The wheels as a list, so the per-step loops walk them without an enumerator box.</summary>
+    private List<VehicleWheel> WheelList
+    {
+        get
+        {
+            if (_wheels == null)
+                RefreshWheels();
+            return _wheels!;
+        }
+    }
+
+    /// <summary>
+    /// Finds the wheels again, after wheels were added or removed, and pairs each left wheel with
+    /// the right wheel nearest its mirror image; each pair gets an anti-roll bar.
+    /// </summary>
+    public void RefreshWheels()
+    {
+        _wheels = GetComponentsInChildren<VehicleWheel>(includeInactive: true);
+        _axles.Clear();
+        foreach (var left in _wheels)
+        {
+            var position = Transform.InverseTransformPoint(left.Transform.Position);
+            if (position.X >= 0f)
+                continue;
+            VehicleWheel? partner = null;
+            var best = float.MaxValue;
+            foreach (var right in _wheels)
+            {
+                var other = Transform.InverseTransformPoint(right.Transform.Position);
+                if (other.X <= 0f)
+                    continue;
+                var distance = Vector3.DistanceSquared(other, position with { X = -position.X });
+                if (distance < best)
+                {
+                    best = distance;
+                    partner = right;
+                }
+            }
+            if (partner != null)
+                _axles.Add((left, partner));
+        }
+    }
+
+    private static int Count(List<VehicleWheel> wheels, Func<VehicleWheel, bool> match)
+    {
+        var count = 0;
+        foreach (var wheel in wheels)
+            if (match(wheel))
+                count++;
+        return count;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Platform.Tests.Vehicles;
+
+public class ChaseCameraTests
+{
+    [Theory]
+    [InlineData(false, 5.5f, 7f)]
+    // The wall's face is at z 4.6; the camera's sphere must stay clear of it.
+    [InlineData(true, 3f, 4.45f)]
+    public void FollowsBehindTheCarAndPullsInFrontOfAWall(bool wallBehind, float minBehind, float maxBehind)
+    {
+        using var range = DrivingRange.Start();
+        if (wallBehind)
+        {
+            var wall = new SceneObject("Wall behind", scene: range.Game.Scene);
+            wall.Transform.Position = new Vector3(0f, 2f, 4.8f);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 4f, 0.4f);
+        }
+        var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
+        rig.AddComponent<Camera>();
+        rig.AddComponent<VehicleChaseCamera>();
+        range.Game.RunFrames(60);
+
+        var car = range.Car.Transform.Position;
+        var camera = rig.Transform.Position;
+        Assert.InRange(camera.Z - car.Z, minBehind, maxBehind);
+        Assert.True(camera.Y > car.Y + 1f);
+        Assert.True(Vector3.Dot(rig.Transform.Forward, range.Car.Transform.Forward) > 0.8f, "The camera does not look the car's way.");
+    }
+
+    [Fact]
+    public void TrailsAMovingCarAndInCinematicModeHoldsStillWatchingIt()
+    {
+        using var range = DrivingRange.Start();
+        var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
+        rig.AddComponent<Camera>();
+        var chase = rig.AddComponent<VehicleChaseCamera>();
+        range.Game.RunFrames(10);
+        Assert.True(range.AccelerateTo(50f));
+        range.Hold(Raylib_cs.KeyboardKey.Up);
+        range.Game.RunFrames(60);
+        var behind = rig.Transform.Position.Z - range.Car.Transform.Position.Z;
+        Assert.InRange(behind, 5f, 12f);
+
+        chase.Cinematic = true;
+        var held = rig.Transform.Position;
+        range.Game.RunFrames(60);
+
+        Assert.Equal(held, rig.Transform.Position);
+        var toCar = Vector3.Normalize(range.Car.Transform.Position - rig.Transform.Position);
+        Assert.True(Vector3.Dot(rig.Transform.Forward, toCar) > 0.95f, "The cinematic camera lost the car.");
+    }
+}
