@@ -29,8 +29,6 @@ public sealed class HouseAdNetwork : IAdProvider, IFrameService
         _random = random;
     }
 
-    public bool IsShowing => _open is { IsAlive: true };
-
     public void Start(IAdEvents events)
     {
         _events = events;
@@ -39,7 +37,8 @@ public sealed class HouseAdNetwork : IAdProvider, IFrameService
             ScheduleLoad(type);
     }
 
-    public bool IsReady(AdType type) => _ready[(int)type] && !IsShowing;
+    /// <summary>Nothing is ready while an advert is on screen: one at a time.</summary>
+    public bool IsReady(AdType type) => _ready[(int)type] && _open is not { IsAlive: true };
 
     public void Show(AdType type)
     {

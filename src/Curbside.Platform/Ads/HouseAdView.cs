@@ -35,15 +35,12 @@ public sealed class HouseAdView : Component
     private float _left;
     private UiText? _countdown;
     private UiButton? _close;
+    private bool _countdownOver;
     private bool _finished;
 
     public event Action? Completed;
 
     public event Action? Closed;
-
-    public AdType Type => _type;
-
-    public float SecondsLeft => _left;
 
     /// <summary>The close button, for players and for scripts.</summary>
     public UiButton CloseButton => _close ?? throw new InvalidOperationException("The advert is not built yet.");
@@ -94,12 +91,13 @@ public sealed class HouseAdView : Component
 
     protected override void OnFrame()
     {
-        if (_finished || _left <= 0f)
+        if (_finished || _countdownOver)
             return;
         _left -= SceneObject.Scene.Runtime.Clock.UnscaledDeltaTime;
         ShowSecondsLeft();
         if (_left > 0f)
             return;
+        _countdownOver = true;
         if (_type == AdType.Rewarded)
         {
             Completed?.Invoke();

@@ -18,8 +18,6 @@ public sealed class RuntimeConfig
         _log = log;
     }
 
-    public IReadOnlyCollection<string> Keys => _values.Keys;
-
     public static RuntimeConfig Empty(Log log) => new([], log);
 
     /// <summary>The values of a JSON object; the caller has checked it is one.</summary>

@@ -90,6 +90,22 @@ public sealed class HouseAdNetworkTests
     }
 
     [Theory]
+    [InlineData(AdType.Interstitial)]
+    [InlineData(AdType.Rewarded)]
+    public void AnAdvertWithoutACountdownEndsItsCountdownOnItsFirstFrame(AdType type)
+    {
+        using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0f, InterstitialSeconds = 0f, RewardedSeconds = 0f });
+        fixture.Game.RunFrames(2);
+        fixture.Manager.Show(type);
+        fixture.Game.RunFrames(2);
+
+        if (type == AdType.Interstitial)
+            Assert.True(fixture.View!.CloseButton.SceneObject.ActiveInHierarchy);
+        else
+            Assert.Equal((null, true), (fixture.View, fixture.Calls.Contains("completed Rewarded")));
+    }
+
+    [Theory]
     [InlineData(0.004, AdPriceAccuracy.Estimated)]
     [InlineData(0.0, AdPriceAccuracy.Undisclosed)]
     public void EveryShowIsAnImpressionWithTheConfiguredRevenue(double revenue, AdPriceAccuracy accuracy)

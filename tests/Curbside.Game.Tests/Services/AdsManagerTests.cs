@@ -1,3 +1,4 @@
+using Curbside.Engine.Core;
 using Curbside.Game.Services;
 using Curbside.Platform.Ads;
 
@@ -177,5 +178,23 @@ public sealed class AdsManagerTests
         var record = Assert.Single(game.Analytics.Revenue);
         Assert.Equal((0.01, "USD", "Rewarded", "Scripted", "unit-Rewarded", "", "Exact"),
             (record.Revenue, record.Currency, record.AdType.ToString(), record.AdNetwork, record.AdUnitId, record.AdPlacementId, record.Precision));
+    }
+
+    [Fact]
+    public void ASecondAdsManagerRemovesItselfWithoutStartingItsNetwork()
+    {
+        var secondNetwork = new ScriptedAdProvider();
+        AdsManager? second = null;
+        using var game = new AdsGame(scene =>
+        {
+            second = new SceneObject("Holder", scene: scene).AddComponent<AdsManager>();
+            second.UseNetwork(secondNetwork, new AdMediationSettings());
+        });
+        game.Host.RunFrames(2);
+
+        Assert.Same(game.Ads, AdsManager.Instance);
+        Assert.False(second!.IsAlive);
+        Assert.False(secondNetwork.Started);
+        Assert.True(game.Provider.Started);
     }
 }
