@@ -197,4 +197,50 @@ public sealed class AdsManagerTests
         Assert.False(secondNetwork.Started);
         Assert.True(game.Provider.Started);
     }
+
+    [Theory]
+    [InlineData("game scene start", true, false, "GameSceneStart")]
+    [InlineData("game scene start", false, false, null)]
+    [InlineData("timer", true, false, "Timer")]
+    [InlineData("timer", true, true, null)]
+    [InlineData("timer", false, false, null)]
+    [InlineData("warehouse order", false, false, "WarehouseOrderComplete")]
+    public void PlacementShortcutsAskOnlyWhenTheirSwitchIsOn(string shortcut, bool switchedOn, bool cutscene, string? placement)
+    {
+        using var game = new AdsGame(author: ads =>
+        {
+            ads.ShowGameSceneStartAd = switchedOn;
+            ads.ShowTimerAd = switchedOn;
+        });
+        game.Load(AdType.Interstitial);
+        game.Ads.IsTimerAdDisabled = cutscene;
+
+        Action ask = shortcut switch
+        {
+            "game scene start" => game.Ads.ShowGameSceneStartInterstitial,
+            "timer" => game.Ads.ShowTimerInterstitial,
+            _ => game.Ads.OnWarehouseOrderComplete,
+        };
+        ask();
+
+        Assert.Equal(placement == null ? [] : [placement], game.Analytics.AdEvents("Requested"));
+    }
+
+    [Fact]
+    public void ADelayedInterstitialWaitsForGameTime()
+    {
+        using var game = new AdsGame();
+        game.Load(AdType.Interstitial);
+        game.Ads.ShowInterstitial(AdPlacement.StorySpareParts, 5f);
+
+        game.Runtime.Clock.TimeScale = 0f;
+        game.Wait(10f);
+        Assert.Empty(game.Provider.Shows);
+        game.Runtime.Clock.TimeScale = 1f;
+        game.Wait(4.5f);
+        Assert.Empty(game.Provider.Shows);
+        game.Wait(1f);
+
+        Assert.Equal(["StorySpareParts"], game.Analytics.AdEvents("Requested"));
+    }
 }
