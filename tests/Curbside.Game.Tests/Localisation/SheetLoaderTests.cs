@@ -84,7 +84,7 @@ public sealed class SheetLoaderTests : IDisposable
     [Fact]
     public async Task NoServiceIsANetworkErrorAndWritesNothing()
     {
-        var result = await SheetLoader.RefreshAsync(Settings($"http://127.0.0.1:{LoopbackSheetServer.FreePort()}"));
+        var result = await SheetLoader.RefreshAsync(Settings($"http://127.0.0.1:{LoopbackHttpServer.FreePort()}"));
 
         Assert.Equal(new SheetLoadResult(SheetLoadStatus.NetworkError, "network error"), result);
         Assert.Equal(OldTable, File.ReadAllText(LocalizationManager.TablePath));

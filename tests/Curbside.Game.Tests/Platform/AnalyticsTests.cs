@@ -15,7 +15,7 @@ public sealed class AnalyticsTests
         using var game = TestGame.Start();
         var settings = new AnalyticsSettings
         {
-            Endpoint = $"http://127.0.0.1:{LoopbackConfigServer.FreePort()}/collect",
+            Endpoint = $"http://127.0.0.1:{LoopbackHttpServer.FreePort()}/collect",
             ApiKey = "secret-key",
             BatchSize = 2,
             FlushInterval = TimeSpan.FromMilliseconds(50),
