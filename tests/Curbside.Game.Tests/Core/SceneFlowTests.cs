@@ -116,7 +116,8 @@ public sealed class SceneFlowTests
     {
         using var game = TestGame.Start();
         TestCityScene.Load(game);
-        var car = new FakeCar(new SceneObject("car")) { CanControl = !enable };
+        var car = FakeCar.Create("car").PackageCar;
+        car.CanControl = !enable;
         GameManager.Instance!.ActiveCar = car;
 
         GameManager.Instance.EnableCarControls(enable);
