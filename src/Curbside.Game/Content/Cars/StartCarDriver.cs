@@ -32,6 +32,10 @@ public sealed class StartCarDriver : Component
         WorldManager.Instance?.SpawnCar();
         if (GameManager.Instance?.ActiveCar is not { IsAlive: true } car)
             return;
+        // The car's own physics tick runs before the body follows a moved transform, so the body is
+        // put at the start point now; else the first step pushes it from where it was made.
+        car.Rigidbody.Rotation = car.Transform.Rotation;
+        car.Rigidbody.Position = car.Transform.Position;
         VehicleManager.Of(SceneObject.Scene).RegisterPlayerVehicle(car);
         car.GetComponent<MyCarController>()?.OnEnterCar(true);
         _streetCamera?.SetActive(false);
