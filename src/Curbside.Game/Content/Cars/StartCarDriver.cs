@@ -34,8 +34,9 @@ public sealed class StartCarDriver : Component
             return;
         // The car's own physics tick runs before the body follows a moved transform, so the body is
         // put at the start point now; else the first step pushes it from where it was made.
-        car.Rigidbody.Rotation = car.Transform.Rotation;
-        car.Rigidbody.Position = car.Transform.Position;
+        var (position, rotation) = (car.Transform.Position, car.Transform.Rotation);
+        car.Rigidbody.Rotation = rotation;
+        car.Rigidbody.Position = position;
         VehicleManager.Of(SceneObject.Scene).RegisterPlayerVehicle(car);
         car.GetComponent<MyCarController>()?.OnEnterCar(true);
         _streetCamera?.SetActive(false);
