@@ -6,10 +6,15 @@ using Curbside.Game.Content;
 
 // Headless frame benchmarks. Without arguments: the engine scenario (behaviours, colliding then
 // resting bodies, ray casts). With "--scene NAME": that game scene, its build time and 600 frames.
-// With "--vehicles": a field of driven cars.
+// With "--vehicles": a field of driven cars. With "--city-cars": the City with thirty driven player cars.
 if (args.Contains("--vehicles"))
 {
     VehicleBench.Run();
+    return;
+}
+if (args.Contains("--city-cars"))
+{
+    CityCarsBench.Run();
     return;
 }
 

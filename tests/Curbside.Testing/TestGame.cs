@@ -6,10 +6,10 @@ namespace Curbside.Testing;
 /// <summary>A fresh headless game with its own data folder, removed afterwards.</summary>
 public sealed class TestGame : IDisposable
 {
-    private TestGame(string dataFolder)
+    private TestGame(string dataFolder, bool developerMode)
     {
         DataFolder = dataFolder;
-        Host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder, Seed = 1234, EchoLogToConsole = false });
+        Host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder, Seed = 1234, EchoLogToConsole = false, DeveloperMode = developerMode });
         Scene = Host.Runtime.Scenes.Active;
     }
 
@@ -21,8 +21,9 @@ public sealed class TestGame : IDisposable
 
     public Scene Scene { get; private set; }
 
-    public static TestGame Start(string? dataFolder = null) =>
-        new(dataFolder ?? Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N")));
+    /// <param name="developerMode">Runs as with --dev, so the developer keys work.</param>
+    public static TestGame Start(string? dataFolder = null, bool developerMode = false) =>
+        new(dataFolder ?? Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N")), developerMode);
 
     /// <summary>Registers a scene built by <paramref name="build"/> and makes it the active one now.</summary>
     public Scene LoadScene(Action<Scene> build, string name = "Test")

@@ -6,6 +6,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Content.City;
 using Curbside.Game.Core.Locations;
 using Curbside.Game.Core.Scenes;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Content;
 
@@ -39,7 +40,8 @@ public class CitySceneTests
         using var game = Start(name, out var scene, out _);
 
         var renderers = scene.FindAll<MeshRenderer>();
-        var drawn = renderers.Where(renderer => renderer.ShouldDraw).ToList();
+        // The player's car moves, so it is the one thing drawn on its own.
+        var drawn = renderers.Where(renderer => renderer.ShouldDraw && renderer.GetComponentInParent<VehicleController>() == null).ToList();
         Assert.InRange(drawn.Count, 1, 400);
         Assert.All(drawn, renderer => Assert.True(renderer.IsBatchOutput, renderer.SceneObject.Name));
         Assert.True(renderers.Count > drawn.Count * 5, "the pieces were merged");
@@ -49,6 +51,8 @@ public class CitySceneTests
     public void Cars_meet_solid_roads_buildings_bridges_lamps_and_fall_into_water()
     {
         using var game = Start("City", out var scene, out var plan);
+        // The parked player car would stand between the rays and the road at the start.
+        GameManager.Instance!.ActiveCar!.SceneObject.SetActive(false);
         var physics = scene.Physics;
         float Down(Vector2 at, bool triggers = false, int mask = ~0) =>
             physics.Raycast(new Vector3(at.X, 300f, at.Y), -Vector3.UnitY, 400f, out var hit, mask, triggers) ? hit.Point.Y : float.NaN;

@@ -6,16 +6,12 @@ using Curbside.Game.Core.Scenes;
 using Curbside.Game.Core.Seams;
 using Curbside.Game.Tests.Core.Fakes;
 using Curbside.Game.UI;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Core;
 
 public sealed class SceneFlowTests
 {
-    private sealed class FakeVehicleSettings : IVehicleControlSettings
-    {
-        public bool MobileControlsEnabled { get; set; } = true;
-    }
-
     public static TheoryData<string, Action, string> Loads => new()
     {
         { SceneNames.Menu, () => MenuManager.Instance!.LoadSimulatorScene(), SceneNames.City },
@@ -60,7 +56,7 @@ public sealed class SceneFlowTests
         var app = new FakeAppServices();
         game.Runtime.Scenes.Persistent.AddService<IGameMusic>(app);
         game.Runtime.Scenes.Persistent.AddService<IAnalyticsReporter>(app);
-        var settings = new FakeVehicleSettings();
+        VehicleSettings.MobileControlsEnabled = true;
         SceneObject loading = null!, menuPanel = null!;
         game.LoadScene(scene =>
         {
@@ -68,7 +64,6 @@ public sealed class SceneFlowTests
             managers.Ui.LoadingPanel = loading = new SceneObject("loading panel");
             managers.Ui.MenuPanel = menuPanel = new SceneObject("menu panel");
             menuPanel.SetActive(false);
-            managers.Menu.VehicleSettings = settings;
         }, SceneNames.Menu);
 
         game.RunFrames(1);
@@ -76,7 +71,7 @@ public sealed class SceneFlowTests
         Assert.False(loading.ActiveSelf);
         Assert.True(menuPanel.ActiveSelf);
         Assert.Equal(["menu music", "event MenuLoad"], app.Journal);
-        Assert.False(settings.MobileControlsEnabled);
+        Assert.False(VehicleSettings.MobileControlsEnabled);
     }
 
     [Theory]
@@ -116,7 +111,8 @@ public sealed class SceneFlowTests
     {
         using var game = TestGame.Start();
         TestCityScene.Load(game);
-        var car = new FakeCar(new SceneObject("car")) { CanControl = !enable };
+        var car = FakeCar.Create("car").PackageCar;
+        car.CanControl = !enable;
         GameManager.Instance!.ActiveCar = car;
 
         GameManager.Instance.EnableCarControls(enable);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
@@ -11,7 +12,7 @@ namespace Curbside.Game.Content.City;
 
 /// <summary>
 /// Registers the two drivable scenes and builds them: the game scene's managers, the layout with
-/// its place markers and locations, daylight, and a street-level camera at the car's start.
+/// its place markers and locations, daylight, a street-level camera at the car's start, and the player's car with its chase camera.
 /// </summary>
 public static class CityScenes
 {
@@ -63,11 +64,12 @@ public static class CityScenes
         lighting.FogColor = new Color(188, 206, 226, 255);
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
-        AddStreetCamera(scene, plan, fogEnd + 50f);
+        var streetCamera = AddStreetCamera(scene, plan, fogEnd + 50f);
+        PlayerCarScene.Add(scene, streetCamera, fogEnd + 50f);
     }
 
-    /// <summary>A view from just behind and above the parked car, looking down the street it faces.</summary>
-    private static void AddStreetCamera(Scene scene, CityPlan plan, float farClip)
+    /// <summary>A view from just behind and above the parked car, looking down the street it faces; it gives way to the chase camera once the car is there.</summary>
+    private static SceneObject AddStreetCamera(Scene scene, CityPlan plan, float farClip)
     {
         var start = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart);
         var position = start?.Position ?? Vector3.Zero;
@@ -79,5 +81,6 @@ public static class CityScenes
         var camera = view.AddComponent<Camera>();
         camera.NearClip = 0.3f;
         camera.FarClip = farClip;
+        return view;
     }
 }

@@ -1,5 +1,5 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Core.Seams;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Core.Scenes;
 
@@ -9,7 +9,7 @@ public sealed class GameManager : Component
     public static GameManager? Instance { get; private set; }
 
     /// <summary>The most recently spawned player car; written by the car spawner only.</summary>
-    public IPlayerCar? ActiveCar { get; set; }
+    public VehicleController? ActiveCar { get; set; }
 
     public void LoadMenu() => SceneLoading.Load(SceneNames.Menu);
 

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
 using Curbside.Game.UI;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Core.Scenes;
 
@@ -9,15 +10,7 @@ public sealed class MenuManager : Component
 {
     public const string MenuLoadEvent = "MenuLoad";
 
-    private IVehicleControlSettings? _vehicleSettings;
-
     public static MenuManager? Instance { get; private set; }
-
-    internal IVehicleControlSettings? VehicleSettings
-    {
-        get => _vehicleSettings;
-        set => _vehicleSettings = value;
-    }
 
     /// <summary>The garage's play button.</summary>
     public void LoadSimulatorScene() => SceneLoading.Load(SceneNames.City);
@@ -31,8 +24,7 @@ public sealed class MenuManager : Component
 
     protected override void OnFirstFrame()
     {
-        if (_vehicleSettings != null)
-            _vehicleSettings.MobileControlsEnabled = Runtime.Current.Options.TouchMode;
+        VehicleSettings.MobileControlsEnabled = Runtime.Current.Options.TouchMode;
         UiManager.Instance?.ShowMenuPanel();
         GameServices.Find<IGameMusic>(SceneObject.Scene)?.PlayMenuMusic();
         GameServices.Find<IAnalyticsReporter>(SceneObject.Scene)?.ReportEvent(MenuLoadEvent);

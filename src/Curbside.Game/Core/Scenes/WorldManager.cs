@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
+using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Core.Scenes;
 
@@ -32,13 +33,16 @@ public sealed class WorldManager : Component
             return;
         }
         var car = spawner.SpawnPlayerCar(PlayerData.CarId);
+        if (car == null)
+            return;
         if (_carStartPoint != null)
             car.SceneObject.Transform.SetPositionAndRotation(_carStartPoint.Transform.Position, _carStartPoint.Transform.Rotation);
         else
             Runtime.Current.Log.Warning("The world has no car start point; the start car stays where its template put it.");
         _isCarSpawned = true;
         // The player starts on foot, but forced entry, the taxi button and respawn need the car.
-        GameServices.Find<IPlayerPlacement>(scene)?.SetLastCar(car);
+        if (car.GetComponent<MyCarController>() is { } controller)
+            GameServices.Find<IPlayerPlacement>(scene)?.SetLastCar(controller);
     }
 
     protected override void OnCreated() => Instance = this;

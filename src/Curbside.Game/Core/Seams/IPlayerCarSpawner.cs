@@ -1,3 +1,5 @@
+using Curbside.Platform.Vehicles;
+
 namespace Curbside.Game.Core.Seams;
 
 /// <summary>
@@ -6,5 +8,6 @@ namespace Curbside.Game.Core.Seams;
 /// </summary>
 public interface IPlayerCarSpawner
 {
-    IPlayerCar SpawnPlayerCar(string carId);
+    /// <summary>The new car, or null when the id names no car that can be made.</summary>
+    VehicleController? SpawnPlayerCar(string carId);
 }

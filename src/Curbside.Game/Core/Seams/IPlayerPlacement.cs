@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Core.Seams;
 
@@ -8,7 +9,7 @@ namespace Curbside.Game.Core.Seams;
 /// </summary>
 public interface IPlayerPlacement
 {
-    void SetLastCar(IPlayerCar car);
+    void SetLastCar(MyCarController car);
 
     /// <summary>Moves and turns the walking player to the point and switches to the first-person view.</summary>
     void SpawnFpsPlayer(Transform spawnPoint);

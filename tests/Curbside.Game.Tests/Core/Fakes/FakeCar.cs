@@ -1,11 +1,18 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Core.Seams;
+using Curbside.Engine.Physics;
+using Curbside.Game.Vehicles;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Core.Fakes;
 
-internal sealed class FakeCar(SceneObject sceneObject) : IPlayerCar
+/// <summary>A bare player car: a resting body with the package car and the game's controller, no wheels or handlers.</summary>
+internal static class FakeCar
 {
-    public SceneObject SceneObject { get; } = sceneObject;
-
-    public bool CanControl { get; set; } = true;
+    public static MyCarController Create(string name)
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<Rigidbody>().IsKinematic = true;
+        root.AddComponent<VehicleController>();
+        return root.AddComponent<MyCarController>();
+    }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Curbside.Engine.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Core.Seams;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Core.Fakes;
 
@@ -10,10 +10,10 @@ internal sealed class FakeCarSpawner : IPlayerCarSpawner
 {
     public List<string> SpawnedIds { get; } = [];
 
-    public IPlayerCar SpawnPlayerCar(string carId)
+    public VehicleController SpawnPlayerCar(string carId)
     {
         SpawnedIds.Add(carId);
-        var car = new FakeCar(new SceneObject("car " + carId));
+        var car = FakeCar.Create("car " + carId).PackageCar;
         car.SceneObject.Transform.Position = new Vector3(100, 0, 100);
         GameManager.Instance!.ActiveCar = car;
         return car;

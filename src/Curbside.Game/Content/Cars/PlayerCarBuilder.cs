@@ -1,0 +1,110 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Game.Cameras;
+using Curbside.Game.Player.Interaction;
+using Curbside.Game.Vehicles;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Content.Cars;
+
+/// <summary>
+/// A player car template: the package car from its blueprint, then the game's controller and
+/// every handler on the root, the doors, lids and enter point, a driver, seats, camera anchors,
+/// route arrows per view, a trunk toy and wheels that the game spins by the distance driven.
+/// All points are placed from the blueprint's size, so each model gets its own.
+/// </summary>
+internal static class PlayerCarBuilder
+{
+    /// <summary>Trunk lid angle while the story's toy is shown: partly open, so the toy is seen over the rim.</summary>
+    public const float ToyTrunkAngle = -40f;
+
+    public static SceneObject Build(VehicleBlueprint blueprint, SceneObject? parent)
+    {
+        var root = VehicleBuilder.Build(blueprint, Vector3.Zero, Quaternion.Identity, parent).SceneObject;
+        root.AddComponent<MyCarController>();
+        var waist = blueprint.GroundClearance + blueprint.BodyHeight;
+        var side = blueprint.Width * 0.5f;
+        var length = blueprint.Length;
+
+        var interaction = root.AddComponent<CarInteractionHandler>();
+        var driverDoor = CarOpeningParts.Door(root, blueprint, left: true);
+        var trunk = CarOpeningParts.TrunkLid(root, blueprint);
+        interaction.DriverDoorInteractable = driverDoor;
+        interaction.OpeningParts = [CarOpeningParts.Door(root, blueprint, left: false), trunk, CarOpeningParts.Hood(root, blueprint)];
+        interaction.EnterInteractable = EnterPoint(root, new Vector3(-side - 0.6f, 0f, -length * 0.08f));
+        interaction.DriverCameraPoint = Point(root, "Driver camera point", new Vector3(-blueprint.Width * 0.22f, waist + blueprint.CabinHeight * 0.55f, length * 0.03f));
+        interaction.ExitPlayerPoint = Point(root, "Exit player point", new Vector3(-side - 0.9f, 0f, -length * 0.05f), yawDegrees: 90f);
+        interaction.EnterAnimWaypoints =
+        [
+            Point(root, "Enter waypoint 1", new Vector3(-side - 1.1f, 1.6f, -length * 0.08f)),
+            Point(root, "Enter waypoint 2", new Vector3(-side - 0.2f, waist + 0.4f, -length * 0.02f)),
+        ];
+        interaction.ExitAnimWaypoints =
+        [
+            Point(root, "Exit waypoint 1", new Vector3(-side - 0.2f, waist + 0.4f, -length * 0.02f)),
+            Point(root, "Exit waypoint 2", new Vector3(-side - 1.1f, 1.6f, -length * 0.08f)),
+        ];
+
+        var passenger = root.AddComponent<CarPassengerHandler>();
+        passenger.SitPoint = Point(root, "Passenger sit point", new Vector3(blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.6f, length * 0.03f));
+        passenger.StandPoint = Point(root, "Passenger stand point", new Vector3(side + 0.8f, 0f, -length * 0.02f), yawDegrees: 90f);
+
+        var cameras = root.AddComponent<CarCamerasHandler>();
+        cameras.CameraPositions =
+        [
+            new CarCameraPosition(CarCameraType.TaxiClient,
+                Point(root, "Taxi client camera", new Vector3(blueprint.Width * 0.1f, waist + blueprint.CabinHeight * 0.6f, -length * 0.12f), yawDegrees: 180f),
+                Point(root, "Taxi client orbit root", new Vector3(0f, waist, 0f))),
+        ];
+
+        var arrows = root.AddComponent<CarArrowsHandler>();
+        arrows.Arrows =
+        [
+            new CameraDependency(GameCameraType.Car, CarFittings.Arrow(root, "Route arrow", new Vector3(0f, waist + blueprint.CabinHeight + 0.7f, 0f), 1.6f)),
+            new CameraDependency(GameCameraType.Driver, CarFittings.Arrow(root, "Dashboard route arrow", new Vector3(-blueprint.Width * 0.1f, waist + 0.12f, -length * 0.17f), 0.4f)),
+        ];
+
+        var trunkContent = root.AddComponent<TrunkContentController>();
+        trunkContent.Trunk = trunk;
+        trunkContent.TrunkContents = [new TrunkContent(TrunkContentType.HuggyWuggy, CarFittings.Toy(root, new Vector3(0f, waist - 0.3f, length * 0.4f)), ToyTrunkAngle)];
+
+        var driver = root.AddComponent<CarDriverHandler>();
+        driver.Driver = CarFittings.Driver(root, new Vector3(-blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.45f, length * 0.03f));
+
+        SpinWheels(root, blueprint);
+        return root;
+    }
+
+    /// <summary>The game spins the wheel models itself; the package still steers the wheel mounts they hang on.</summary>
+    private static void SpinWheels(SceneObject root, VehicleBlueprint blueprint)
+    {
+        foreach (var wheel in root.GetComponentsInChildren<VehicleWheel>(includeInactive: true))
+        {
+            if (wheel.Model is not { } model)
+                continue;
+            wheel.Model = null;
+            var spin = model.AddComponent<WheelRotation>();
+            spin.Body = root;
+            spin.Ratio = 180f / (MathF.PI * blueprint.WheelRadius);
+            // Rolling forward (-Z) turns the top of the tyre forward: a negative turn about X.
+            spin.RotationAxis = -Vector3.UnitX;
+        }
+    }
+
+    private static VisualInteractable EnterPoint(SceneObject root, Vector3 position)
+    {
+        var holder = new SceneObject("Enter point", root);
+        holder.Transform.LocalPosition = position;
+        var point = holder.AddComponent<VisualInteractable>();
+        point.Ui = WorldButtonFactory.Create(holder, "Hud_GetIn", new Vector3(0f, 1.3f, 0f));
+        return point;
+    }
+
+    private static SceneObject Point(SceneObject root, string name, Vector3 position, float yawDegrees = 0f)
+    {
+        var point = new SceneObject(name, root);
+        point.Transform.LocalPosition = position;
+        point.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathUtil.Deg2Rad);
+        return point;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Game.Core.Data;
+using Curbside.Game.Vehicles.Seams;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Vehicles;
+
+/// <summary>
+/// The game's face of one package car, on the car's root object: one place to reach the car's
+/// handlers, and the operations that move, stop, repair or switch the car.
+/// </summary>
+public sealed class MyCarController : Component
+{
+    /// <summary>Speed in km/h from which the car counts as moving.</summary>
+    public const float MovingSpeedKmh = 2f;
+
+    /// <summary>How far <see cref="ResetCar"/> lifts the car before dropping it upright.</summary>
+    public const float ResetLift = 3f;
+
+    private CarSO? _carInfo;
+    private ICarCargo? _cargoHandler;
+    private TrunkContentController? _trunkContent;
+    private ICarDamage? _damage;
+    private ICarFuel? _fuel;
+    private CarInteractionHandler? _interactionHandler;
+    private CarPassengerHandler? _passenger;
+    private CarCamerasHandler? _cameras;
+    private CarArrowsHandler? _arrows;
+    private VehicleController? _car;
+    private Rigidbody? _rig;
+
+    /// <summary>Which car this is; its id becomes the saved car id when the player takes it.</summary>
+    public CarSO? CarInfo
+    {
+        get => _carInfo;
+        internal set => _carInfo = value;
+    }
+
+    public ICarCargo? CargoHandler => CompanionLookup.Get(ref _cargoHandler, this);
+
+    public TrunkContentController? TrunkContent => CompanionLookup.Get(ref _trunkContent, this);
+
+    public ICarDamage? DamageHandler => CompanionLookup.Get(ref _damage, this);
+
+    public ICarFuel? Fuel => CompanionLookup.Get(ref _fuel, this);
+
+    public CarInteractionHandler? InteractionHandler => CompanionLookup.Get(ref _interactionHandler, this);
+
+    public CarPassengerHandler? PassengerHandler => CompanionLookup.Get(ref _passenger, this);
+
+    public CarCamerasHandler? CamerasHandler => CompanionLookup.Get(ref _cameras, this);
+
+    public CarArrowsHandler? ArrowsHandler => CompanionLookup.Get(ref _arrows, this);
+
+    public VehicleController PackageCar => CompanionLookup.Get(ref _car, this)
+        ?? throw new InvalidOperationException($"The car '{Name}' has no package car.");
+
+    private Rigidbody Rig => CompanionLookup.Get(ref _rig, this) ?? PackageCar.Rigidbody;
+
+    public bool IsCarMoving => PackageCar.SpeedKmh >= MovingSpeedKmh;
+
+    /// <summary>Shows or hides the whole car; a hidden car keeps its state. Its points are hidden either way.</summary>
+    public void Enable(bool enable)
+    {
+        SceneObject.SetActive(enable);
+        InteractionHandler?.HideAllInteractables();
+    }
+
+    /// <summary>The player finished getting in (true) or out (false).</summary>
+    public void OnEnterCar(bool enter)
+    {
+        InteractionHandler?.OnPlayerEnter(enter);
+        Fuel?.OnPlayerEnterCar(enter);
+    }
+
+    /// <summary>Stops the car dead: through a kinematic switch, so no contact or spring adds motion back this step.</summary>
+    public void StopCar()
+    {
+        var rig = Rig;
+        rig.IsKinematic = true;
+        rig.IsKinematic = false;
+        rig.Velocity = Vector3.Zero;
+        rig.AngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>Zeroes the speed for this step only; callers repeat it every frame to keep the car still.</summary>
+    public void HoldStationary() => Rig.Velocity = Vector3.Zero;
+
+    /// <summary>Puts a car that rolled over back on its wheels, facing the way it did, a little above where it lay.</summary>
+    public void ResetCar()
+    {
+        var rig = Rig;
+        var yaw = Yaw(rig.Rotation);
+        var position = rig.Position + Vector3.UnitY * ResetLift;
+        rig.Velocity = Vector3.Zero;
+        rig.AngularVelocity = Vector3.Zero;
+        SetPositionAndRotation(position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+    }
+
+    public void Repair() => PackageCar.Repair();
+
+    public void SetPosition(Vector3 position) => Rig.Position = position;
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        var rig = Rig;
+        rig.Rotation = rotation;
+        rig.Position = position;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (InteractionHandler is not { } handler)
+            return;
+        handler.EnterEvent += OnEnterRequested;
+        handler.ExitEvent += OnExitRequested;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_interactionHandler == null)
+            return;
+        _interactionHandler.EnterEvent -= OnEnterRequested;
+        _interactionHandler.ExitEvent -= OnExitRequested;
+    }
+
+    private void OnEnterRequested() => Driver()?.EnterCar(this, instant: false, ignoreCarId: false);
+
+    private void OnExitRequested() => Driver()?.ExitCar(instant: false);
+
+    private IPlayerDriver? Driver()
+    {
+        var driver = Core.Seams.GameServices.Find<IPlayerDriver>(SceneObject.Scene);
+        if (driver == null)
+            Runtime.Current.Log.Warning($"No player in the scene to take the car '{Name}'.");
+        return driver;
+    }
+
+    /// <summary>The heading about the world up axis of a rotation, whatever its pitch and roll.</summary>
+    private static float Yaw(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        var flat = forward with { Y = 0f };
+        if (flat.LengthSquared() < 1e-8f)
+        {
+            // Nose straight up or down: the roof or the floor tells the heading instead.
+            var up = Vector3.Transform(Vector3.UnitY, rotation);
+            flat = (forward.Y > 0f ? -up : up) with { Y = 0f };
+        }
+        return MathF.Atan2(-flat.X, -flat.Z);
+    }
+}

@@ -1,0 +1,12 @@
+using Curbside.Game.Cameras;
+
+namespace Curbside.Game.Vehicles.Seams;
+
+/// <summary>The camera switchboard as the cars see it; registered as a scene service by the camera manager.</summary>
+public interface IGameCameras
+{
+    GameCameraType ActiveCamera { get; }
+
+    /// <summary>Raised after every switch of the active camera.</summary>
+    event Action? CamChangedEvent;
+}

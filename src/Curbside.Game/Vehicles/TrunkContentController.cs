@@ -1,0 +1,79 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Game.Player.Interaction;
+
+namespace Curbside.Game.Vehicles;
+
+/// <summary>
+/// Scripted props shown in the car's trunk: while one is shown the lid stands open at its angle
+/// and is locked, so the player cannot close it over the prop.
+/// </summary>
+public sealed class TrunkContentController : Component
+{
+    private RotateInteractable? _trunk;
+    private TrunkContent[] _trunkContents = [];
+    private bool _isLocked;
+
+    internal RotateInteractable? Trunk
+    {
+        get => _trunk;
+        set => _trunk = value;
+    }
+
+    internal TrunkContent[] TrunkContents
+    {
+        get => _trunkContents;
+        set => _trunkContents = value;
+    }
+
+    public bool IsLocked => _isLocked;
+
+    public void ShowContent(TrunkContentType contentType)
+    {
+        TrunkContent? content = null;
+        foreach (var candidate in _trunkContents)
+        {
+            if (candidate.ContentType == contentType)
+            {
+                content = candidate;
+                break;
+            }
+        }
+        if (content == null)
+        {
+            Runtime.Current.Log.Error($"Trunk content with type {contentType} not found for car {SceneObject.Name}.");
+            return;
+        }
+        _isLocked = true;
+        content.ContentObject?.SetActive(true);
+        if (_trunk == null)
+            return;
+        _trunk.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(content.TrunkAngle, 0f, 0f));
+        SetLidOpened(true);
+    }
+
+    public void Hide()
+    {
+        _isLocked = false;
+        foreach (var content in _trunkContents)
+            content.ContentObject?.SetActive(false);
+        if (_trunk == null)
+            return;
+        _trunk.Transform.LocalRotation = Quaternion.Identity;
+        SetLidOpened(false);
+        _trunk.Disable(false);
+    }
+
+    /// <summary>The lid was moved by hand, so its swing must know which way it stands.</summary>
+    private void SetLidOpened(bool opened)
+    {
+        if (_trunk?.Rotatable is { } rotatable)
+            rotatable.IsOpened = opened;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_isLocked)
+            _trunk?.Disable(true);
+    }
+}
