@@ -46,7 +46,7 @@ public sealed class WheelRotationTests
         var car = yard.PackageCar;
         var wheel = car.SceneObject.GetComponentsInChildren<WheelRotation>()[0];
         var start = car.Transform.Position;
-        car.ControlInput = new Platform.Vehicles.VehicleInput(0.3f, 0f, 0f, false);
+        car.ControlInput = new Curbside.Platform.Vehicles.VehicleInput(0.3f, 0f, 0f, false);
         var turned = 0f;
         var last = wheel.Transform.LocalRotation;
         for (var frame = 0; frame < 60; frame++)

@@ -1,6 +1,6 @@
 namespace Curbside.Game.Core.Seams;
 
-/// <summary>A scene event of the story (a trigger, a condition met) as the analytics trigger sees it.</summary>
+/// <summary>A scene event (a trigger, a button, a condition met) that fires once until reset; implemented by the story's scene events.</summary>
 public interface ISceneEvent
 {
     event Action? ActivationEvent;

@@ -1,3 +1,4 @@
+using Curbside.Game.Core.Seams;
 using Curbside.Engine.Core;
 using Curbside.Game.Vehicles.Seams;
 

@@ -1,7 +1,0 @@
-namespace Curbside.Game.Vehicles.Seams;
-
-/// <summary>A scene event (a trigger, a button) that fires once until reset; implemented by the story's scene events.</summary>
-public interface ISceneEvent
-{
-    event Action? ActivationEvent;
-}
