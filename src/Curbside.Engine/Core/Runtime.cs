@@ -102,6 +102,9 @@ public sealed class Runtime : IDisposable
         Clock.InPhysicsStep = true;
         try
         {
+            foreach (var scene in Scenes.LoadedScenes)
+                if (scene.HasPhysics)
+                    scene.Physics.PrepareStep();
             Lifecycle.RunPhysicsTicks();
             foreach (var scene in Scenes.LoadedScenes)
                 if (scene.HasPhysics)

@@ -126,6 +126,15 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Binds new colliders and moves bodies their objects were placed at, ahead of the physics ticks.</summary>
+    internal void PrepareStep()
+    {
+        if (_disposed)
+            return;
+        _binder.BindPending();
+        TransformSync.TeleportPlaced(_bodies);
+    }
+
     internal void Step(float seconds)
     {
         if (_disposed)

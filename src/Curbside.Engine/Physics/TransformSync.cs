@@ -60,16 +60,31 @@ internal sealed class TransformSync(ColliderBinder binder)
         }
     }
 
-    private static void PlaceDynamic(Rigidbody rigidbody, RigidBody body)
+    /// <summary>
+    /// Puts dynamic bodies where scripts placed their objects since the last step. Runs before the
+    /// physics ticks too, so a tick that reads or pushes a body just placed sees it where it now is.
+    /// </summary>
+    public static void TeleportPlaced(List<Rigidbody> bodies)
+    {
+        foreach (var rigidbody in bodies)
+            if (!rigidbody.IsKinematic)
+                Teleport(rigidbody, rigidbody.Body!);
+    }
+
+    private static void Teleport(Rigidbody rigidbody, RigidBody body)
     {
         var transform = rigidbody.Transform;
-        if (transform.Version != rigidbody.SyncedVersion)
-        {
-            rigidbody.SyncedVersion = transform.Version;
-            var rotation = transform.Rotation;
-            body.Position = rigidbody.BodyPosition(transform.Position, rotation);
-            body.Orientation = rotation;
-        }
+        if (transform.Version == rigidbody.SyncedVersion)
+            return;
+        rigidbody.SyncedVersion = transform.Version;
+        var rotation = transform.Rotation;
+        body.Position = rigidbody.BodyPosition(transform.Position, rotation);
+        body.Orientation = rotation;
+    }
+
+    private static void PlaceDynamic(Rigidbody rigidbody, RigidBody body)
+    {
+        Teleport(rigidbody, body);
         if (rigidbody.MoveTargetPosition == null && rigidbody.MoveTargetRotation == null)
             return;
         Quaternion targetRotation = rigidbody.MoveTargetRotation ?? body.Orientation;
