@@ -88,6 +88,38 @@ public sealed class SceneLifetimeTests
         Assert.Contains("frame dormant", journal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnObjectSwitchedOffEarlierAndBackOnDuringABuildIsEnabledAndTicksAgain(bool inSceneBuild)
+    {
+        using var game = TestGame.Start();
+        var journal = new List<string>();
+        SceneObject? pooled = null;
+        game.LoadScene(_ =>
+        {
+            pooled = new SceneObject("pooled");
+            pooled.AddComponent(new StepRecorder { Journal = journal });
+            pooled.SurviveSceneLoads();
+        });
+        game.RunFrames(1);
+        pooled!.SetActive(false);
+        journal.Clear();
+
+        if (inSceneBuild)
+            game.LoadScene(_ => pooled.SetActive(true), "Next");
+        else
+            new Template("wrapper", parent =>
+            {
+                pooled.SetActive(true);
+                return new SceneObject("wrapper", parent);
+            }).Instantiate();
+        game.RunFrames(1);
+
+        Assert.Equal("enabled pooled", journal.First());
+        Assert.Contains("frame pooled", journal);
+    }
+
     [Fact]
     public void LoadingASceneSwapsItAtTheEndOfTheFrameAndKeepsSurvivors()
     {
