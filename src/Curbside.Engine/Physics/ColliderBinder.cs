@@ -109,9 +109,10 @@ internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderSh
             (position, rotation) = LocalPose(owner, transform);
         collider.SyncedVersion = transform.Version;
         collider.BuiltLayer = collider.Layer;
+        collider.BuiltScale = Vector3.Abs(transform.LossyScale);
         try
         {
-            collider.BuildShapes(collider.Shapes, position, rotation, Vector3.Abs(transform.LossyScale));
+            collider.BuildShapes(collider.Shapes, position, rotation, collider.BuiltScale);
         }
         catch (ArgumentException exception)
         {
