@@ -148,6 +148,41 @@ public sealed class SceneLifetimeTests
         Assert.Contains("first newcomer", journal);
     }
 
+    private sealed class LeavesWreck : Component
+    {
+        public List<string> Journal { get; init; } = [];
+
+        public bool WreckLeavesWreck { get; init; }
+
+        protected internal override void OnDestroyed()
+        {
+            var wreck = new SceneObject("wreck");
+            wreck.AddComponent(new StepRecorder { Journal = Journal });
+            if (WreckLeavesWreck)
+                wreck.AddComponent(new LeavesWreck { Journal = Journal, WreckLeavesWreck = true });
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectMadeWhileTheOldSceneIsTornDownGoesWithIt(bool wreckLeavesWreck)
+    {
+        using var game = TestGame.Start();
+        var journal = new List<string>();
+        game.LoadScene(_ => new SceneObject("car").AddComponent(new LeavesWreck { Journal = journal, WreckLeavesWreck = wreckLeavesWreck }));
+        game.RunFrames(1);
+
+        game.LoadScene(_ => { }, "Next");
+        journal.Clear();
+        game.RunFrames(2);
+
+        if (wreckLeavesWreck)
+            Assert.Single(game.Runtime.Log.Problems, line => line.Contains("kept making new objects"));
+        else
+            Assert.DoesNotContain("frame wreck", journal);
+    }
+
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("")]
