@@ -207,23 +207,21 @@ internal sealed class ComponentLifecycle(Log log)
     {
         if (!node.ActiveSelf)
             return;
-        if (_buildDepth > 0)
+        foreach (var component in node.ComponentList.ToArray())
         {
-            foreach (var component in node.ComponentList)
-                if (!component.CreatedDone && !_waitingForBuild.Contains(component))
-                    _waitingForBuild.Add(component);
-        }
-        else
-        {
-            foreach (var component in node.ComponentList.ToArray())
+            if (!component.IsAlive || !node.ActiveInHierarchy)
+                continue;
+            // Only created steps wait for a build to finish; a component created before it is
+            // switched back on now, or it would never be enabled again.
+            if (component.CreatedDone)
             {
-                if (!component.IsAlive || !node.ActiveInHierarchy)
-                    continue;
-                if (!component.CreatedDone)
-                    RunCreated(component);
-                else if (component.Enabled)
+                if (component.Enabled)
                     RunEnabled(component);
             }
+            else if (_buildDepth == 0)
+                RunCreated(component);
+            else if (!_waitingForBuild.Contains(component))
+                _waitingForBuild.Add(component);
         }
         foreach (var child in node.ChildList.ToArray())
             Activate(child);

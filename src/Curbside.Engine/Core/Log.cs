@@ -8,7 +8,7 @@ public sealed class Log : IDisposable
 {
     private readonly Lock _gate = new();
     private readonly List<string> _problems = [];
-    private readonly StreamWriter? _file;
+    private StreamWriter? _file;
 
     public Log(string? filePath = null, bool echoToConsole = true)
     {
@@ -56,8 +56,12 @@ public sealed class Log : IDisposable
 
     public void Dispose()
     {
+        // Background work may still report after the game has closed; those lines stay in memory.
         lock (_gate)
+        {
             _file?.Dispose();
+            _file = null;
+        }
     }
 
     private static string SafeName(Component component)

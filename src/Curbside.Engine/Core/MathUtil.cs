@@ -26,7 +26,11 @@ public static class MathUtil
         var back = Vector3.Normalize(-forward);
         var right = Vector3.Cross(up, back);
         if (right.LengthSquared() < 1e-12f)
-            right = Vector3.Cross(Vector3.UnitX, back).LengthSquared() > 1e-12f ? Vector3.UnitX : Vector3.UnitZ;
+        {
+            // Up runs along the view: any axis across it will do, once squared to the view.
+            var axis = MathF.Abs(back.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ;
+            right = axis - back * Vector3.Dot(axis, back);
+        }
         right = Vector3.Normalize(right);
         var trueUp = Vector3.Cross(back, right);
         var basis = new Matrix4x4(
@@ -55,7 +59,10 @@ public static class MathUtil
     public static float WrapDegrees(float degrees)
     {
         var wrapped = degrees % 360f;
-        return wrapped < 0f ? wrapped + 360f : wrapped;
+        if (wrapped < 0f)
+            wrapped += 360f;
+        // A hair below zero rounds up to a whole turn.
+        return wrapped >= 360f ? 0f : wrapped;
     }
 
     /// <summary>Angle between two rotations in degrees.</summary>

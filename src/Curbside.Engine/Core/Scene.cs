@@ -8,6 +8,8 @@ namespace Curbside.Engine.Core;
 /// </summary>
 public sealed class Scene
 {
+    private const int MaxTeardownRounds = 8;
+
     private readonly List<SceneObject> _roots = [];
     private readonly Dictionary<Type, object> _services = [];
     private PhysicsWorld? _physics;
@@ -91,8 +93,18 @@ public sealed class Scene
 
     internal void Unload()
     {
-        foreach (var root in _roots.ToArray())
-            Lifecycle.DestroyNow(root);
+        // Teardown may make objects here (a wreck left behind by a destroyed step); they go with
+        // the scene. Objects that keep leaving new ones behind are cut off after a few rounds.
+        for (var round = 0; _roots.Count > 0; round++)
+        {
+            if (round == MaxTeardownRounds)
+            {
+                Runtime.Log.Warning($"Unloading scene '{Name}' kept making new objects; {_roots.Count} were left undestroyed.");
+                break;
+            }
+            foreach (var root in _roots.ToArray())
+                Lifecycle.DestroyNow(root);
+        }
         _roots.Clear();
         _services.Clear();
         _physics?.Dispose();

@@ -32,7 +32,9 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Runs frames until the given seconds of real (unscaled) time have passed.</summary>
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameTime));
+    public void RunSeconds(float seconds) =>
+        // The tolerance keeps a float quotient a hair above a whole number (0.3 / 0.02) from adding a frame.
+        RunFrames((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
 
     /// <summary>Runs frames until the condition holds; false if it did not within the limit.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 6000)

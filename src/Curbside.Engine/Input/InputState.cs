@@ -155,9 +155,15 @@ public sealed class InputState
 
     private static void Swap<T>(HashSet<T> current, HashSet<T> previous, HashSet<T> incoming)
     {
-        previous.Clear();
-        previous.UnionWith(current);
-        current.Clear();
-        current.UnionWith(incoming);
+        Copy(current, previous);
+        Copy(incoming, current);
+    }
+
+    /// <summary>Copies by walking the set itself; UnionWith boxes its enumerator, and this runs every frame.</summary>
+    internal static void Copy<T>(HashSet<T> from, HashSet<T> to)
+    {
+        to.Clear();
+        foreach (var item in from)
+            to.Add(item);
     }
 }

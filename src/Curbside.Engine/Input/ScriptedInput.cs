@@ -77,10 +77,8 @@ public sealed class ScriptedInput : IInputSource
 
     public void Poll(RawInput input)
     {
-        input.KeysHeld.Clear();
-        input.KeysHeld.UnionWith(_held);
-        input.MouseButtonsHeld.Clear();
-        input.MouseButtonsHeld.UnionWith(_mouseHeld);
+        InputState.Copy(_held, input.KeysHeld);
+        InputState.Copy(_mouseHeld, input.MouseButtonsHeld);
         input.MousePosition = MousePosition;
         input.MouseWheel = MouseWheel;
         input.Fingers.Clear();
@@ -88,8 +86,7 @@ public sealed class ScriptedInput : IInputSource
             input.Fingers[id] = position;
         input.TouchesCancelled = _cancelTouches;
         input.GamepadConnected = GamepadConnected;
-        input.GamepadButtonsHeld.Clear();
-        input.GamepadButtonsHeld.UnionWith(_padHeld);
+        InputState.Copy(_padHeld, input.GamepadButtonsHeld);
         input.GamepadLeftX = LeftStick.X;
         input.GamepadLeftY = LeftStick.Y;
         input.GamepadRightX = RightStick.X;
@@ -97,12 +94,17 @@ public sealed class ScriptedInput : IInputSource
 
         MouseWheel = 0f;
         _cancelTouches = false;
-        _held.ExceptWith(_releaseAfterFrame);
-        _releaseAfterFrame.Clear();
-        _mouseHeld.ExceptWith(_mouseReleaseAfterFrame);
-        _mouseReleaseAfterFrame.Clear();
+        ReleaseAfterFrame(_held, _releaseAfterFrame);
+        ReleaseAfterFrame(_mouseHeld, _mouseReleaseAfterFrame);
         foreach (var id in _liftAfterFrame)
             _fingers.Remove(id);
         _liftAfterFrame.Clear();
+    }
+
+    private static void ReleaseAfterFrame<T>(HashSet<T> held, HashSet<T> release)
+    {
+        foreach (var item in release)
+            held.Remove(item);
+        release.Clear();
     }
 }

@@ -80,6 +80,9 @@ public abstract class Collider : Component
 
     internal Quaternion LocalRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>The object's world scale when the shapes were made; shapes are sized by it.</summary>
+    internal Vector3 BuiltScale { get; set; }
+
     internal int SyncedVersion { get; set; }
 
     /// <summary>The last physics step in which a script moved this collider while it was static.</summary>

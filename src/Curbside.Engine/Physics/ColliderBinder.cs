@@ -23,9 +23,11 @@ internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderSh
     {
         if (collider.StaticOnly)
             return null;
+        // A body still in another scene's world (the tree moved scenes and waits for that
+        // scene to unload) cannot take this world's shapes.
         for (var node = collider.SceneObject; node != null; node = node.Parent)
             foreach (var component in node.ComponentList)
-                if (component is Rigidbody { Body: not null } body && body.IsActiveAndEnabled)
+                if (component is Rigidbody { Body: not null } body && body.IsActiveAndEnabled && (collider.World == null || body.World == collider.World))
                     return body;
         return null;
     }
@@ -109,9 +111,10 @@ internal sealed class ColliderBinder(World jitter, Dictionary<ulong, IColliderSh
             (position, rotation) = LocalPose(owner, transform);
         collider.SyncedVersion = transform.Version;
         collider.BuiltLayer = collider.Layer;
+        collider.BuiltScale = Vector3.Abs(transform.LossyScale);
         try
         {
-            collider.BuildShapes(collider.Shapes, position, rotation, Vector3.Abs(transform.LossyScale));
+            collider.BuildShapes(collider.Shapes, position, rotation, collider.BuiltScale);
         }
         catch (ArgumentException exception)
         {

@@ -142,16 +142,17 @@ internal sealed class TransformSync(ColliderBinder binder)
         return new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / seconds);
     }
 
-    /// <summary>A collider's object moved by script: move its static body, or rebuild it if it changed owner or offset.</summary>
+    /// <summary>A collider's object moved by script: move its static body, or rebuild it if it changed owner, offset or scale.</summary>
     private void Follow(Collider collider, int step)
     {
         var owner = ColliderBinder.FindOwner(collider);
-        if (owner != collider.Owner)
+        var transform = collider.Transform;
+        // A new scale needs new shapes; moving the body cannot resize them.
+        if (owner != collider.Owner || Vector3.DistanceSquared(Vector3.Abs(transform.LossyScale), collider.BuiltScale) > PoseTolerance)
         {
             binder.Queue(collider);
             return;
         }
-        var transform = collider.Transform;
         if (owner == null)
         {
             if (collider.Body is { } body)

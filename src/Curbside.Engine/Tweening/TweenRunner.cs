@@ -39,7 +39,7 @@ public sealed class TweenRunner : IFrameService
         _added.Clear();
         foreach (var tween in _running)
             if (tween.Sequence == null)
-                tween.Advance(tween.UnscaledTime ? clock.UnscaledDeltaTime : clock.FrameDelta);
+                Advance(tween, tween.UnscaledTime ? clock.UnscaledDeltaTime : clock.FrameDelta);
         _running.RemoveAll(static tween =>
         {
             var done = tween.IsKilled || tween.IsComplete || !tween.IsPlaying || tween.Sequence != null;
@@ -67,5 +67,19 @@ public sealed class TweenRunner : IFrameService
     {
         tween.Scheduled = true;
         _added.Add(tween);
+    }
+
+    /// <summary>A setter or callback that throws stops its own tween only, as a failing component does.</summary>
+    private static void Advance(Tween tween, float seconds)
+    {
+        try
+        {
+            tween.Advance(seconds);
+        }
+        catch (Exception exception)
+        {
+            tween.Kill();
+            Runtime.Current.Log.Error($"A tween on {tween.Target?.ToString() ?? "no target"} failed and was stopped: {exception}");
+        }
     }
 }

@@ -88,6 +88,38 @@ public sealed class SceneLifetimeTests
         Assert.Contains("frame dormant", journal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnObjectSwitchedOffEarlierAndBackOnDuringABuildIsEnabledAndTicksAgain(bool inSceneBuild)
+    {
+        using var game = TestGame.Start();
+        var journal = new List<string>();
+        SceneObject? pooled = null;
+        game.LoadScene(_ =>
+        {
+            pooled = new SceneObject("pooled");
+            pooled.AddComponent(new StepRecorder { Journal = journal });
+            pooled.SurviveSceneLoads();
+        });
+        game.RunFrames(1);
+        pooled!.SetActive(false);
+        journal.Clear();
+
+        if (inSceneBuild)
+            game.LoadScene(_ => pooled.SetActive(true), "Next");
+        else
+            new Template("wrapper", parent =>
+            {
+                pooled.SetActive(true);
+                return new SceneObject("wrapper", parent);
+            }).Instantiate();
+        game.RunFrames(1);
+
+        Assert.Equal("enabled pooled", journal.First());
+        Assert.Contains("frame pooled", journal);
+    }
+
     [Fact]
     public void LoadingASceneSwapsItAtTheEndOfTheFrameAndKeepsSurvivors()
     {
@@ -114,6 +146,41 @@ public sealed class SceneLifetimeTests
         game.RunFrames(1);
         Assert.Contains("frame keeper", journal);
         Assert.Contains("first newcomer", journal);
+    }
+
+    private sealed class LeavesWreck : Component
+    {
+        public List<string> Journal { get; init; } = [];
+
+        public bool WreckLeavesWreck { get; init; }
+
+        protected internal override void OnDestroyed()
+        {
+            var wreck = new SceneObject("wreck");
+            wreck.AddComponent(new StepRecorder { Journal = Journal });
+            if (WreckLeavesWreck)
+                wreck.AddComponent(new LeavesWreck { Journal = Journal, WreckLeavesWreck = true });
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectMadeWhileTheOldSceneIsTornDownGoesWithIt(bool wreckLeavesWreck)
+    {
+        using var game = TestGame.Start();
+        var journal = new List<string>();
+        game.LoadScene(_ => new SceneObject("car").AddComponent(new LeavesWreck { Journal = journal, WreckLeavesWreck = wreckLeavesWreck }));
+        game.RunFrames(1);
+
+        game.LoadScene(_ => { }, "Next");
+        journal.Clear();
+        game.RunFrames(2);
+
+        if (wreckLeavesWreck)
+            Assert.Single(game.Runtime.Log.Problems, line => line.Contains("kept making new objects"));
+        else
+            Assert.DoesNotContain("frame wreck", journal);
     }
 
     [Theory]

@@ -13,6 +13,33 @@ public sealed class InputStateTests
 
     private void Frame() => _input.BeginFrame(1f / 60f);
 
+    public static TheoryData<Action<ScriptedInput>> HeldInputs => new()
+    {
+        script => script.Hold(KeyboardKey.W),
+        script => script.HoldMouse(),
+        script =>
+        {
+            script.GamepadConnected = true;
+            script.HoldPad(GamepadButton.RightFaceDown);
+        },
+        script => script.FingerDown(1, new Vector2(40, 40)),
+    };
+
+    [Theory]
+    [MemberData(nameof(HeldInputs))]
+    public void HoldingInputDownAllocatesNothingFromFrameToFrame(Action<ScriptedInput> hold)
+    {
+        hold(_script);
+        for (var i = 0; i < 10; i++)
+            Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+            Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void AFingerGoesThroughBeganMovedStationaryEnded()
     {

@@ -272,6 +272,36 @@ public class BodyTests
         Assert.Same(ball, hit.Rigidbody);
     }
 
+    [Fact]
+    public void AColliderHungUnderASurvivingBodyStaysStaticInItsSceneUntilThatSceneUnloadsThenJoinsTheBody()
+    {
+        using var game = TestGame.Start();
+        Rigidbody carrier = null!;
+        BoxCollider crate = null!;
+        game.LoadScene(_ =>
+        {
+            carrier = Ball("Carrier", new Vector3(0f, 50f, 0f));
+            carrier.UseGravity = false;
+            carrier.SceneObject.SurviveSceneLoads();
+            crate = Box("Crate", new Vector3(3f, 50f, 0f), Vector3.One);
+        });
+        game.RunFrames(2);
+
+        crate.SceneObject.SetParent(carrier.SceneObject);
+        game.RunFrames(5);
+
+        Assert.True(game.Scene.Physics.Raycast(new Vector3(3f, 100f, 0f), -Vector3.UnitY, 100f, out var before));
+        Assert.Same(crate, before.Collider);
+        Assert.Null(before.Rigidbody);
+
+        game.LoadScene(_ => { }, "Other");
+        game.RunFrames(2);
+
+        Assert.True(game.Runtime.Scenes.Persistent.Physics.Raycast(new Vector3(3f, 100f, 0f), -Vector3.UnitY, 100f, out var after));
+        Assert.Same(crate, after.Collider);
+        Assert.Same(carrier, after.Rigidbody);
+    }
+
     /// <summary>Moves a kinematic body through the physics (MovePosition) or by setting its transform each frame.</summary>
     private sealed class Mover : Component
     {

@@ -43,6 +43,32 @@ public class QueryTests
         Assert.Null(hit.Rigidbody);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ACollidersShapeGrowsWhenItsObjectIsScaledAfterItWasBuilt(bool onBody, bool scaleParent)
+    {
+        using var game = TestGame.Start();
+        BoxCollider crate = null!;
+        game.LoadScene(_ =>
+        {
+            var holder = new SceneObject("Holder");
+            crate = Box("Crate", Vector3.Zero, Vector3.One, holder);
+            if (onBody)
+                crate.SceneObject.AddComponent<Rigidbody>().IsKinematic = true;
+        });
+        game.RunFrames(2);
+
+        var scaled = scaleParent ? crate.SceneObject.Parent! : crate.SceneObject;
+        scaled.Transform.LocalScale = new Vector3(10f);
+        game.RunFrames(2);
+
+        Assert.True(game.Scene.Physics.Raycast(new Vector3(4f, 20f, 0f), -Vector3.UnitY, 50f, out var hit));
+        Assert.Same(crate, hit.Collider);
+        Assert.Equal(5f, hit.Point.Y, 0.01f);
+    }
+
     [Fact]
     public void SphereCastAndOverlapFilterLikeRays()
     {

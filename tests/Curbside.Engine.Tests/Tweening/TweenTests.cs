@@ -155,4 +155,27 @@ public sealed class TweenTests
         Assert.Equal(new Vector3(startX, 0f, 0f), car.Position);
         Assert.Equal(fromCurrent ? 2 : 1, tween.Path!.Segments);
     }
+
+    public static TheoryData<string, Func<Tween>> FailingTweens => new()
+    {
+        { "setter", () => Tweens.Float(0f, 1f, 0.5f, _ => throw new InvalidOperationException("broken setter")) },
+        { "completion", () => Tweens.Float(0f, 1f, 0.25f, _ => { }).OnComplete(() => throw new InvalidOperationException("broken completion")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingTweens))]
+    public void A_failing_tween_is_logged_and_stopped_while_the_game_and_other_tweens_go_on(string part, Func<Tween> makeFailing)
+    {
+        using var game = TestGame.Start();
+        game.Host.FrameTime = 1f / FramesPerSecond;
+        var failing = makeFailing();
+        var value = 0f;
+        Tweens.Float(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear);
+
+        game.RunFrames(FramesPerSecond);
+
+        Assert.True(failing.IsKilled, part);
+        Assert.Equal(1f, value, 0.0001f);
+        Assert.Single(game.Runtime.Log.Problems, line => line.Contains($"broken {part}"));
+    }
 }
