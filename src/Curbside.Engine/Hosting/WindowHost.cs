@@ -63,8 +63,9 @@ public sealed class WindowHost : IDisposable
                 Drawer.RequestScreenshot(screenshotPath);
             var now = clock.Elapsed;
             Runtime.RunFrame((float)(now - last).TotalSeconds);
-            // The first frame carries loading and shader set-up; the summary is about steady play.
-            if (FramesRun > 0)
+            // now - last is the length of the frame before this one; the first frame carries
+            // loading and shader set-up, and the summary is about steady play.
+            if (FramesRun > 1)
                 recorder?.Record((now - last).TotalMilliseconds, Drawer.DrawCalls);
             last = now;
             if (FramesRun++ == 0)
