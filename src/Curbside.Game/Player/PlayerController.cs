@@ -77,6 +77,8 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
         if (!ignoreCarId && car.CarInfo is { } info)
             PlayerData.CarId = info.Id;
         Walker.SetOn(false);
+        // The car takes the player's input from here on, but only once the view is in the seat.
+        car.PackageCar.CanControl = false;
         PlayerCarHandler.GetInCar(car, instant);
         Follow.SetTarget(car.Transform, -Vector3.UnitY);
         if (_lastCar is { IsAlive: true } last)
