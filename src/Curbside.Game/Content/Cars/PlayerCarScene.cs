@@ -4,6 +4,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Cameras;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Player;
+using Curbside.Game.Player.Interaction;
 using Curbside.Game.Vehicles;
 using Curbside.Platform.Character;
 using Curbside.Platform.Vehicles;
@@ -31,6 +32,8 @@ public static class PlayerCarScene
         var player = new SceneObject("Player", scene: scene);
         var walker = CharacterBuilder.Create(player, Vector3.Zero);
         walker.Camera.FarClip = farClip;
+        var detector = walker.SceneObject.AddComponent<InteractionDetector>();
+        walker.SceneObject.AddComponent<InteractionController>().Detector = detector;
         var fpsRig = walker.Camera.SceneObject.AddComponent<MyCameraHandler>();
         fpsRig.CamType = GameCameraType.Fps;
 
@@ -41,6 +44,7 @@ public static class PlayerCarScene
 
         var cameras = new SceneObject("Cameras", player);
         var manager = cameras.AddComponent<CamerasManager>();
+        cameras.AddComponent<MyRaycaster>();
         var chase = Rig(cameras, "Chase camera", GameCameraType.Car, farClip, nearClip: 0.3f);
         chase.AddComponent<VehicleChaseCamera>();
         var driver = Rig(cameras, "Driver camera", GameCameraType.Driver, farClip, nearClip: 0.05f);
