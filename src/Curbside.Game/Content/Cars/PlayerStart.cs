@@ -12,6 +12,8 @@ namespace Curbside.Game.Content.Cars;
 /// </summary>
 public sealed class PlayerStart : Component
 {
+    public const float StepBack = 1.5f;
+
     protected override void OnFirstFrame()
     {
         WorldManager.Instance?.SpawnCar();
@@ -27,9 +29,13 @@ public sealed class PlayerStart : Component
         var (position, rotation) = (car.Transform.Position, car.Transform.Rotation);
         car.Rigidbody.Rotation = rotation;
         car.Rigidbody.Position = position;
-        var standAt = car.GetComponent<MyCarController>()?.InteractionHandler?.ExitPlayerPoint?.Transform.Position
-            ?? position - car.Transform.Right * 2f;
-        var towardsCar = (position - standAt) with { Y = 0f };
+        var exitPoint = car.GetComponent<MyCarController>()?.InteractionHandler?.ExitPlayerPoint?.Transform.Position ?? position;
+        // A step out from where the driver gets out, far enough to read the door's button.
+        var towardsCar = (position - exitPoint) with { Y = 0f };
+        var standAt = towardsCar.LengthSquared() > 1e-4f
+            ? exitPoint - Vector3.Normalize(towardsCar) * StepBack
+            : position - car.Transform.Right * 3f;
+        towardsCar = (position - standAt) with { Y = 0f };
         Transform.SetPositionAndRotation(standAt, MathUtil.LookRotation(towardsCar, Vector3.UnitY));
         player.SpawnFpsPlayer(Transform);
     }

@@ -23,6 +23,7 @@ public sealed class MyRaycaster : Component
     private int _layerMask = ~((1 << CharacterBuilder.Layer) | (1 << InteractionLayers.Interactable) | (1 << InteractionLayers.WorldUI));
     private float _mouseStationaryThreshold = 20f;
     private bool _isDown;
+    private bool _pressedLocked;
     private Vector2 _lastMousePosition;
     private float _mouseMoveDelta;
     private readonly List<int> _matchTouches = [];
@@ -84,6 +85,7 @@ public sealed class MyRaycaster : Component
             _isDown = true;
             _mouseMoveDelta = 0f;
             _lastMousePosition = input.MousePosition;
+            _pressedLocked = input.CursorLocked;
             return;
         }
         if (!_isDown)
@@ -96,7 +98,8 @@ public sealed class MyRaycaster : Component
             return;
         }
         _isDown = false;
-        Cast(input.MousePosition);
+        // A locked cursor is hidden and moves the view: the player aims with the middle of the screen.
+        Cast(_pressedLocked ? new Vector2(input.ScreenWidth, input.ScreenHeight) / 2f : input.MousePosition);
     }
 
     private void Cast(Vector2 screen)
