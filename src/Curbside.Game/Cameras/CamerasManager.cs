@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.UI;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Vehicles;
 
@@ -70,9 +71,13 @@ public sealed class CamerasManager : Component, IGameCameras
         {
             SetActiveCamera(GameCameraType.Car);
             PackageCam?.Snap();
+            UiManager.Instance?.MainPanel?.ShowThirdPersonDrivingUI();
         }
         else if (State == GameCameraType.Car)
+        {
             SetActiveCamera(GameCameraType.Driver);
+            UiManager.Instance?.MainPanel?.ShowCarUI();
+        }
     }
 
     /// <summary>The chase view follows this car from now on.</summary>

@@ -4,6 +4,7 @@ using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Core.Seams;
+using Curbside.Game.UI;
 using Curbside.Game.Vehicles;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Character;
@@ -45,6 +46,8 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     private SimpleFollowTarget Follow => _follow is { IsAlive: true } follow ? follow
         : _follow = GetComponent<SimpleFollowTarget>() ?? SceneObject.AddComponent<SimpleFollowTarget>();
 
+    private static MainPanel? Hud => UiManager.Instance?.MainPanel;
+
     private FirstPersonCharacter Walker => _fpsPlayerController ?? throw new InvalidOperationException("The player has no walking body.");
 
     public bool IsPlayerInCar => _activeCar is { IsAlive: true };
@@ -81,6 +84,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
         car.PackageCar.CanControl = false;
         PlayerCarHandler.GetInCar(car, instant);
         Follow.SetTarget(car.Transform, -Vector3.UnitY);
+        Hud?.HideFpsUI();
         if (_lastCar is { IsAlive: true } last)
             CarSwitchedEvent?.Invoke(last, car);
         VehicleManager.Of(SceneObject.Scene).RegisterPlayerVehicle(car.PackageCar);
@@ -92,6 +96,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
             return;
         PlayerCarHandler.GetOutCar(Walker, instant);
         Follow.SetTarget(Walker.Transform, Vector3.Zero);
+        Hud?.HideCarUI();
     }
 
     /// <summary>Puts the player in the car at once, leaving and switching off the car they drive; a car not their own keeps the saved car id.</summary>
@@ -173,6 +178,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
 
     protected override void OnFirstFrame()
     {
+        PlayerCarHandler.PlayerEnterEvent += OnPlayerEntered;
         PlayerCarHandler.PlayerExitEvent += OnPlayerExited;
     }
 
@@ -194,12 +200,16 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
             Instance = null;
         if (_playerCarHandler == null)
             return;
+        _playerCarHandler.PlayerEnterEvent -= OnPlayerEntered;
         _playerCarHandler.PlayerExitEvent -= OnPlayerExited;
     }
+
+    private void OnPlayerEntered() => Hud?.ShowCarUI();
 
     private void OnPlayerExited()
     {
         Walker.SetOn(true);
+        Hud?.ShowFpsUI();
         _lastCar = _activeCar;
         _activeCar = null;
     }

@@ -50,6 +50,7 @@ public static class CityScenes
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
+        managers.Ui.MainPanel = MainPanelView.Build();
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
         var places = PlaceMarkers.AddPlaces(root, plan);
