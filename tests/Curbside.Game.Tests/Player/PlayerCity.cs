@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Cars;
@@ -7,6 +8,7 @@ using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
 using Curbside.Game.Vehicles;
+using Raylib_cs;
 
 namespace Curbside.Game.Tests.Player;
 
@@ -39,6 +41,15 @@ internal sealed class PlayerCity : IDisposable
         GameStartup.Prepare(game.Runtime);
         var scene = game.Runtime.Scenes.LoadNow("City");
         game.RunFrames(30);
+        // A first start asks for consent over the HUD; the player agrees, as a new user would.
+        if (scene.FindByName("PoliciesPanel") is { ActiveInHierarchy: true } consent)
+        {
+            // Escape frees the locked cursor first, so moving it to the button does not turn the view.
+            game.Host.Input.Press(KeyboardKey.Escape);
+            game.RunFrames(2);
+            game.Host.Input.Click(consent.GetComponentInChildren<UiButton>()!.Rect.ScreenBounds.Center);
+            game.RunFrames(3);
+        }
         return new PlayerCity(game, scene);
     }
 

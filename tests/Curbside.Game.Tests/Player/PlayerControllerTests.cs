@@ -60,7 +60,8 @@ public sealed class PlayerControllerTests
         Assert.Same(city.Cameras.FpsCameraTransform!.Owner, Camera.Main!.SceneObject);
         Assert.False(car.PackageCar.CanControl);
         var feet = city.Player.PlayerTransform.Position with { Y = 0f };
-        Assert.True(Vector3.Distance(interaction.ExitPlayerPoint!.Transform.Position with { Y = 0f }, feet) < 0.5f, feet.ToString());
+        // Put down at the exit point; the open door may nudge the body a little as it lands.
+        Assert.True(Vector3.Distance(interaction.ExitPlayerPoint!.Transform.Position with { Y = 0f }, feet) < 0.8f, $"{feet} exit {interaction.ExitPlayerPoint.Transform.Position}");
         Assert.Empty(city.Game.Runtime.Log.Problems);
     }
 

@@ -4,6 +4,7 @@ using Curbside.Engine.Input;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Platform.Character;
+using Curbside.Platform.Touch;
 using MouseButton = Raylib_cs.MouseButton;
 
 namespace Curbside.Game.Player.Interaction;
@@ -24,6 +25,7 @@ public sealed class MyRaycaster : Component
     private float _mouseStationaryThreshold = 20f;
     private bool _isDown;
     private bool _pressedLocked;
+    private bool _lockedBefore;
     private Vector2 _lastMousePosition;
     private float _mouseMoveDelta;
     private readonly List<int> _matchTouches = [];
@@ -54,6 +56,8 @@ public sealed class MyRaycaster : Component
             PickByMouse(runtime.Input, runtime.Clock.UnscaledDeltaTime);
     }
 
+    protected override void OnLateFrame() => _lockedBefore = Runtime.Current.Input.CursorLocked;
+
     private void PickByTouch(InputState input)
     {
         if (input.Touches.Count == 0)
@@ -71,7 +75,7 @@ public sealed class MyRaycaster : Component
                 case TouchPhase.Moved or TouchPhase.Cancelled:
                     _matchTouches.Remove(touch.FingerId);
                     break;
-                case TouchPhase.Ended when _matchTouches.Contains(touch.FingerId):
+                case TouchPhase.Ended when _matchTouches.Contains(touch.FingerId) && !IsOverUi(touch.Position):
                     Cast(touch.Position);
                     break;
             }
@@ -85,7 +89,8 @@ public sealed class MyRaycaster : Component
             _isDown = true;
             _mouseMoveDelta = 0f;
             _lastMousePosition = input.MousePosition;
-            _pressedLocked = input.CursorLocked;
+            // The lock as the press found it: a click that takes the cursor still aims with the pointer.
+            _pressedLocked = _lockedBefore;
             return;
         }
         if (!_isDown)
@@ -98,9 +103,15 @@ public sealed class MyRaycaster : Component
             return;
         }
         _isDown = false;
+        if (IsOverUi(input.MousePosition))
+            return;
         // A locked cursor is hidden and moves the view: the player aims with the middle of the screen.
         Cast(_pressedLocked ? new Vector2(input.ScreenWidth, input.ScreenHeight) / 2f : input.MousePosition);
     }
+
+    /// <summary>A press on the HUD or a menu over the world belongs to that UI; the touch look area lies over the whole world and is no such thing.</summary>
+    private static bool IsOverUi(Vector2 screen) =>
+        UiEventSystem.Find(Runtime.Current)?.HitTest(screen) is { } widget and not TouchLookArea;
 
     private void Cast(Vector2 screen)
     {
