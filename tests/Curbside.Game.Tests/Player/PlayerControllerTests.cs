@@ -141,4 +141,41 @@ public sealed class PlayerControllerTests
 
         Assert.Equal(touch, city.Player.IsPlayerInCar);
     }
+
+    [Fact]
+    public void A_car_bought_while_driving_takes_the_old_ones_place_with_the_player_in_it()
+    {
+        using var city = PlayerCity.Start();
+        var old = city.Car;
+        city.Player.EnterCarForced(old, ownCar: true);
+        city.Game.RunFrames();
+        var where = old.Transform.Position;
+
+        city.Player.SpawnNewCar("coupe");
+        city.Game.RunFrames(2);
+
+        var bought = city.Player.ActiveCar!;
+        Assert.False(old.IsAlive);
+        Assert.Equal("coupe", bought.CarInfo!.Id);
+        Assert.True(city.Player.IsPlayerInCar);
+        Assert.Equal("coupe", PlayerData.CarId);
+        Assert.True(Vector3.Distance(where with { Y = 0f }, bought.Transform.Position with { Y = 0f }) < 0.5f);
+    }
+
+    [Fact]
+    public void A_car_taken_from_a_display_while_walking_stays_there_and_its_id_is_saved_at_once()
+    {
+        using var city = PlayerCity.Start();
+        var old = city.Car;
+        var display = old.Transform.Position + new Vector3(0f, 0.5f, 15f);
+
+        city.Player.SpawnNewCar("van", instantEnter: false, display, Quaternion.Identity);
+        city.Game.RunFrames(2);
+
+        var taken = city.Player.ActiveCar!;
+        Assert.False(old.IsAlive);
+        Assert.False(city.Player.IsPlayerInCar);
+        Assert.Equal("van", PlayerData.CarId);
+        Assert.True(Vector3.Distance(display with { Y = 0f }, taken.Transform.Position with { Y = 0f }) < 0.5f);
+    }
 }
