@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Player.Interaction;
 using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content;
@@ -236,6 +237,8 @@ public static class TestYard
         camera.Transform.Position = new Vector3(9f, 8f, 18f);
         camera.Transform.LookAt(new Vector3(0f, 1.2f, -3f));
         camera.AddComponent<Camera>().FieldOfView = 55f;
+        // A spectator's view from across the yard, so its buttons reach farther than a walker's.
+        camera.AddComponent<MyRaycaster>().Reach = 40f;
     }
 
     private static void Place(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, float yawDegrees = 0f, Color? tint = null)

@@ -11,6 +11,7 @@ public sealed class UiManager : Component
 {
     private SceneObject? _loadingPanel;
     private SceneObject? _menuPanel;
+    private MainPanel? _mainPanel;
     private PoliciesPanel? _consentPoliciesPanel;
     private ITextBlock? _adTimerBlock;
 
@@ -26,6 +27,13 @@ public sealed class UiManager : Component
     {
         get => _menuPanel;
         set => _menuPanel = value;
+    }
+
+    /// <summary>The in-game HUD of a game scene.</summary>
+    public MainPanel? MainPanel
+    {
+        get => _mainPanel;
+        internal set => _mainPanel = value;
     }
 
     /// <summary>The one-time consent screen the ads manager shows before adverts start.</summary>
@@ -49,7 +57,16 @@ public sealed class UiManager : Component
     public void ShowMenuPanel()
     {
         _loadingPanel?.SetActive(false);
+        _mainPanel?.Enable(false);
         _menuPanel?.SetActive(true);
+    }
+
+    /// <summary>Leaves only the in-game HUD on, as play starts.</summary>
+    public void ShowMainPanel()
+    {
+        _mainPanel?.Enable(true);
+        _menuPanel?.SetActive(false);
+        _loadingPanel?.SetActive(false);
     }
 
     protected override void OnCreated() => Instance = this;

@@ -16,10 +16,13 @@ namespace Curbside.Game.Tests.Player;
 /// </summary>
 internal static class InteractionScene
 {
-    public static Camera AddCamera(Vector3 position)
+    /// <param name="picking">Carries the scene's one raycaster, which clicks through whichever camera is active.</param>
+    public static Camera AddCamera(Vector3 position, bool picking = true)
     {
         var camera = new SceneObject("Camera");
         camera.Transform.Position = position;
+        if (picking)
+            camera.AddComponent<MyRaycaster>();
         return camera.AddComponent<Camera>();
     }
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Cameras;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
+using Curbside.Game.Player;
 using Curbside.Game.Vehicles;
 using Curbside.Platform.Vehicles;
 
@@ -21,26 +23,31 @@ public sealed class PlayerCarSpawnTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void The_scene_starts_with_the_saved_car_at_the_start_point_followed_by_the_chase_camera(string sceneName, string carId)
+    public void The_scene_starts_with_the_saved_car_at_the_start_point_and_the_player_on_foot_beside_it(string sceneName, string carId)
     {
         using var game = TestGame.Start();
         PlayerData.CarId = carId;
         GameStartup.Prepare(game.Runtime);
-        var scene = game.Runtime.Scenes.LoadNow(sceneName);
+        game.Runtime.Scenes.LoadNow(sceneName);
         game.RunFrames(60);
 
         var car = GameManager.Instance!.ActiveCar!;
         var controller = car.GetComponent<MyCarController>()!;
         var start = WorldManager.Instance!.CarStartPoint!.Transform;
         Assert.Equal(carId, controller.CarInfo!.Id);
-        Assert.Same(car, VehicleManager.Of(scene).PlayerVehicle);
         Assert.True(Vector3.Distance(start.Position with { Y = 0f }, car.Transform.Position with { Y = 0f }) < 0.3f, car.Transform.Position.ToString());
         Assert.True(Vector3.Dot(start.Forward, car.Transform.Forward) > 0.99f);
         Assert.True(car.Transform.Up.Y > 0.99f, "the car stands on its wheels");
-        var chase = Assert.IsType<Camera>(Camera.Main).GetComponent<VehicleChaseCamera>();
-        Assert.NotNull(chase);
-        Assert.Same(car, chase.Followed);
-        Assert.Single(scene.FindAll<Camera>());
+        Assert.Null(VehicleManager.Of(car.SceneObject.Scene).PlayerVehicle);
+        var player = PlayerController.Instance!;
+        Assert.False(player.IsPlayerInCar);
+        Assert.Same(controller, player.ActiveCar);
+        Assert.Equal(GameCameraType.Fps, CamerasManager.Instance!.State);
+        Assert.Same(CamerasManager.Instance.FpsCameraTransform!.Owner, Camera.Main!.SceneObject);
+        var feet = player.PlayerTransform.Position;
+        Assert.InRange(Vector3.Distance(feet with { Y = 0f }, car.Transform.Position with { Y = 0f }), 1f, 3.5f);
+        var towardsCar = Vector3.Normalize((car.Transform.Position - feet) with { Y = 0f });
+        Assert.True(Vector3.Dot(Camera.Main.Transform.Forward with { Y = 0f }, towardsCar) > 0.9f, "the player faces the car");
         Assert.Empty(game.Runtime.Log.Problems);
     }
 

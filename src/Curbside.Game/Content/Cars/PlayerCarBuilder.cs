@@ -96,7 +96,10 @@ internal static class PlayerCarBuilder
         var holder = new SceneObject("Enter point", root);
         holder.Transform.LocalPosition = position;
         var point = holder.AddComponent<VisualInteractable>();
-        point.Ui = WorldButtonFactory.Create(holder, "Hud_GetIn", new Vector3(0f, 1.3f, 0f));
+        // Under the marker, so the button is seen only while the open door makes the point usable.
+        var marker = new SceneObject("Marker", holder);
+        point.View = marker;
+        point.Ui = WorldButtonFactory.Create(marker, "Hud_GetIn", new Vector3(0f, 1.3f, 0f));
         return point;
     }
 

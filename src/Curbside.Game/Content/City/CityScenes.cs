@@ -12,7 +12,7 @@ namespace Curbside.Game.Content.City;
 
 /// <summary>
 /// Registers the two drivable scenes and builds them: the game scene's managers, the layout with
-/// its place markers and locations, daylight, a street-level camera at the car's start, and the player's car with its chase camera.
+/// its place markers and locations, daylight, and the player on foot beside their car with the camera rigs.
 /// </summary>
 public static class CityScenes
 {
@@ -50,6 +50,7 @@ public static class CityScenes
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
+        managers.Ui.MainPanel = MainPanelView.Build();
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
         var places = PlaceMarkers.AddPlaces(root, plan);
@@ -64,23 +65,6 @@ public static class CityScenes
         lighting.FogColor = new Color(188, 206, 226, 255);
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
-        var streetCamera = AddStreetCamera(scene, plan, fogEnd + 50f);
-        PlayerCarScene.Add(scene, streetCamera, fogEnd + 50f);
-    }
-
-    /// <summary>A view from just behind and above the parked car, looking down the street it faces; it gives way to the chase camera once the car is there.</summary>
-    private static SceneObject AddStreetCamera(Scene scene, CityPlan plan, float farClip)
-    {
-        var start = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart);
-        var position = start?.Position ?? Vector3.Zero;
-        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (start?.Heading ?? 0f) * MathF.PI / 180f);
-        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
-        var view = new SceneObject("Street camera", scene: scene);
-        view.Transform.Position = position - forward * 7f + Vector3.UnitY * 2.2f;
-        view.Transform.Rotation = MathUtil.LookRotation(forward * 10f - Vector3.UnitY * 0.6f, Vector3.UnitY);
-        var camera = view.AddComponent<Camera>();
-        camera.NearClip = 0.3f;
-        camera.FarClip = farClip;
-        return view;
+        PlayerCarScene.Add(scene, fogEnd + 50f);
     }
 }

@@ -4,8 +4,8 @@ using Curbside.Engine.UI;
 namespace Curbside.Game.Player.Interaction;
 
 /// <summary>
-/// The button of an interaction point, on the object of its UI button: a tap or click the UI
-/// routes to that button comes out here as <see cref="ClickEvent"/>.
+/// The button of an interaction point, on the object of its UI button. It is clicked by the
+/// scene's <see cref="MyRaycaster"/>, which applies the reach and drag rules, never by the UI itself.
 /// </summary>
 public sealed class MyWorldButton : Component
 {
@@ -13,21 +13,12 @@ public sealed class MyWorldButton : Component
 
     public event Action? ClickEvent;
 
-    private UiButton? Button => _button is { IsAlive: true } ? _button : _button = GetComponent<UiButton>();
+    /// <summary>The button's drawn rectangle, in the units of its world canvas.</summary>
+    internal UiRect? Rect => (_button is { IsAlive: true } ? _button : _button = GetComponent<UiButton>())?.Rect;
 
     public void OnClick() => ClickEvent?.Invoke();
 
-    protected override void OnEnabled()
-    {
-        if (Button is { } button)
-            button.OnClick += OnClick;
-        else
-            Runtime.Current.Log.Warning($"The world button '{Name}' has no UI button to listen to.");
-    }
+    protected override void OnEnabled() => WorldButtons.Of(SceneObject.Scene).Add(this);
 
-    protected override void OnDisabled()
-    {
-        if (Button is { } button)
-            button.OnClick -= OnClick;
-    }
+    protected override void OnDisabled() => WorldButtons.Of(SceneObject.Scene).Remove(this);
 }

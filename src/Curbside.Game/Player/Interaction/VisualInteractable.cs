@@ -66,6 +66,10 @@ public class VisualInteractable : Component, IInteractable
         SceneObject.Layer = InteractionLayers.Interactable;
     }
 
+    protected override void OnEnabled() => InteractionPoints.Of(SceneObject.Scene).Add(this);
+
+    protected override void OnDisabled() => InteractionPoints.Of(SceneObject.Scene).Remove(this);
+
     protected override void OnDestroyed()
     {
         if (_ui != null)

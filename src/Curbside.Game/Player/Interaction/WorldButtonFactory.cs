@@ -31,6 +31,9 @@ public static class WorldButtonFactory
 
         var button = UiFactory.Button(holder, "Button", labelKey, Background, 44f);
         button.Rect.Stretch();
+        // The scene's raycaster clicks it, with the reach and drag rules; the UI only draws it.
+        button.RaycastTarget = false;
+        button.GetComponent<UiImage>()!.RaycastTarget = false;
         var label = button.SceneObject.FindChild("Label")!.GetComponent<UiText>()!;
         label.Color = LabelColor;
         label.SceneObject.AddComponent<TextLocalization>().ItemName = labelKey;

@@ -96,7 +96,7 @@ public sealed class VisualInteractableTests
         {
             InteractionScene.AddCamera(Vector3.Zero);
             point = InteractionScene.AddPoint(InFront);
-            second = InteractionScene.AddCamera(new Vector3(3f, 1f, 2f));
+            second = InteractionScene.AddCamera(new Vector3(3f, 1f, 2f), picking: false);
             second.Enabled = false;
         });
         game.RunFrames(1);

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.UI;
+using Raylib_cs;
+
+namespace Curbside.Game.Content;
+
+/// <summary>The in-game HUD: a crosshair on foot, the driving buttons down the right edge in a car.</summary>
+internal static class MainPanelView
+{
+    public const string ExitCarKey = "Hud_GetOut";
+    public const string SwitchCamKey = "Hud_Camera";
+    public const string CloseAllKey = "Hud_CloseAll";
+    public const string RespawnKey = "Hud_Respawn";
+
+    private static readonly Color ButtonColor = new(24, 30, 42, 215);
+    private static readonly Vector2 ButtonSize = new(230, 70);
+
+    /// <summary>Builds the panel on its own HUD canvas, showing the on-foot group.</summary>
+    public static MainPanel Build()
+    {
+        var canvas = UiFactory.ScreenCanvas("MainCanvas", sortOrder: 10);
+        var root = new SceneObject("MainPanel", canvas.SceneObject);
+        root.AddComponent<UiRect>().Stretch();
+        var panel = root.AddComponent<MainPanel>();
+
+        var fps = Group(root, "FpsPanel");
+        // The aim of a locked cursor: clicks go through the middle of the screen.
+        var crosshair = UiFactory.Image(fps, "Crosshair", new Color(255, 255, 255, 200));
+        crosshair.CornerRadius = 4f;
+        crosshair.RaycastTarget = false;
+        crosshair.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8, 8));
+        panel.FpsPanel = fps;
+
+        var car = Group(root, "CarPanel");
+        panel.ExitCarButton = Button(car, "ExitCarButton", ExitCarKey, 0);
+        panel.SwitchCamButton = Button(car, "SwitchCamButton", SwitchCamKey, 1);
+        panel.CloseAllButton = Button(car, "CloseAllButton", CloseAllKey, 2);
+        panel.RespawnCarButton = Button(car, "RespawnCarButton", RespawnKey, 3);
+        panel.ExitCarButton.SceneObject.SetActive(false);
+        car.SetActive(false);
+        panel.CarPanel = car;
+
+        // The look areas of the two driving views; their touch controls join with the driving cameras.
+        panel.DriverLookControl = Group(root, "DriverLookControl");
+        panel.DriverLookControl.SetActive(false);
+        panel.ThirdPersonLookControl = Group(root, "ThirdPersonLookControl");
+        panel.ThirdPersonLookControl.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject Group(SceneObject parent, string name)
+    {
+        var group = new SceneObject(name, parent);
+        group.AddComponent<UiRect>().Stretch();
+        return group;
+    }
+
+    private static UiButton Button(SceneObject parent, string name, string key, int row)
+    {
+        var button = UiFactory.Button(parent, name, key, ButtonColor, 28f);
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 140 + row * (ButtonSize.Y + 14)), ButtonSize);
+        LocalizedLabel.Localize(button.SceneObject.FindChild("Label")!.GetComponent<UiText>()!, key);
+        return button;
+    }
+}

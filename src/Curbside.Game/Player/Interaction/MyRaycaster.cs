@@ -1,0 +1,146 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Input;
+using Curbside.Engine.Rendering;
+using Curbside.Engine.UI;
+using Curbside.Platform.Character;
+using Curbside.Platform.Touch;
+using MouseButton = Raylib_cs.MouseButton;
+
+namespace Curbside.Game.Player.Interaction;
+
+/// <summary>
+/// Turns a click or a tap into a short ray from the active camera and clicks the world button it
+/// meets first. A mouse press dragged away from where it began, or a touch that moves at all,
+/// is looking around, not a click.
+/// </summary>
+public sealed class MyRaycaster : Component
+{
+    public const float DefaultReach = 10f;
+
+    /// <summary>An obstacle must stand this much nearer than the button to hide it; the button's own part is often just behind it.</summary>
+    private const float ObstacleMargin = 0.25f;
+
+    private int _layerMask = ~((1 << CharacterBuilder.Layer) | (1 << InteractionLayers.Interactable) | (1 << InteractionLayers.WorldUI));
+    private float _mouseStationaryThreshold = 20f;
+    private bool _isDown;
+    private bool _pressedLocked;
+    private bool _lockedBefore;
+    private Vector2 _lastMousePosition;
+    private float _mouseMoveDelta;
+    private readonly List<int> _matchTouches = [];
+
+    /// <summary>Layers of the things that stand between the camera and a button.</summary>
+    public int LayerMask
+    {
+        get => _layerMask;
+        set => _layerMask = value;
+    }
+
+    /// <summary>Pixels times seconds away from the press point after which a press stops counting as a click.</summary>
+    public float MouseStationaryThreshold
+    {
+        get => _mouseStationaryThreshold;
+        set => _mouseStationaryThreshold = value;
+    }
+
+    /// <summary>How far from the camera a button can be clicked.</summary>
+    public float Reach { get; set; } = DefaultReach;
+
+    protected override void OnFrame()
+    {
+        var runtime = Runtime.Current;
+        if (runtime.Options.TouchMode || runtime.Input.MouseIsFinger)
+            PickByTouch(runtime.Input);
+        else
+            PickByMouse(runtime.Input, runtime.Clock.UnscaledDeltaTime);
+    }
+
+    protected override void OnLateFrame() => _lockedBefore = Runtime.Current.Input.CursorLocked;
+
+    private void PickByTouch(InputState input)
+    {
+        if (input.Touches.Count == 0)
+        {
+            _matchTouches.Clear();
+            return;
+        }
+        foreach (var touch in input.Touches)
+        {
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began when !_matchTouches.Contains(touch.FingerId):
+                    _matchTouches.Add(touch.FingerId);
+                    break;
+                case TouchPhase.Moved or TouchPhase.Cancelled:
+                    _matchTouches.Remove(touch.FingerId);
+                    break;
+                case TouchPhase.Ended when _matchTouches.Contains(touch.FingerId) && !IsOverUi(touch.Position):
+                    Cast(touch.Position);
+                    break;
+            }
+        }
+    }
+
+    private void PickByMouse(InputState input, float seconds)
+    {
+        if (input.GetMouseButtonDown(MouseButton.Left))
+        {
+            _isDown = true;
+            _mouseMoveDelta = 0f;
+            _lastMousePosition = input.MousePosition;
+            // The lock as the press found it: a click that takes the cursor still aims with the pointer.
+            _pressedLocked = _lockedBefore;
+            return;
+        }
+        if (!_isDown)
+            return;
+        if (input.GetMouseButton(MouseButton.Left))
+        {
+            _mouseMoveDelta += Vector2.Distance(_lastMousePosition, input.MousePosition) * seconds;
+            if (_mouseMoveDelta >= _mouseStationaryThreshold)
+                _isDown = false;
+            return;
+        }
+        _isDown = false;
+        if (IsOverUi(input.MousePosition))
+            return;
+        // A locked cursor is hidden and moves the view: the player aims with the middle of the screen.
+        Cast(_pressedLocked ? new Vector2(input.ScreenWidth, input.ScreenHeight) / 2f : input.MousePosition);
+    }
+
+    /// <summary>A press on the HUD or a menu over the world belongs to that UI; the touch look area lies over the whole world and is no such thing.</summary>
+    private static bool IsOverUi(Vector2 screen) =>
+        UiEventSystem.Find(Runtime.Current)?.HitTest(screen) is { } widget and not TouchLookArea;
+
+    private void Cast(Vector2 screen)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var ray = camera.ScreenPointToRay(screen);
+        MyWorldButton? nearest = null;
+        var nearestDistance = Reach;
+        foreach (var button in WorldButtons.Of(SceneObject.Scene).Shown)
+        {
+            if (Hit(button, ray.Origin, ray.Direction, screen) is { } distance && distance <= nearestDistance)
+                (nearest, nearestDistance) = (button, distance);
+        }
+        if (nearest == null)
+            return;
+        var blocked = nearestDistance > ObstacleMargin
+            && SceneObject.Scene.Physics.Raycast(ray.Origin, ray.Direction, nearestDistance - ObstacleMargin, out _, _layerMask);
+        if (!blocked)
+            nearest.OnClick();
+    }
+
+    /// <summary>How far along the ray it meets the button's front, or null when it misses.</summary>
+    private static float? Hit(MyWorldButton button, Vector3 origin, Vector3 direction, Vector2 screen)
+    {
+        if (button.Rect is not { } rect || button.GetComponentInParent<Canvas>() is not { Mode: CanvasMode.World } canvas)
+            return null;
+        if (!canvas.TryScreenToCanvas(screen, out var point) || !rect.Bounds.Contains(point))
+            return null;
+        var normal = Vector3.Normalize(canvas.Transform.TransformDirection(Vector3.UnitZ));
+        return Vector3.Dot(canvas.Transform.Position - origin, normal) / Vector3.Dot(direction, normal);
+    }
+}

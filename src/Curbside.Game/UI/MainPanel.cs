@@ -1,0 +1,144 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Cameras;
+using Curbside.Game.Player;
+using Curbside.Game.Vehicles.Seams;
+
+namespace Curbside.Game.UI;
+
+/// <summary>
+/// The in-game HUD: the on-foot and driving control groups, the look controls of the two driving
+/// views and the driving buttons. Groups are switched by turning their objects on and off; the
+/// job panels, markers and hints join as further references.
+/// </summary>
+public sealed class MainPanel : Component, IExitCarButton
+{
+    private SceneObject? _driverLookControl;
+    private SceneObject? _thirdPersonLookControl;
+    private SceneObject? _fpsPanel;
+    private SceneObject? _carPanel;
+    private UiButton? _exitCarButton;
+    private UiButton? _switchCamButton;
+    private UiButton? _closeAllButton;
+    private UiButton? _respawnCarButton;
+
+    public event Action? ExitCarClickEvent;
+
+    internal SceneObject? DriverLookControl
+    {
+        get => _driverLookControl;
+        set => _driverLookControl = value;
+    }
+
+    internal SceneObject? ThirdPersonLookControl
+    {
+        get => _thirdPersonLookControl;
+        set => _thirdPersonLookControl = value;
+    }
+
+    /// <summary>The on-foot controls.</summary>
+    internal SceneObject? FpsPanel
+    {
+        get => _fpsPanel;
+        set => _fpsPanel = value;
+    }
+
+    /// <summary>The driving controls.</summary>
+    internal SceneObject? CarPanel
+    {
+        get => _carPanel;
+        set => _carPanel = value;
+    }
+
+    public UiButton? ExitCarButton
+    {
+        get => _exitCarButton;
+        internal set => _exitCarButton = value;
+    }
+
+    internal UiButton? SwitchCamButton
+    {
+        get => _switchCamButton;
+        set => _switchCamButton = value;
+    }
+
+    internal UiButton? CloseAllButton
+    {
+        get => _closeAllButton;
+        set => _closeAllButton = value;
+    }
+
+    internal UiButton? RespawnCarButton
+    {
+        get => _respawnCarButton;
+        set => _respawnCarButton = value;
+    }
+
+    /// <summary>The whole HUD on or off, as for the showroom or a cutscene.</summary>
+    public void Enable(bool enable) => SceneObject.SetActive(enable);
+
+    public void ShowCarUI()
+    {
+        _fpsPanel?.SetActive(false);
+        _carPanel?.SetActive(true);
+        _driverLookControl?.SetActive(true);
+        _thirdPersonLookControl?.SetActive(false);
+    }
+
+    public void HideCarUI()
+    {
+        _carPanel?.SetActive(false);
+        _driverLookControl?.SetActive(false);
+    }
+
+    public void ShowFpsUI()
+    {
+        _fpsPanel?.SetActive(true);
+        _carPanel?.SetActive(false);
+        _driverLookControl?.SetActive(false);
+    }
+
+    public void HideFpsUI() => _fpsPanel?.SetActive(false);
+
+    public void ShowThirdPersonDrivingUI()
+    {
+        _thirdPersonLookControl?.SetActive(true);
+        _driverLookControl?.SetActive(false);
+    }
+
+    public void ShowExitCarButton(bool show) => _exitCarButton?.SceneObject.SetActive(show);
+
+    protected override void OnCreated() => SceneObject.Scene.AddService<IExitCarButton>(this);
+
+    protected override void OnFirstFrame()
+    {
+        if (_exitCarButton != null)
+            _exitCarButton.OnClick += OnExitCarClicked;
+        if (_switchCamButton != null)
+            _switchCamButton.OnClick += OnSwitchCam;
+        if (_closeAllButton != null)
+            _closeAllButton.OnClick += OnCloseAll;
+        if (_respawnCarButton != null)
+            _respawnCarButton.OnClick += OnRespawnCar;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_exitCarButton != null)
+            _exitCarButton.OnClick -= OnExitCarClicked;
+        if (_switchCamButton != null)
+            _switchCamButton.OnClick -= OnSwitchCam;
+        if (_closeAllButton != null)
+            _closeAllButton.OnClick -= OnCloseAll;
+        if (_respawnCarButton != null)
+            _respawnCarButton.OnClick -= OnRespawnCar;
+    }
+
+    private void OnExitCarClicked() => ExitCarClickEvent?.Invoke();
+
+    private static void OnSwitchCam() => CamerasManager.Instance?.SwitchDriverCam();
+
+    private static void OnCloseAll() => PlayerController.Instance?.ActiveCar?.InteractionHandler?.CloseAll();
+
+    private static void OnRespawnCar() => PlayerController.Instance?.ActiveCar?.ResetCar();
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Curbside.Engine.UI;
+using Curbside.Game.Cameras;
+using Curbside.Game.UI;
+using Raylib_cs;
+
+namespace Curbside.Game.Tests.Player;
+
+public sealed class MainPanelTests
+{
+    private static MainPanel Hud => UiManager.Instance!.MainPanel!;
+
+    private static void Press(PlayerCity city, UiButton button)
+    {
+        city.Game.Host.Input.Click(button.Rect.ScreenBounds.Center);
+        city.Game.RunFrames(2);
+    }
+
+    [Fact]
+    public void The_hud_follows_the_player_in_and_out_and_the_exit_button_gets_them_out()
+    {
+        using var city = PlayerCity.Start();
+        Assert.True(Hud.FpsPanel!.ActiveInHierarchy);
+        Assert.False(Hud.CarPanel!.ActiveInHierarchy);
+
+        city.Interaction.DriverDoorInteractable!.Interact();
+        city.RunSeconds(1f);
+        city.Player.EnterCar(city.Car, instant: false, ignoreCarId: false);
+        Assert.False(Hud.FpsPanel.ActiveInHierarchy);
+        Assert.False(Hud.CarPanel.ActiveInHierarchy, "the driving controls wait for the seat");
+        city.RunSeconds(2.2f);
+        Assert.True(Hud.CarPanel.ActiveInHierarchy);
+        Assert.True(Hud.DriverLookControl!.ActiveSelf);
+        Assert.True(Hud.ExitCarButton!.SceneObject.ActiveInHierarchy);
+
+        city.Game.Host.Input.Press(KeyboardKey.T);
+        city.Game.RunFrames(2);
+        Assert.True(Hud.CarPanel.ActiveInHierarchy);
+        Assert.True(Hud.ThirdPersonLookControl!.ActiveSelf);
+        Assert.False(Hud.DriverLookControl.ActiveSelf);
+
+        Press(city, Hud.ExitCarButton);
+        Assert.False(Hud.CarPanel.ActiveInHierarchy);
+        city.RunSeconds(2.2f);
+        Assert.False(city.Player.IsPlayerInCar);
+        Assert.Equal(GameCameraType.Fps, city.Cameras.State);
+        Assert.True(Hud.FpsPanel.ActiveInHierarchy);
+        Assert.False(Hud.ExitCarButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Close_all_shuts_the_cars_doors_and_reset_puts_it_back_on_its_wheels()
+    {
+        using var city = PlayerCity.Start();
+        var car = city.Car;
+        var trunk = city.Interaction.OpeningParts[1];
+        trunk.Open(true);
+        city.Player.EnterCarForced(car, ownCar: true);
+        city.RunSeconds(1f);
+
+        Press(city, Hud.CloseAllButton!);
+        city.RunSeconds(1.5f);
+        Assert.False(trunk.IsOpened);
+
+        car.SetPositionAndRotation(car.Transform.Position + Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI));
+        city.RunSeconds(1f);
+        Press(city, Hud.RespawnCarButton!);
+        city.RunSeconds(2f);
+        Assert.True(car.Transform.Up.Y > 0.95f, car.Transform.Up.ToString());
+    }
+
+    [Fact]
+    public void The_menu_and_the_main_panel_take_turns()
+    {
+        using var city = PlayerCity.Start();
+
+        UiManager.Instance!.ShowMenuPanel();
+        Assert.False(Hud.SceneObject.ActiveSelf);
+        UiManager.Instance.ShowMainPanel();
+
+        Assert.True(Hud.SceneObject.ActiveSelf);
+        Assert.False(UiManager.Instance.LoadingPanel!.ActiveSelf);
+    }
+}
