@@ -6,12 +6,16 @@ using Raylib_cs;
 namespace Curbside.Platform.Character;
 
 /// <summary>
-/// Holds the mouse cursor in the window while the walking player is on: Escape frees it, a click
-/// on the game view (not on the UI) takes it again. With the mouse playing a finger it stays free.
+/// Holds the mouse cursor in the window while the walking player is on: a click on the game view
+/// (not on the UI) takes it, Escape frees it. A game starts with the cursor free, so a panel over
+/// the view (the consent screen) can be clicked; switching the player off and on again keeps
+/// whichever it was. With the mouse playing a finger it stays free.
 /// </summary>
 public sealed class CursorLock : Component
 {
-    protected override void OnEnabled() => SetLocked(!Runtime.Current.Input.MouseIsFinger);
+    private bool _lockedWhenSwitchedOff;
+
+    protected override void OnEnabled() => SetLocked(_lockedWhenSwitchedOff && !Runtime.Current.Input.MouseIsFinger);
 
     protected override void OnFrame()
     {
@@ -24,7 +28,11 @@ public sealed class CursorLock : Component
             SetLocked(true);
     }
 
-    protected override void OnDisabled() => SetLocked(false);
+    protected override void OnDisabled()
+    {
+        _lockedWhenSwitchedOff = GameInput.CursorLocked;
+        SetLocked(false);
+    }
 
     private static bool IsOverUi() =>
         UiEventSystem.Find(Runtime.Current) is { } events && events.IsPointerOverUi(UiPointer.MouseId);

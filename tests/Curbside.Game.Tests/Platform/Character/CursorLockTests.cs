@@ -12,11 +12,19 @@ public sealed class CursorLockTests
     private static readonly Vector2 OnView = new(640f, 400f);
 
     [Fact]
-    public void EscapeFreesTheCursorAndAClickOnTheViewTakesItAgain()
+    public void TheCursorStartsFreeAClickOnTheViewTakesItAndEscapeFreesIt()
     {
         using var game = TestGame.Start();
         var character = Load(game);
         var input = game.Host.Input;
+        Assert.False(game.Runtime.Input.CursorLocked);
+
+        input.Click(OnButton);
+        game.RunFrames(2);
+        Assert.False(game.Runtime.Input.CursorLocked);
+
+        input.Click(OnView);
+        game.RunFrames(2);
         Assert.True(game.Runtime.Input.CursorLocked);
 
         input.Press(KeyboardKey.Escape);
@@ -34,12 +42,15 @@ public sealed class CursorLockTests
     }
 
     [Fact]
-    public void SwitchingTheWalkingPlayerOffFreesTheCursorAndHandsBackTheCamera()
+    public void SwitchingTheWalkingPlayerOffFreesTheCursorAndOnAgainTakesItBack()
     {
         using var game = TestGame.Start();
         Camera other = null!;
         var character = Load(game, () => other = new Curbside.Engine.Core.SceneObject("Car camera").AddComponent<Camera>());
         Assert.True(character.Camera.IsMain);
+        game.Host.Input.Click(OnView);
+        game.RunFrames(2);
+        Assert.True(game.Runtime.Input.CursorLocked);
 
         character.SetOn(false);
         game.RunFrames();
