@@ -19,14 +19,16 @@ public sealed class RaylibInputSource(InputState state) : IInputSource
     {
         ApplyCursorLock();
 
+        // A press let go again within one frame (a quick tap on a touchpad) still counts as
+        // held for this frame, so it is seen going down and, next frame, up.
         input.KeysHeld.Clear();
         foreach (var key in s_keys)
-            if (Raylib.IsKeyDown(key))
+            if (Raylib.IsKeyDown(key) || Raylib.IsKeyPressed(key))
                 input.KeysHeld.Add(key);
 
         input.MouseButtonsHeld.Clear();
         foreach (var button in s_mouseButtons)
-            if (Raylib.IsMouseButtonDown(button))
+            if (Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button))
                 input.MouseButtonsHeld.Add(button);
         input.MousePosition = Raylib.GetMousePosition();
         input.MouseWheel = Raylib.GetMouseWheelMove();

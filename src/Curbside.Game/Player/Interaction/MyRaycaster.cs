@@ -27,6 +27,7 @@ public sealed class MyRaycaster : Component
     private bool _pressedLocked;
     private bool _lockedBefore;
     private Vector2 _lastMousePosition;
+    private Vector2 _pressPosition;
     private float _mouseMoveDelta;
     private readonly List<int> _matchTouches = [];
 
@@ -89,6 +90,7 @@ public sealed class MyRaycaster : Component
             _isDown = true;
             _mouseMoveDelta = 0f;
             _lastMousePosition = input.MousePosition;
+            _pressPosition = input.MousePosition;
             // The lock as the press found it: a click that takes the cursor still aims with the pointer.
             _pressedLocked = _lockedBefore;
             return;
@@ -106,7 +108,8 @@ public sealed class MyRaycaster : Component
         if (IsOverUi(input.MousePosition))
             return;
         // A locked cursor is hidden and moves the view: the player aims with the middle of the screen.
-        Cast(_pressedLocked ? new Vector2(input.ScreenWidth, input.ScreenHeight) / 2f : input.MousePosition);
+        // A click that takes the cursor aims where it was pressed, since locking moves the pointer.
+        Cast(_pressedLocked ? new Vector2(input.ScreenWidth, input.ScreenHeight) / 2f : _pressPosition);
     }
 
     /// <summary>A press on the HUD or a menu over the world belongs to that UI; the touch look area lies over the whole world and is no such thing.</summary>
