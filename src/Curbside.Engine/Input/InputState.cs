@@ -13,6 +13,7 @@ public sealed class InputState
     private const float MouseAxisScale = 0.1f;
     private const float MouseSmoothing = 0.5f;
     private const int MouseFingerId = 0;
+    private const int CursorWarpFrames = 2;
 
     private readonly RawInput _raw = new();
     private readonly HashSet<KeyboardKey> _keys = [];
@@ -28,6 +29,8 @@ public sealed class InputState
     private Vector2 _mouseAxes;
     private Vector2 _previousMousePosition;
     private bool _hasMousePosition;
+    private bool _lockSeenLastFrame;
+    private int _framesToSettle;
 
     public InputState(int screenWidth, int screenHeight) => SetScreenSize(screenWidth, screenHeight);
 
@@ -92,7 +95,13 @@ public sealed class InputState
         RightStick = GamepadConnected ? DeadZone(new Vector2(_raw.GamepadRightX, _raw.GamepadRightY)) : Vector2.Zero;
 
         MousePosition = _raw.MousePosition;
-        MouseDelta = _hasMousePosition ? MousePosition - _previousMousePosition : Vector2.Zero;
+        // Locking or freeing the cursor warps the pointer; that jump is not the player moving the mouse.
+        if (CursorLocked != _lockSeenLastFrame)
+            _framesToSettle = CursorWarpFrames;
+        _lockSeenLastFrame = CursorLocked;
+        MouseDelta = _hasMousePosition && _framesToSettle == 0 ? MousePosition - _previousMousePosition : Vector2.Zero;
+        if (_framesToSettle > 0)
+            _framesToSettle--;
         _previousMousePosition = MousePosition;
         _hasMousePosition = true;
         MouseWheel = _raw.MouseWheel;

@@ -137,4 +137,21 @@ public sealed class InputStateTests
         Assert.True(_input.GetAxis(AxisName.MouseY) > 0.5f);
         Assert.Throws<ArgumentException>(() => _input.GetAxis("Jump"));
     }
+
+    [Fact]
+    public void TheWarpOfLockingTheCursorIsNotTakenForMouseMovement()
+    {
+        _script.MousePosition = new Vector2(535, 493);
+        Frame();
+        _input.CursorLocked = true;
+        _script.MousePosition = new Vector2(640, 360);
+        Frame();
+        Frame();
+        Assert.Equal(Vector2.Zero, _input.MouseDelta);
+        Assert.Equal(0f, _input.GetAxis(AxisName.MouseX));
+
+        _script.MousePosition += new Vector2(12, 0);
+        Frame();
+        Assert.Equal(new Vector2(12, 0), _input.MouseDelta);
+    }
 }

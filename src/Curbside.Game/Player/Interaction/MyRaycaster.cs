@@ -26,8 +26,8 @@ public sealed class MyRaycaster : Component
     private bool _isDown;
     private bool _pressedLocked;
     private bool _lockedBefore;
-    private Vector2 _lastMousePosition;
     private Vector2 _pressPosition;
+    private Vector2 _dragOffset;
     private float _mouseMoveDelta;
     private readonly List<int> _matchTouches = [];
 
@@ -89,8 +89,8 @@ public sealed class MyRaycaster : Component
         {
             _isDown = true;
             _mouseMoveDelta = 0f;
-            _lastMousePosition = input.MousePosition;
             _pressPosition = input.MousePosition;
+            _dragOffset = Vector2.Zero;
             // The lock as the press found it: a click that takes the cursor still aims with the pointer.
             _pressedLocked = _lockedBefore;
             return;
@@ -99,7 +99,10 @@ public sealed class MyRaycaster : Component
             return;
         if (input.GetMouseButton(MouseButton.Left))
         {
-            _mouseMoveDelta += Vector2.Distance(_lastMousePosition, input.MousePosition) * seconds;
+            // How far the pointer is from where it was pressed, summed from the input's own deltas,
+            // which leave out the pointer's warp when a click takes the cursor.
+            _dragOffset += input.MouseDelta;
+            _mouseMoveDelta += _dragOffset.Length() * seconds;
             if (_mouseMoveDelta >= _mouseStationaryThreshold)
                 _isDown = false;
             return;
