@@ -38,7 +38,7 @@ internal static class DoorTemplate
         var root = new SceneObject(name, parent);
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathUtil.Deg2Rad);
-        AddRenderer(root, FrameMesh.Value, DoorMaterial);
+        SceneParts.AddRenderer(root, FrameMesh.Value, DoorMaterial);
         AddCollider(root, "Left post", new Vector3(-LeafWidth / 2f - 0.08f, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
         AddCollider(root, "Right post", new Vector3(LeafWidth / 2f + 0.08f, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
 
@@ -46,7 +46,7 @@ internal static class DoorTemplate
         hinge.Transform.LocalPosition = new Vector3(-LeafWidth / 2f, 0f, 0f);
         var leaf = new SceneObject("Leaf", hinge);
         leaf.Transform.LocalPosition = new Vector3(LeafWidth / 2f, LeafHeight / 2f, 0f);
-        AddRenderer(leaf, LeafMesh.Value, DoorMaterial);
+        SceneParts.AddRenderer(leaf, LeafMesh.Value, DoorMaterial);
         leaf.AddComponent<BoxCollider>().Size = new Vector3(LeafWidth, LeafHeight, 0.08f);
         var rotation = hinge.AddComponent<OpenCloseRotation>();
         rotation.AnimTime = SwingSeconds;
@@ -56,33 +56,15 @@ internal static class DoorTemplate
 
         var marker = new SceneObject("Marker", root);
         marker.Transform.LocalPosition = new Vector3(0f, 2.75f, 0f);
-        AddRenderer(marker, MeshShapes.Sphere(0.12f, 12, 8), MarkerMaterial);
+        SceneParts.AddRenderer(marker, MeshShapes.Sphere(0.12f, 12, 8), MarkerMaterial);
 
         var point = root.AddComponent<RotateInteractable>();
         point.Rotatable = rotation;
         point.View = marker;
         point.Ui = WorldButtonFactory.Create(root, "Hud_Open", new Vector3(0.25f, 1.45f, 0.45f));
-        point.OpenSound = AddSound(root, "Open sound", CreakClip.Value);
-        point.CloseSound = AddSound(root, "Close sound", KnockClip.Value);
+        point.OpenSound = SceneParts.AddSound(root, "Open sound", new Vector3(0f, 1.2f, 0f), CreakClip.Value, 30f);
+        point.CloseSound = SceneParts.AddSound(root, "Close sound", new Vector3(0f, 1.2f, 0f), KnockClip.Value, 30f);
         return point;
-    }
-
-    private static SoundPlayer AddSound(SceneObject parent, string name, AudioClip clip)
-    {
-        var holder = new SceneObject(name, parent);
-        holder.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        var source = holder.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Spatial = true;
-        source.MaxDistance = 30f;
-        return holder.AddComponent<SoundPlayer>();
-    }
-
-    private static void AddRenderer(SceneObject target, Mesh mesh, Material material)
-    {
-        var renderer = target.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
     }
 
     private static void AddCollider(SceneObject parent, string name, Vector3 center, Vector3 size)

@@ -99,7 +99,7 @@ public static class TestYard
             {
                 // Mown stripes: alternate tiles a shade apart so the lawn is not one flat colour.
                 var shade = (x + z) % 2 == 0 ? 1f : 0.9f;
-                lawn.Color = Tint(Lawn, shade);
+                lawn.Color = SceneParts.Shade(Lawn, shade);
                 lawn.AddPlane(new Vector3(x * 10f + 5f, 0f, z * 10f + 5f), 10f, 10f);
             }
         }
@@ -124,12 +124,12 @@ public static class TestYard
         var walls = new MeshBuilder { Color = Concrete };
         walls.AddBox(new Vector3(0f, 1.25f, -18.25f), new Vector3(40f, 2.5f, 0.5f));
         walls.AddBox(new Vector3(20.25f, 1.25f, 0f), new Vector3(0.5f, 2.5f, 37f));
-        walls.Color = Tint(Concrete, 0.85f);
+        walls.Color = SceneParts.Shade(Concrete, 0.85f);
         for (var i = -4; i <= 4; i++)
             walls.AddBox(new Vector3(i * 4.5f, 2.6f, -18.25f), new Vector3(0.7f, 0.2f, 0.7f));
         walls.Color = Brick;
         walls.AddBox(new Vector3(-8f, 1.75f, -16f), new Vector3(8f, 3.5f, 4f));
-        walls.Color = Tint(Brick, 0.7f);
+        walls.Color = SceneParts.Shade(Brick, 0.7f);
         walls.AddBox(new Vector3(-8f, 3.6f, -16f), new Vector3(8.4f, 0.2f, 4.4f));
         walls.Color = new Color(70, 96, 130, 255);
         walls.AddBox(new Vector3(-8f, 1.1f, -13.98f), new Vector3(2.4f, 2.2f, 0.05f));
@@ -259,7 +259,4 @@ public static class TestYard
         Array.Fill(colors, color);
         return new Mesh(mesh.Positions, mesh.Normals, mesh.Indices, colors, mesh.UVs, mesh.Name);
     }
-
-    private static Color Tint(Color color, float shade) =>
-        new((byte)(color.R * shade), (byte)(color.G * shade), (byte)(color.B * shade), color.A);
 }

@@ -80,9 +80,9 @@ internal static class CarOpeningParts
     {
         var hinge = new SceneObject(name, root);
         hinge.Transform.LocalPosition = hingePosition;
-        var panel = new MeshBuilder { Color = Shade(blueprint.BodyColor, 0.92f) };
+        var panel = new MeshBuilder { Color = SceneParts.Shade(blueprint.BodyColor, 0.92f) };
         panel.AddBox(leafCentre, leafSize);
-        AddRenderer(hinge, panel.Build($"{blueprint.Name} {name}"), PanelMaterial);
+        SceneParts.AddRenderer(hinge, panel.Build($"{blueprint.Name} {name}"), PanelMaterial);
 
         var rotation = hinge.AddComponent<OpenCloseRotation>();
         rotation.AnimTime = SwingSeconds;
@@ -92,35 +92,14 @@ internal static class CarOpeningParts
 
         var marker = new SceneObject("Handle", hinge);
         marker.Transform.LocalPosition = handle;
-        AddRenderer(marker, MeshShapes.Box(new Vector3(0.06f, 0.04f, 0.14f)), HandleMaterial);
+        SceneParts.AddRenderer(marker, MeshShapes.Box(new Vector3(0.06f, 0.04f, 0.14f)), HandleMaterial);
 
         var point = hinge.AddComponent<RotateInteractable>();
         point.Rotatable = rotation;
         point.View = marker;
         point.Ui = WorldButtonFactory.Create(root, "Hud_Open", button);
-        point.OpenSound = AddSound(root, name + " open sound", hingePosition, OpenClip.Value);
-        point.CloseSound = AddSound(root, name + " close sound", hingePosition, CloseClip.Value);
+        point.OpenSound = SceneParts.AddSound(root, name + " open sound", hingePosition, OpenClip.Value, 25f);
+        point.CloseSound = SceneParts.AddSound(root, name + " close sound", hingePosition, CloseClip.Value, 25f);
         return point;
     }
-
-    private static SoundPlayer AddSound(SceneObject root, string name, Vector3 position, AudioClip clip)
-    {
-        var holder = new SceneObject(name, root);
-        holder.Transform.LocalPosition = position;
-        var source = holder.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Spatial = true;
-        source.MaxDistance = 25f;
-        return holder.AddComponent<SoundPlayer>();
-    }
-
-    private static void AddRenderer(SceneObject target, Mesh mesh, Material material)
-    {
-        var renderer = target.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-    }
-
-    private static Color Shade(Color color, float factor) =>
-        new((byte)(color.R * factor), (byte)(color.G * factor), (byte)(color.B * factor), color.A);
 }

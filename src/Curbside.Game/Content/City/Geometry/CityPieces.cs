@@ -29,7 +29,7 @@ internal sealed class CityPieces(SceneObject root, Material painted, Material wa
     {
         var piece = new SceneObject(mesh.Name, Group(group));
         piece.Transform.LocalPosition = position;
-        AddRenderer(piece, mesh, material ?? Painted);
+        SceneParts.AddRenderer(piece, mesh, material ?? Painted, isStatic: true);
         return piece;
     }
 
@@ -42,15 +42,7 @@ internal sealed class CityPieces(SceneObject root, Material painted, Material wa
             piece.Transform.LocalRotation = turn;
         piece.AddComponent<BoxCollider>().Size = size;
         if (mesh != null)
-            AddRenderer(piece, mesh, Painted);
+            SceneParts.AddRenderer(piece, mesh, Painted, isStatic: true);
         return piece;
-    }
-
-    private static void AddRenderer(SceneObject piece, Mesh mesh, Material material)
-    {
-        var renderer = piece.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.IsStatic = true;
     }
 }
