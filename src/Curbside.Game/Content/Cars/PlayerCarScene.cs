@@ -40,6 +40,7 @@ public static class PlayerCarScene
         var controllerObject = new SceneObject("PlayerController", player);
         controllerObject.AddComponent<SimpleFollowTarget>();
         controllerObject.AddComponent<PlayerCarHandler>();
+        controllerObject.AddComponent<ArrowHandler>();
         controllerObject.AddComponent<PlayerController>().FpsPlayer = walker;
 
         var cameras = new SceneObject("Cameras", player);
