@@ -6,7 +6,10 @@ using Raylib_cs;
 
 namespace Curbside.Game.Content;
 
-/// <summary>The in-game HUD: a crosshair on foot, the driving buttons down the right edge in a car.</summary>
+/// <summary>
+/// The in-game HUD: a crosshair on foot, the driving buttons down the right edge in a car, the
+/// world markers, the money counter in the top right corner and the hint and penalty lines.
+/// </summary>
 internal static class MainPanelView
 {
     public const string ExitCarKey = "Hud_GetOut";
@@ -24,6 +27,8 @@ internal static class MainPanelView
         var root = new SceneObject("MainPanel", canvas.SceneObject);
         root.AddComponent<UiRect>().Stretch();
         var panel = root.AddComponent<MainPanel>();
+        // First under the panel, so the buttons and texts draw over the markers.
+        panel.MarkersController = WorldMarkersView.Build(root);
 
         var fps = Group(root, "FpsPanel");
         // The aim of a locked cursor: clicks go through the middle of the screen.
@@ -47,6 +52,10 @@ internal static class MainPanelView
         panel.DriverLookControl.SetActive(false);
         panel.ThirdPersonLookControl = Group(root, "ThirdPersonLookControl");
         panel.ThirdPersonLookControl.SetActive(false);
+
+        panel.MoneyIndicator = HudWidgetsView.MoneyCounter(root);
+        panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
+        panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
         return panel;
     }
 
