@@ -11,8 +11,8 @@ internal static class WorldMarkersView
 {
     public const int PoolSize = 8;
 
-    private static readonly Vector2 MarkerSize = new(64f, 84f);
-    private const float IconShare = 64f / 84f;
+    private static readonly Vector2 MarkerSize = new(96f, 124f);
+    private const float IconShare = 96f / 124f;
 
     /// <summary>One look per kind of place: taxi yellow, a job's target green, the warehouse blue.</summary>
     public static readonly WorldMarkerInfo[] Looks =
@@ -51,13 +51,13 @@ internal static class WorldMarkersView
 
         var icon = UiFactory.Image(view, "Icon", Color.White);
         icon.RaycastTarget = false;
-        icon.OutlineWidth = 3f;
+        icon.OutlineWidth = 4f;
         icon.OutlineColor = new Color(20, 24, 32, 230);
         icon.Rect.AnchorMin = Vector2.Zero;
         icon.Rect.AnchorMax = new Vector2(1f, IconShare);
-        var glyph = UiFactory.Label(icon.SceneObject, "Symbol", "", 30f);
+        var glyph = UiFactory.Label(icon.SceneObject, "Symbol", "", 44f);
         glyph.Color = Color.White;
-        var distance = UiFactory.Label(view, "Distance", "", 22f);
+        var distance = UiFactory.Label(view, "Distance", "", 30f);
         distance.Color = Color.White;
         distance.Rect.AnchorMin = new Vector2(0f, IconShare);
         distance.Rect.AnchorMax = Vector2.One;

@@ -114,6 +114,6 @@ public sealed class WorldMarkersTests
         Assert.Equal(0.5f, MarkerOf(near).Scale, 0.001f);
         Assert.Equal(0.75f, MarkerOf(mid).Scale, 0.001f);
         Assert.Equal(1f, MarkerOf(far).Scale, 0.001f);
-        Assert.Equal(64f, MarkerOf(far).Rect.Bounds.Width, 0.01f);
+        Assert.Equal(2f * MarkerOf(near).Rect.Bounds.Width, MarkerOf(far).Rect.Bounds.Width, 0.01f);
     }
 }
