@@ -58,4 +58,22 @@ public sealed class MoneyIndicatorTests
         PlayerData.Money = 230;
         Assert.Equal("10", Popup(indicator));
     }
+
+    [Fact]
+    public void A_popup_cut_off_by_hiding_the_hud_does_not_block_the_next_one()
+    {
+        using var game = TestGame.Start();
+        var indicator = Load(game, 100);
+        PlayerData.Money = 150;
+        game.RunFrames(1);
+
+        indicator.SceneObject.Parent!.SetActive(false);
+        game.Host.RunSeconds(3f);
+        indicator.SceneObject.Parent.SetActive(true);
+        game.RunFrames(1);
+        Assert.Null(Popup(indicator));
+        PlayerData.Money = 175;
+
+        Assert.Equal("25", Popup(indicator));
+    }
 }

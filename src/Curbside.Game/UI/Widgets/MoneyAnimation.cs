@@ -66,6 +66,13 @@ public sealed class MoneyAnimation : Component
             _restPosition = _viewRect.AnchoredPosition;
     }
 
+    // Switching the HUD off stops the hide routine, so the pop-up goes with it rather than staying up for good.
+    protected override void OnDisabled()
+    {
+        _view?.SetActive(false);
+        _isActive = false;
+    }
+
     private void Drift()
     {
         if (_viewRect is not { } rect)
