@@ -8,6 +8,7 @@ using Curbside.Game.Localisation;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles;
+using Curbside.Platform.Vehicles;
 using Raylib_cs;
 
 namespace Curbside.Game.Tests.Player;
@@ -133,6 +134,39 @@ public sealed class DriverViewTests
         Assert.True(look.RotationY > 10f, $"yaw {look.RotationY}");
         Assert.True(HeadingInCar(city) > 10f);
         ExitAndLand(city, touch: true);
+    }
+
+    [Fact]
+    public void In_touch_mode_a_drag_on_the_chase_view_look_area_swings_the_view_round_the_car_until_let_go()
+    {
+        using var city = PlayerCity.Start(touch: true);
+        city.Player.EnterCarForced(city.Car, ownCar: true);
+        city.Game.RunFrames(2);
+        var hud = UiManager.Instance!.MainPanel!;
+        Press(city, Spot(hud.SwitchCamButton!), touch: true);
+        Assert.Equal(GameCameraType.Car, city.Cameras.State);
+        Assert.True(hud.ThirdPersonLookArea!.IsActiveAndEnabled);
+        Assert.False(hud.DriverLookControl!.ActiveSelf);
+        var chase = city.Cameras.ActiveCamera!.GetComponent<VehicleChaseCamera>()!;
+        var input = city.Game.Host.Input;
+
+        var finger = new Vector2(700f, 250f);
+        input.FingerDown(1, finger);
+        city.Game.RunFrames();
+        for (var i = 0; i < 10; i++)
+        {
+            finger += new Vector2(25f, 0f);
+            input.FingerMove(1, finger);
+            city.Game.RunFrames();
+        }
+        Assert.True(chase.LookYaw < -20f, $"swing {chase.LookYaw}");
+        input.FingerUp(1);
+        city.RunSeconds(2f);
+        Assert.Equal(0f, chase.LookYaw);
+
+        city.Player.ExitCar(instant: true);
+        city.Game.RunFrames();
+        Assert.False(hud.ThirdPersonLookControl!.ActiveSelf, "no look area left over the walking controls");
     }
 
     [Theory]

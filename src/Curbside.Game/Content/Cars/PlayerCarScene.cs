@@ -49,6 +49,7 @@ public static class PlayerCarScene
         cameras.AddComponent<MyRaycaster>();
         var chase = Rig(cameras, "Chase camera", GameCameraType.Car, farClip, nearClip: 0.3f);
         chase.AddComponent<VehicleChaseCamera>();
+        chase.AddComponent<ChaseCameraLook>();
         var driver = Rig(cameras, "Driver camera", GameCameraType.Driver, farClip, nearClip: 0.05f);
         DriverLook(driver);
         var taxiClient = Rig(cameras, "Taxi client camera", GameCameraType.TaxiClient, farClip, nearClip: 0.1f);
