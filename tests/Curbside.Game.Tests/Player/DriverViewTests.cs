@@ -8,6 +8,7 @@ using Curbside.Game.Localisation;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles;
+using Curbside.Platform.Touch;
 using Curbside.Platform.Vehicles;
 using Raylib_cs;
 
@@ -45,15 +46,25 @@ public sealed class DriverViewTests
     /// <summary>Opens the driver's door and gets in through the enter point, as a player would, then waits out the flight.</summary>
     private static void GetIn(PlayerCity city, bool touch)
     {
+        // As the game's --touch does; the test city only lets the mouse play a finger.
+        VehicleSettings.MobileControlsEnabled = touch;
         var door = city.Interaction.DriverDoorInteractable!;
         Assert.Equal(LocalizationManager.GetText(CarOpeningParts.OpenKey), Label(door));
         Press(city, Spot(door), touch);
         city.RunSeconds(1f);
         Assert.Equal(LocalizationManager.GetText(CarOpeningParts.CloseKey), Label(door));
         Press(city, Spot(city.Interaction.EnterInteractable!), touch);
+        Assert.False(DrivingControlsShown(city), "no pedals while the view flies in");
         city.RunSeconds(2.2f);
         Assert.True(city.Player.PlayerCarHandler.IsSeated);
+        Assert.Equal(touch, DrivingControlsShown(city));
+        Assert.False(WalkingControlsShown(city), "no walking stick in the car");
     }
+
+    private static bool DrivingControlsShown(PlayerCity city) =>
+        VehicleManager.Of(city.Scene).MobileControls is { IsShown: true } controls && controls.SceneObject.ActiveInHierarchy;
+
+    private static bool WalkingControlsShown(PlayerCity city) => city.Scene.Find<TouchAxes>() is { IsActiveAndEnabled: true };
 
     private static void ExitAndLand(PlayerCity city, bool touch)
     {
@@ -68,6 +79,8 @@ public sealed class DriverViewTests
         var eyes = city.Cameras.FpsCameraTransform!;
         Assert.True(Vector3.Distance(eyes.Position, camera.CamTransform.Position) < 0.05f, $"{camera.CamTransform.Position} vs {eyes.Position}");
         Assert.False(hud.DriverLookControl!.ActiveSelf);
+        Assert.False(DrivingControlsShown(city), "no pedals on foot");
+        Assert.Equal(touch, WalkingControlsShown(city));
     }
 
     /// <summary>Heading of the driver's view relative to the car, degrees, positive to the left.</summary>

@@ -107,10 +107,11 @@ internal static class PlayerCarBuilder
         var holder = new SceneObject("Enter point", root);
         holder.Transform.LocalPosition = position;
         var point = holder.AddComponent<VisualInteractable>();
-        // Under the marker, so the button is seen only while the open door makes the point usable.
+        // Under the marker, so the button is seen only while the open door makes the point usable;
+        // above the door's own button, so the two stand one over the other and both read.
         var marker = new SceneObject("Marker", holder);
         point.View = marker;
-        point.Ui = WorldButtonFactory.Create(marker, "Hud_GetIn", new Vector3(0f, 1.3f, 0f));
+        point.Ui = WorldButtonFactory.Create(marker, "Hud_GetIn", new Vector3(0f, 1.75f, 0f));
         return point;
     }
 

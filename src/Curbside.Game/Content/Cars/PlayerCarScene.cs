@@ -40,7 +40,13 @@ public static class PlayerCarScene
         var controllerObject = new SceneObject("PlayerController", player);
         controllerObject.AddComponent<SimpleFollowTarget>().Rotation = true;
         var input = controllerObject.AddComponent<InputHandler>();
-        input.Touch = (walker.Input as TouchCharacterInput)?.Axes;
+        if (walker.Input is TouchCharacterInput touch)
+        {
+            input.Touch = touch.Axes;
+            var walkingControls = controllerObject.AddComponent<WalkingTouchControls>();
+            walkingControls.Walker = walker;
+            walkingControls.Controls = touch.Axes.SceneObject;
+        }
         controllerObject.AddComponent<PlayerCarHandler>();
         controllerObject.AddComponent<PlayerController>().FpsPlayer = walker;
 
