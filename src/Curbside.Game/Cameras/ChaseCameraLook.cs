@@ -35,7 +35,7 @@ public sealed class ChaseCameraLook : Component
     /// <summary>The drag area; unset, the driving HUD's.</summary>
     internal TouchLookArea? LookArea
     {
-        get => _lookArea is { IsAlive: true } ? _lookArea : UiManager.Instance?.MainPanel?.ThirdPersonLookArea;
+        get => _lookArea is { IsAlive: true } ? _lookArea : _lookArea = UiManager.Instance?.MainPanel?.ThirdPersonLookArea;
         set => _lookArea = value;
     }
 
@@ -50,7 +50,8 @@ public sealed class ChaseCameraLook : Component
 
     protected override void OnFrame()
     {
-        if (Camera is not { } camera)
+        var input = Runtime.Current.Input;
+        if (!(Runtime.Current.Options.TouchMode || input.MouseIsFinger) || Camera is not { } camera)
             return;
         if (LookArea is { IsActiveAndEnabled: true, IsHeld: true } area)
         {
