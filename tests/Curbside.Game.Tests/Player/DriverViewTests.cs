@@ -211,7 +211,7 @@ public sealed class DriverViewTests
         Assert.Same(city.Cameras.ActiveCamera, camera);
         var screen = new Vector2(city.Game.Runtime.Input.ScreenWidth, city.Game.Runtime.Input.ScreenHeight);
         var door = city.Interaction.OpeningParts[0].Transform.Position;
-        foreach (var point in new[] { stand + Vector3.UnitY * 0.9f, stand + Vector3.UnitY * 1.7f, door })
+        foreach (var point in new[] { stand + Vector3.UnitY * 0.05f, stand + Vector3.UnitY * 1.8f, door })
         {
             Assert.True(camera.WorldToScreen(point, out var pixel), $"{point} in front of the camera");
             Assert.InRange(pixel.X, 0f, screen.X);

@@ -95,9 +95,9 @@ internal static class PlayerCarBuilder
     private static SceneObject TaxiClientCamera(SceneObject orbitRoot, float side, float length)
     {
         var camera = new SceneObject("Taxi client camera", orbitRoot);
-        var position = new Vector3(length * 0.45f, 0.7f, -(side + 2.2f));
+        var position = new Vector3(length * 0.7f, 0.5f, -(side + 3.2f));
         camera.Transform.LocalPosition = position;
-        var lookAt = new Vector3(0f, 0.3f, -(side + 0.4f));
+        var lookAt = new Vector3(0f, 0.1f, -(side + 0.5f));
         camera.Transform.LocalRotation = MathUtil.LookRotation(lookAt - position, Vector3.UnitY);
         return camera;
     }
