@@ -5,6 +5,7 @@ using Curbside.Game.Player;
 using Curbside.Game.UI.Markers;
 using Curbside.Game.UI.Widgets;
 using Curbside.Game.Vehicles.Seams;
+using Curbside.Platform.Touch;
 
 namespace Curbside.Game.UI;
 
@@ -41,6 +42,12 @@ public sealed class MainPanel : Component, IExitCarButton
         get => _thirdPersonLookControl;
         set => _thirdPersonLookControl = value;
     }
+
+    /// <summary>The drag area that turns the driver's seat view on a touch screen; none on a desktop.</summary>
+    public TouchLookArea? DriverLookArea => _driverLookControl?.GetComponentInChildren<TouchLookArea>(includeInactive: true);
+
+    /// <summary>The drag area that swings the chase view round the car on a touch screen; none on a desktop.</summary>
+    public TouchLookArea? ThirdPersonLookArea => _thirdPersonLookControl?.GetComponentInChildren<TouchLookArea>(includeInactive: true);
 
     /// <summary>The on-foot controls.</summary>
     internal SceneObject? FpsPanel
@@ -121,14 +128,14 @@ public sealed class MainPanel : Component, IExitCarButton
     public void HideCarUI()
     {
         _carPanel?.SetActive(false);
-        _driverLookControl?.SetActive(false);
+        HideLookControls();
     }
 
     public void ShowFpsUI()
     {
         _fpsPanel?.SetActive(true);
         _carPanel?.SetActive(false);
-        _driverLookControl?.SetActive(false);
+        HideLookControls();
     }
 
     public void HideFpsUI() => _fpsPanel?.SetActive(false);
@@ -165,6 +172,13 @@ public sealed class MainPanel : Component, IExitCarButton
             _closeAllButton.OnClick -= OnCloseAll;
         if (_respawnCarButton != null)
             _respawnCarButton.OnClick -= OnRespawnCar;
+    }
+
+    /// <summary>Leaving the car from either view: a look area left up would cover the walking controls.</summary>
+    private void HideLookControls()
+    {
+        _driverLookControl?.SetActive(false);
+        _thirdPersonLookControl?.SetActive(false);
     }
 
     private void OnExitCarClicked() => ExitCarClickEvent?.Invoke();
