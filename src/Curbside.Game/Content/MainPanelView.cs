@@ -19,7 +19,7 @@ internal static class MainPanelView
     public const string RespawnKey = "Hud_Respawn";
 
     private static readonly Color ButtonColor = new(24, 30, 42, 215);
-    private static readonly Vector2 ButtonSize = new(230, 70);
+    private static readonly Vector2 ButtonSize = new(230, 64);
 
     /// <summary>Builds the panel on its own HUD canvas, showing the on-foot group.</summary>
     public static MainPanel Build()
@@ -83,7 +83,7 @@ internal static class MainPanelView
     private static UiButton Button(SceneObject parent, string name, string key, int row)
     {
         var button = UiFactory.Button(parent, name, key, ButtonColor, 28f);
-        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 140 + row * (ButtonSize.Y + 14)), ButtonSize);
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 130 + row * (ButtonSize.Y + 8)), ButtonSize);
         LocalizedLabel.Localize(button.SceneObject.FindChild("Label")!.GetComponent<UiText>()!, key);
         return button;
     }
