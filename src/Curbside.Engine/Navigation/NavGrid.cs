@@ -69,7 +69,9 @@ internal sealed class NavGrid
     public void Block(NavRect rect)
     {
         var (minC, minR) = CellOf(rect.MinX, rect.MinZ);
-        var (maxC, maxR) = CellOf(rect.MaxX, rect.MaxZ);
+        // A rectangle ending on a cell's edge leaves that cell free.
+        var maxC = (int)MathF.Ceiling((rect.MaxX - OriginX) / CellSize) - 1;
+        var maxR = (int)MathF.Ceiling((rect.MaxZ - OriginZ) / CellSize) - 1;
         for (var r = Math.Max(0, minR); r <= Math.Min(Rows - 1, maxR); r++)
         {
             for (var c = Math.Max(0, minC); c <= Math.Min(Columns - 1, maxC); c++)
