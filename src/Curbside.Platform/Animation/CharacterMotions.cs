@@ -42,22 +42,26 @@ public static class CharacterMotions
         pose[PoseChannel.RightForearmPitch] = 18f;
     }
 
-    /// <summary>Seated on the origin: thighs forward, shins down, hands on the lap.</summary>
+    /// <summary>
+    /// Seated on the origin as in a car: leaning back, thighs forward, shins stretched out to the
+    /// footwell, hands on the lap. Leaning back keeps the head under a low roof.
+    /// </summary>
     public static void Sit(CharacterPose pose, float hipHeight, float time)
     {
         pose.Clear();
-        pose[PoseChannel.HipsHeight] = -(hipHeight - 0.1f);
-        pose[PoseChannel.SpinePitch] = 6f + 1f * MathF.Sin(time * Tau / 3.5f);
-        pose[PoseChannel.LeftThighPitch] = 88f;
-        pose[PoseChannel.RightThighPitch] = 88f;
-        pose[PoseChannel.LeftShinPitch] = -85f;
-        pose[PoseChannel.RightShinPitch] = -85f;
-        pose[PoseChannel.LeftArmPitch] = 28f;
-        pose[PoseChannel.RightArmPitch] = 28f;
+        pose[PoseChannel.HipsHeight] = -(hipHeight - 0.04f);
+        pose[PoseChannel.SpinePitch] = 18f + 1f * MathF.Sin(time * Tau / 3.5f);
+        pose[PoseChannel.HeadPitch] = -12f;
+        pose[PoseChannel.LeftThighPitch] = 85f;
+        pose[PoseChannel.RightThighPitch] = 85f;
+        pose[PoseChannel.LeftShinPitch] = -30f;
+        pose[PoseChannel.RightShinPitch] = -30f;
+        pose[PoseChannel.LeftArmPitch] = 35f;
+        pose[PoseChannel.RightArmPitch] = 35f;
         pose[PoseChannel.LeftArmRoll] = -4f;
         pose[PoseChannel.RightArmRoll] = 4f;
-        pose[PoseChannel.LeftForearmPitch] = 50f;
-        pose[PoseChannel.RightForearmPitch] = 50f;
+        pose[PoseChannel.LeftForearmPitch] = 40f;
+        pose[PoseChannel.RightForearmPitch] = 40f;
     }
 
     /// <summary>The right arm raised high, the hand waving side to side.</summary>

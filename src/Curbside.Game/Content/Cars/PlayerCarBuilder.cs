@@ -46,9 +46,9 @@ internal static class PlayerCarBuilder
         ];
 
         var passenger = root.AddComponent<CarPassengerHandler>();
-        // The passenger sits as the driver does, on the cushion beside them, and stands by the
-        // right-hand door facing away from the car, so walking forward leaves it.
-        passenger.SitPoint = Point(root, "Passenger sit point", new Vector3(blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.45f, length * 0.03f));
+        // The passenger sits low beside the driver, so a reclining client's head stays under the
+        // roof, and stands by the right-hand door facing away from the car, so walking forward leaves it.
+        passenger.SitPoint = Point(root, "Passenger sit point", new Vector3(blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.2f, length * 0.03f));
         passenger.StandPoint = Point(root, "Passenger stand point", new Vector3(side + 0.8f, 0f, -length * 0.02f), yawDegrees: -90f);
 
         var cameras = root.AddComponent<CarCamerasHandler>();

@@ -29,6 +29,7 @@ internal sealed class CharacterMeshes
             b.Transform = Matrix4x4.CreateScale(w * 1.05f, 1f, 0.68f * w);
             b.AddCapsule(new Vector3(0f, 0.28f * s, 0f), 0.18f, 0.58f * s, Segments, Rings);
             b.Transform = Matrix4x4.Identity;
+            b.Color = look.Coat ?? look.Shirt;
             b.AddSphere(new Vector3(-(0.19f * w + 0.02f), 0.49f * s, 0f), 0.065f * w, Segments, Rings);
             b.AddSphere(new Vector3(0.19f * w + 0.02f, 0.49f * s, 0f), 0.065f * w, Segments, Rings);
             if (look.Coat is { } coat)
@@ -107,8 +108,9 @@ internal sealed class CharacterMeshes
                 break;
             case Headwear.Cap:
                 AddHairCap(b);
-                b.AddCylinder(new Vector3(0f, 0.08f, 0.005f), 0.118f, 0.07f, 14);
-                b.AddBox(new Vector3(0f, 0.05f, -0.14f), new Vector3(0.17f, 0.014f, 0.1f));
+                b.AddCylinder(new Vector3(0f, 0.09f, 0.005f), 0.122f, 0.09f, 14);
+                b.AddSphere(new Vector3(0f, 0.13f, 0.005f), 0.122f, 14, 6);
+                b.AddBox(new Vector3(0f, 0.06f, -0.16f), new Vector3(0.19f, 0.022f, 0.12f));
                 break;
             case Headwear.Hat:
                 b.AddCylinder(new Vector3(0f, 0.075f, 0f), 0.2f, 0.015f, 16);
