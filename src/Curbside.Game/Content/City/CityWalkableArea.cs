@@ -31,7 +31,8 @@ public static class CityWalkableArea
             surface.AddRect(area, Nav(block.Lots), 0f);
         foreach (var patch in plan.Ground)
         {
-            if (patch.Kind is GroundKind.Grass or GroundKind.Paved or GroundKind.Path)
+            // Most patches lie on a block's lots, walkable already; only those reaching past them add ground.
+            if (patch.Kind is GroundKind.Grass or GroundKind.Paved or GroundKind.Path && !plan.Blocks.Any(block => Covers(block.Lots, patch.Area)))
                 surface.AddRect(area, Nav(patch.Area), 0f);
         }
         foreach (var road in plan.Roads)
@@ -47,6 +48,9 @@ public static class CityWalkableArea
 
     /// <summary>Builds the plan's walkable area and gives it to the scene.</summary>
     public static void Add(Scene scene, CityPlan plan) => scene.AddService(Build(plan));
+
+    private static bool Covers(PlanRect outer, PlanRect inner) =>
+        inner.MinX >= outer.MinX && inner.MinZ >= outer.MinZ && inner.MaxX <= outer.MaxX && inner.MaxZ <= outer.MaxZ;
 
     private static NavRect Nav(PlanRect rect) => new(rect.MinX, rect.MinZ, rect.MaxX, rect.MaxZ);
 }
