@@ -44,15 +44,23 @@ internal sealed class NavGrid
         if (_patches.Count >= Blocked - 1)
             throw new InvalidOperationException("Too many walkable rectangles for one surface.");
         _patches.Add(patch);
-        var id = (ushort)_patches.Count;
         if (_areaCells.Length <= patch.Area)
             Array.Resize(ref _areaCells, patch.Area + 1);
+        Paint(rect, (ushort)_patches.Count);
+    }
+
+    /// <summary>Empties the cells whose centres the rectangle covers; blocked cells stay blocked.</summary>
+    public void Clear(NavRect rect) => Paint(rect, Empty);
+
+    private void Paint(NavRect rect, ushort id)
+    {
         var minC = Math.Max(0, (int)MathF.Ceiling((rect.MinX - OriginX) / CellSize - 0.5f));
         var maxC = Math.Min(Columns - 1, (int)MathF.Floor((rect.MaxX - OriginX) / CellSize - 0.5f));
         var minR = Math.Max(0, (int)MathF.Ceiling((rect.MinZ - OriginZ) / CellSize - 0.5f));
         var maxR = Math.Min(Rows - 1, (int)MathF.Floor((rect.MaxZ - OriginZ) / CellSize - 0.5f));
         if (maxC < minC)
             return;
+        var area = id == Empty ? -1 : _patches[id - 1].Area;
         for (var r = minR; r <= maxR; r++)
         {
             foreach (ref var cell in _cells.AsSpan(r * Columns + minC, maxC - minC + 1))
@@ -62,7 +70,8 @@ internal sealed class NavGrid
                 if (cell != Empty)
                     _areaCells[_patches[cell - 1].Area]--;
                 cell = id;
-                _areaCells[patch.Area]++;
+                if (area >= 0)
+                    _areaCells[area]++;
             }
         }
     }

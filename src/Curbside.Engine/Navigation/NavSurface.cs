@@ -35,7 +35,10 @@ public sealed class NavSurface
         _grid.Fill(rect, new NavPatch(AreaIndex(area, create: true), height, MathF.Max(1f, cost)));
     }
 
-    /// <summary>Takes every cell the rectangle touches out of every area.</summary>
+    /// <summary>Takes the rectangle out of every area again, until a later rectangle covers it (a pond in a park, under a bridge).</summary>
+    public void RemoveRect(NavRect rect) => _grid.Clear(rect);
+
+    /// <summary>Takes every cell the rectangle touches out of every area for good, whatever is added later.</summary>
     public void AddObstacle(NavRect rect)
     {
         _grid.Block(rect);

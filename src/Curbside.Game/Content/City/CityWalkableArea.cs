@@ -8,7 +8,7 @@ namespace Curbside.Game.Content.City;
 /// Where the city's characters can walk: the lots, yards, parks and pavements of every block,
 /// the junctions to cross at, and the carriageway too (so a client can step to a car at the
 /// kerb), the roads dearer than the pavement so walkers keep off them when they can. Buildings
-/// and water are left out.
+/// and water are left out; bridges and their pavements cross the water.
 /// </summary>
 public static class CityWalkableArea
 {
@@ -35,6 +35,8 @@ public static class CityWalkableArea
             if (patch.Kind is GroundKind.Grass or GroundKind.Paved or GroundKind.Path && !plan.Blocks.Any(block => Covers(block.Lots, patch.Area)))
                 surface.AddRect(area, Nav(patch.Area), 0f);
         }
+        foreach (var water in plan.Water)
+            surface.RemoveRect(Nav(water.Area));
         foreach (var road in plan.Roads)
             surface.AddRect(area, Nav(road.Area), 0f, RoadCost);
         foreach (var junction in plan.Junctions)
