@@ -23,8 +23,6 @@ public sealed class NavSurface
         _finder = new NavPathFinder(_grid);
     }
 
-    public float CellSize => _grid.CellSize;
-
     /// <summary>The surface of the scene, or null when the scene has none (agents then walk straight).</summary>
     public static NavSurface? Of(Scene scene) => scene.GetService<NavSurface>();
 
