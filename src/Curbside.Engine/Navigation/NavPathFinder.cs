@@ -7,7 +7,7 @@ namespace Curbside.Engine.Navigation;
 /// cell entered; the cell path is then pulled straight wherever the way between two corners is
 /// clear.
 /// </summary>
-internal sealed class NavPathFinder(NavGrid grid)
+internal sealed class NavPathFinder(NavGrid grid, List<NavFootprint> footprints)
 {
     /// <summary>A search gives up after this many cells and walks to the nearest one it reached.</summary>
     public const int MaxExpandedCells = 60000;
@@ -27,6 +27,8 @@ internal sealed class NavPathFinder(NavGrid grid)
     private int[] _seen = [];
     private int[] _closed = [];
     private int _generation;
+    private int _startCell;
+    private int _goalCell;
     private int _minColumn;
     private int _minRow;
     private int _columns;
@@ -41,6 +43,7 @@ internal sealed class NavPathFinder(NavGrid grid)
     {
         path.Clear();
         _open.Clear();
+        (_startCell, _goalCell) = (start, goal);
         OpenWindow(start, goal);
         var startLocal = Local(start);
         _cost[startLocal] = 0f;
@@ -142,9 +145,9 @@ internal sealed class NavPathFinder(NavGrid grid)
                 continue;
             var next = grid.Index(c, r);
             var local = Local(next);
-            if (!grid.IsWalkable(next) || _closed[local] == _generation)
+            if (_closed[local] == _generation || !IsOpen(next))
                 continue;
-            if (dc != 0 && dr != 0 && (!grid.IsWalkable(grid.Index(column + dc, row)) || !grid.IsWalkable(grid.Index(column, row + dr))))
+            if (dc != 0 && dr != 0 && (!IsOpen(grid.Index(column + dc, row)) || !IsOpen(grid.Index(column, row + dr))))
                 continue;
             var cost = here + length * grid.PatchOf(next).Cost;
             if (_seen[local] == _generation && _cost[local] <= cost)
@@ -154,6 +157,20 @@ internal sealed class NavPathFinder(NavGrid grid)
             _cameFrom[local] = cell;
             _open.Enqueue(next, cost + Heuristic(next, goal));
         }
+    }
+
+    /// <summary>Walkable and clear of standing obstacles; the two ends are always open, so an end at an obstacle's edge is still reached.</summary>
+    private bool IsOpen(int cell) =>
+        grid.IsWalkable(cell) && (footprints.Count == 0 || cell == _startCell || cell == _goalCell || !InFootprint(grid.Centre(cell)));
+
+    private bool InFootprint(Vector2 point)
+    {
+        foreach (var footprint in footprints)
+        {
+            if (footprint.Contains(point))
+                return true;
+        }
+        return false;
     }
 
     private float Heuristic(int cell, int goal)
@@ -176,7 +193,7 @@ internal sealed class NavPathFinder(NavGrid grid)
         {
             var point = Vector2.Lerp(from, to, (float)i / steps);
             var cell = grid.CellAt(point.X, point.Y);
-            if (cell < 0 || !grid.IsWalkable(cell) || grid.PatchOf(cell).Cost > limit)
+            if (cell < 0 || !grid.IsWalkable(cell) || grid.PatchOf(cell).Cost > limit || InFootprint(point))
                 return false;
         }
         return true;

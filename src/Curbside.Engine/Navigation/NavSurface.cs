@@ -14,13 +14,15 @@ public sealed class NavSurface
     private readonly NavPathFinder _finder;
     private readonly List<string> _areaNames = [];
     private readonly List<int> _cellPath = [];
+    private readonly List<NavObstacle> _standing = [];
+    private readonly List<NavFootprint> _footprints = [];
 
     /// <param name="bounds">The ground the surface covers; nothing outside it is walkable.</param>
     /// <param name="cellSize">Grid resolution in metres: smaller follows edges closer and costs more memory.</param>
     public NavSurface(NavRect bounds, float cellSize = 0.5f)
     {
         _grid = new NavGrid(bounds, cellSize);
-        _finder = new NavPathFinder(_grid);
+        _finder = new NavPathFinder(_grid, _footprints);
     }
 
     /// <summary>The surface of the scene, or null when the scene has none (agents then walk straight).</summary>
@@ -83,11 +85,28 @@ public sealed class NavSurface
         var goal = NearestWalkableCell(to, out var goalPoint);
         if (start < 0 || goal < 0)
             return false;
+        TakeFootprints(startPoint, goalPoint);
         var reached = _finder.Find(start, goal, _cellPath);
         var endCell = _cellPath[^1];
         var end = reached ? goalPoint : OnGround(endCell, _grid.Centre(endCell));
         _finder.Pull(startPoint, end, _cellPath, corners);
         return reached;
+    }
+
+    internal void AddStanding(NavObstacle obstacle) => _standing.Add(obstacle);
+
+    internal void RemoveStanding(NavObstacle obstacle) => _standing.Remove(obstacle);
+
+    /// <summary>The standing obstacles to plan round; one the walk starts or ends in is left out, so the walker can get clear of it.</summary>
+    private void TakeFootprints(Vector3 start, Vector3 goal)
+    {
+        _footprints.Clear();
+        foreach (var obstacle in _standing)
+        {
+            var footprint = obstacle.Footprint;
+            if (!footprint.Contains(new Vector2(start.X, start.Z)) && !footprint.Contains(new Vector2(goal.X, goal.Z)))
+                _footprints.Add(footprint);
+        }
     }
 
     private int NearestWalkableCell(Vector3 position, out Vector3 point)
