@@ -7,6 +7,7 @@ namespace Curbside.Engine.Navigation;
 /// Walks its scene object to a destination along the scene's <see cref="NavSurface"/>, at
 /// <see cref="Speed"/>, on the ground height, turning to face the way it walks. Without a
 /// surface in the scene it walks straight. A stopped agent keeps its way but stands still.
+/// Switched on, it stands its object on the ground beneath it.
 /// </summary>
 public sealed class NavAgent : Component
 {
@@ -53,6 +54,13 @@ public sealed class NavAgent : Component
             PathComplete = true;
         }
         return PathComplete;
+    }
+
+    /// <summary>Stands the object on the ground under it, as placed or set back on its feet.</summary>
+    protected internal override void OnEnabled()
+    {
+        if (Surface is { } surface && surface.TryGetHeight(Transform.Position, out var height))
+            Transform.Position = Transform.Position with { Y = height };
     }
 
     protected internal override void OnDisabled() => _velocity = Vector3.Zero;

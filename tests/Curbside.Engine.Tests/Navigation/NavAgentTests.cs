@@ -62,7 +62,7 @@ public sealed class NavAgentTests
     }
 
     [Fact]
-    public void A_switched_off_agent_does_not_move()
+    public void A_switched_off_agent_does_not_move_and_switched_on_again_it_stands_on_the_ground()
     {
         using var game = TestGame.Start();
         var agent = Walker(game);
@@ -70,8 +70,12 @@ public sealed class NavAgentTests
         agent.Enabled = false;
 
         game.Host.RunSeconds(2f);
-
         Assert.Equal(Vector3.Zero, agent.Transform.Position);
+
+        // Set down on the pavement, as a passenger is put out of a car.
+        agent.Transform.Position = new Vector3(12f, 0.6f, 3f);
+        agent.Enabled = true;
+        Assert.Equal(new Vector3(12f, 0.15f, 3f), agent.Transform.Position);
     }
 
     [Fact]
