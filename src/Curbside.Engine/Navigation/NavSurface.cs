@@ -5,8 +5,9 @@ namespace Curbside.Engine.Navigation;
 
 /// <summary>
 /// Where characters can walk in a scene: named areas made of ground rectangles, each with its
-/// height and walking cost, minus the obstacles (buildings) standing on them. Answers the
-/// nearest point of an area and the way between two points. A scene keeps it as a service.
+/// height and walking cost, minus the obstacles (buildings) built on them; agents also plan round
+/// the <see cref="NavObstacle"/>s switched on in the scene. Answers the nearest point of an area
+/// and the way between two points. A scene keeps it as a service.
 /// </summary>
 public sealed class NavSurface
 {
@@ -30,19 +31,14 @@ public sealed class NavSurface
 
     /// <summary>Makes the rectangle walkable as part of the named area, at the given ground height.</summary>
     /// <param name="cost">Walking one metre here counts as this many metres on the cheapest ground (at least 1).</param>
-    public void AddRect(string area, NavRect rect, float height, float cost = 1f)
-    {
+    public void AddRect(string area, NavRect rect, float height, float cost = 1f) =>
         _grid.Fill(rect, new NavPatch(AreaIndex(area, create: true), height, MathF.Max(1f, cost)));
-    }
 
     /// <summary>Takes the rectangle out of every area again, until a later rectangle covers it (a pond in a park, under a bridge).</summary>
     public void RemoveRect(NavRect rect) => _grid.Clear(rect);
 
     /// <summary>Takes every cell the rectangle touches out of every area for good, whatever is added later.</summary>
-    public void AddObstacle(NavRect rect)
-    {
-        _grid.Block(rect);
-    }
+    public void AddObstacle(NavRect rect) => _grid.Block(rect);
 
     public bool IsWalkable(Vector3 position) => _grid.CellAt(position.X, position.Z) is var cell && cell >= 0 && _grid.IsWalkable(cell);
 
@@ -50,8 +46,9 @@ public sealed class NavSurface
     public bool TryGetHeight(Vector3 position, out float height)
     {
         var cell = _grid.CellAt(position.X, position.Z);
-        height = cell >= 0 && _grid.IsWalkable(cell) ? _grid.PatchOf(cell).Height : position.Y;
-        return cell >= 0 && _grid.IsWalkable(cell);
+        var walkable = cell >= 0 && _grid.IsWalkable(cell);
+        height = walkable ? _grid.PatchOf(cell).Height : position.Y;
+        return walkable;
     }
 
     /// <summary>
