@@ -7,7 +7,10 @@ using Raylib_cs;
 
 namespace Curbside.Game.Content;
 
-/// <summary>The in-game HUD: a crosshair on foot, the driving buttons down the right edge in a car.</summary>
+/// <summary>
+/// The in-game HUD: a crosshair on foot, the driving buttons down the right edge in a car, the
+/// world markers, the money counter in the top right corner and the hint and penalty lines.
+/// </summary>
 internal static class MainPanelView
 {
     public const string ExitCarKey = "Hud_GetOut";
@@ -25,6 +28,8 @@ internal static class MainPanelView
         var root = new SceneObject("MainPanel", canvas.SceneObject);
         root.AddComponent<UiRect>().Stretch();
         var panel = root.AddComponent<MainPanel>();
+        // First under the panel, so the buttons and texts draw over the markers.
+        panel.MarkersController = WorldMarkersView.Build(root);
 
         // The look areas of the two driving views go first, so every button drawn after them takes its taps.
         panel.DriverLookControl = LookGroup(root, "DriverLookControl");
@@ -47,6 +52,9 @@ internal static class MainPanelView
         car.SetActive(false);
         panel.CarPanel = car;
 
+        panel.MoneyIndicator = HudWidgetsView.MoneyCounter(root);
+        panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
+        panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
         return panel;
     }
 

@@ -2,6 +2,8 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Player;
+using Curbside.Game.UI.Markers;
+using Curbside.Game.UI.Widgets;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Touch;
 
@@ -22,6 +24,10 @@ public sealed class MainPanel : Component, IExitCarButton
     private UiButton? _switchCamButton;
     private UiButton? _closeAllButton;
     private UiButton? _respawnCarButton;
+    private WorldMarkersController? _markersController;
+    private TextBlock? _taskHintBlock;
+    private TextBlock? _penaltyNotification;
+    private MoneyIndicator? _moneyIndicator;
 
     public event Action? ExitCarClickEvent;
 
@@ -79,6 +85,33 @@ public sealed class MainPanel : Component, IExitCarButton
     {
         get => _respawnCarButton;
         set => _respawnCarButton = value;
+    }
+
+    /// <summary>The markers on the places and targets of the world.</summary>
+    public WorldMarkersController? MarkersController
+    {
+        get => _markersController;
+        internal set => _markersController = value;
+    }
+
+    /// <summary>The line telling the player what to do next.</summary>
+    public TextBlock? TaskHintBlock
+    {
+        get => _taskHintBlock;
+        internal set => _taskHintBlock = value;
+    }
+
+    /// <summary>The line announcing a penalty, such as a fine taken off a fare.</summary>
+    public TextBlock? PenaltyNotification
+    {
+        get => _penaltyNotification;
+        internal set => _penaltyNotification = value;
+    }
+
+    public MoneyIndicator? MoneyIndicator
+    {
+        get => _moneyIndicator;
+        internal set => _moneyIndicator = value;
     }
 
     /// <summary>The whole HUD on or off, as for the showroom or a cutscene.</summary>
