@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.Localisation;
 
 namespace Curbside.Game.Tests.Jobs.Taxi;
 
@@ -126,6 +127,12 @@ public sealed class TaxiDispatcherTests
         var order = AcceptOffer(taxi);
         foreach (var hit in hits)
             taxi.Taxi.OnCarDamage(order, hit);
+        if (hits.Length > 0)
+        {
+            var notice = taxi.Hud.PenaltyNotification!;
+            Assert.True(notice.SceneObject.ActiveSelf);
+            Assert.Equal($"{LocalizationManager.GetText("penaltyNotification")} -{(int)MathF.Floor(hits[^1] * 50f)}", notice.Text!.Text);
+        }
         var before = PlayerData.Money;
         taxi.FinishRide(order);
 
