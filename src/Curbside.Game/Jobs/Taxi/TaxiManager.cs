@@ -146,7 +146,7 @@ public sealed class TaxiManager : Component, ICityActivity
     {
         _carHandler = Player?.PlayerCarHandler;
         if (_carHandler != null)
-            _carHandler.PlayerExitEvent += CancelActiveOrder;
+            _carHandler.PlayerExitEvent += OnPlayerExitCar;
     }
 
     protected override void OnFrame()
@@ -158,9 +158,16 @@ public sealed class TaxiManager : Component, ICityActivity
     protected override void OnDestroyed()
     {
         if (_carHandler != null)
-            _carHandler.PlayerExitEvent -= CancelActiveOrder;
+            _carHandler.PlayerExitEvent -= OnPlayerExitCar;
         if (Instance == this)
             Instance = null;
+    }
+
+    /// <summary>Leaving the car ends the ride; an offer still on screen goes too, as it can only be taken in a car.</summary>
+    private void OnPlayerExitCar()
+    {
+        CancelActiveOrder();
+        Hud?.TaxiInitialPanel?.Hide();
     }
 
     private void OfferNearestPoint()

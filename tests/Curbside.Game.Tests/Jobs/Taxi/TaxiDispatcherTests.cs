@@ -132,6 +132,7 @@ public sealed class TaxiDispatcherTests
             var notice = taxi.Hud.PenaltyNotification!;
             Assert.True(notice.SceneObject.ActiveSelf);
             Assert.Equal($"{LocalizationManager.GetText("penaltyNotification")} -{(int)MathF.Floor(hits[^1] * 50f)}", notice.Text!.Text);
+            Assert.True(taxi.Taxi.ScreamSoundPlayer!.Source!.IsPlaying, "the client screams");
         }
         var before = PlayerData.Money;
         taxi.FinishRide(order);
@@ -205,6 +206,12 @@ public sealed class TaxiDispatcherTests
         Assert.True(panel.SceneObject.ActiveSelf);
         taxi.DriveAway(marker.Position + marker.Forward * 20f);
         Assert.False(panel.SceneObject.ActiveSelf, "leaving the bay takes the offer away");
+
+        taxi.DriveInto(offered.StartMarker);
+        Assert.True(panel.SceneObject.ActiveSelf);
+        taxi.City.Player.ExitCar(instant: true);
+        taxi.RunFrames(2);
+        Assert.False(panel.SceneObject.ActiveSelf, "getting out takes the offer away");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Audio;
 using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Cutscenes;
@@ -33,6 +34,7 @@ public sealed class TaxiRideTests
         Assert.NotSame(waiting, client);
         Assert.Equal(waiting.Name, client.Name);
         Assert.IsType<MovingToCarState>(client.States.State);
+        Assert.True(AudioManager.Instance!.AcceptMissionSound!.Source!.IsPlaying);
         Assert.Equal(GameCameraType.TaxiClient, taxi.City.Cameras.State);
         Assert.False(taxi.Hud.CancelTaxiOrderButton!.SceneObject.ActiveSelf);
         Assert.True(taxi.City.Game.Host.RunUntil(() => order.State == TaxiOrderState.Carrying, 600));
@@ -59,6 +61,7 @@ public sealed class TaxiRideTests
         Assert.Equal(before + int.Parse(result.TotalText!.Text), PlayerData.Money);
         Assert.True(PlayerData.Money > before);
         Assert.Equal(1, PlayerData.TaxiOrdersCounter);
+        Assert.True(AudioManager.Instance.CompleteMissionSound!.Source!.IsPlaying);
         Assert.False(client.IsAlive, "the client goes once the ride is over");
         Assert.Null(taxi.City.Player.Arrow.Target);
         Assert.False(taxi.Hud.TaskHintBlock!.SceneObject.ActiveSelf);
