@@ -128,8 +128,14 @@ public sealed class TaxiManager : Component, ICityActivity
     /// <summary>Offers and accepts the point nearest the player at once; returns where that point is.</summary>
     public Vector3 ActivateNearestOrder()
     {
-        OfferNearestPoint();
         var player = Player?.PlayerTransform.Position ?? Vector3.Zero;
+        if (_isOrderActive)
+        {
+            // Offering now would switch off the points of the ride that is on.
+            Runtime.Current.Log.Warning("A taxi ride is on already: no other order is taken.");
+            return player;
+        }
+        OfferNearestPoint();
         var position = _initialPoint?.Position ?? Nearest(player, exclude: null)?.Position ?? player;
         Accept();
         return position;

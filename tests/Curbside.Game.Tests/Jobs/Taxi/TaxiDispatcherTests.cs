@@ -247,5 +247,10 @@ public sealed class TaxiDispatcherTests
         Assert.True(Vector2.Distance(new Vector2(nearest.Position.X, nearest.Position.Z),
             new Vector2(taxi.City.Car.Transform.Position.X, taxi.City.Car.Transform.Position.Z)) < 1f);
         Assert.True(Vector3.Distance(nearest.Position, order.EndPoint.Position) >= TaxiManager.MinOrderRadius);
+
+        taxi.City.Player.ActivateTaxiMission();
+        Assert.Same(order, taxi.Taxi.ActiveOrder);
+        Assert.Equal(TaxiOrderState.Boarding, order.State);
+        Assert.Single(taxi.City.Game.Runtime.Log.Problems, line => line.Contains("ride is on already"));
     }
 }
