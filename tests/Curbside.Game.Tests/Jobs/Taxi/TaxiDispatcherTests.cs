@@ -124,9 +124,10 @@ public sealed class TaxiDispatcherTests
     public void Damage_is_charged_at_up_to_50_a_hit_and_can_make_the_ride_cost_money(float[] hits, int penalty)
     {
         using var taxi = StartOnTwoSpots();
+        var damage = taxi.City.Car.SceneObject.AddComponent<FakeCarDamage>();
         var order = AcceptOffer(taxi);
         foreach (var hit in hits)
-            taxi.Taxi.OnCarDamage(order, hit);
+            damage.Hit(hit);
         if (hits.Length > 0)
         {
             var notice = taxi.Hud.PenaltyNotification!;
@@ -143,6 +144,7 @@ public sealed class TaxiDispatcherTests
         Assert.Equal(penalty > 0 ? "-" + penalty : "0", result.PenaltyText!.Text);
         if (penalty == 100)
             Assert.True(PlayerData.Money < before, "a ride with penalty 100 costs money");
+        Assert.False(damage.IsHeard, "the ride stops listening to the car once it is over");
         taxi.Taxi.OnCarDamage(order, 1f);
         Assert.Equal(penalty, order.Penalty);
     }
