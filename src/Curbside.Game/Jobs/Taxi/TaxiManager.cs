@@ -178,12 +178,11 @@ public sealed class TaxiManager : Component, ICityActivity
 
     private void OfferNearestPoint()
     {
-        if (Player is not { } player || Nearest(player.PlayerTransform.Position, exclude: null) is not { } nearest || nearest == _initialPoint)
+        if (Player is not { } player || Nearest(player.PlayerTransform.Position, exclude: null) is not { } nearest
+            || nearest == _initialPoint || nearest == _pointWithoutDestination)
             return;
         if (!HasDestination(nearest))
         {
-            if (nearest == _pointWithoutDestination)
-                return;
             _pointWithoutDestination = nearest;
             Runtime.Current.Log.Warning($"The taxi point '{nearest.Name}' has no other point {MinOrderRadius} m or more away: no ride is offered there.");
             WithdrawOffer(keep: null);
