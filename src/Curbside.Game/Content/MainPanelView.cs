@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Content.Taxi;
 using Curbside.Game.UI;
 using Curbside.Platform.Touch;
 using Raylib_cs;
@@ -17,6 +18,7 @@ internal static class MainPanelView
     public const string SwitchCamKey = "Hud_Camera";
     public const string CloseAllKey = "Hud_CloseAll";
     public const string RespawnKey = "Hud_Respawn";
+    public const string CancelTaxiOrderKey = "Hud_CancelTaxiOrder";
 
     private static readonly Color ButtonColor = new(24, 30, 42, 215);
     private static readonly Vector2 ButtonSize = new(230, 64);
@@ -55,6 +57,13 @@ internal static class MainPanelView
         panel.MoneyIndicator = HudWidgetsView.MoneyCounter(root);
         panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
         panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
+        panel.CancelTaxiOrderButton = UiFactory.Button(root, "CancelTaxiOrderButton", CancelTaxiOrderKey, new Color(150, 36, 36, 220), 26f);
+        panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(24, 110), ButtonSize);
+        LocalizedLabel.Localize(panel.CancelTaxiOrderButton.SceneObject.FindChild("Label")!.GetComponent<UiText>()!, CancelTaxiOrderKey);
+        panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
+        panel.TaxiInitialPanel = TaxiPanelsView.BuildInitial(root);
+        panel.TaxiOrderCompletePanel = TaxiPanelsView.BuildOrderComplete(root);
+        panel.TaxiComboRewardPanel = TaxiPanelsView.BuildComboReward(root);
         return panel;
     }
 
