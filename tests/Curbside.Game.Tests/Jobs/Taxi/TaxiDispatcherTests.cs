@@ -3,6 +3,7 @@ using System.Numerics;
 using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Localisation;
+using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Tests.Jobs.Taxi;
 
@@ -124,6 +125,9 @@ public sealed class TaxiDispatcherTests
     public void Damage_is_charged_at_up_to_50_a_hit_and_can_make_the_ride_cost_money(float[] hits, int penalty)
     {
         using var taxi = StartOnTwoSpots();
+        // The car's own handler makes way for one the test strikes by hand.
+        taxi.City.Car.GetComponent<CarDamageHandler>()!.Destroy();
+        taxi.RunFrames(1);
         var damage = taxi.City.Car.SceneObject.AddComponent<FakeCarDamage>();
         var order = AcceptOffer(taxi);
         foreach (var hit in hits)
