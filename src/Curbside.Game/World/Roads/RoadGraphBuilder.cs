@@ -1,0 +1,164 @@
+using System.Numerics;
+using Curbside.Game.Content.City;
+
+namespace Curbside.Game.World.Roads;
+
+/// <summary>
+/// Lays the road graph over a city plan: a node at each end of every lane, an edge along each
+/// lane, lane changes to the neighbouring lane of the same way, turns through the junctions
+/// (right turns from the kerb lane, left turns from the innermost lane, straight on lane by
+/// lane) and a U-turn where a road ends without a junction.
+/// </summary>
+internal static class RoadGraphBuilder
+{
+    /// <summary>How far outside its square a lane end may lie and still belong to a junction.</summary>
+    private const float JunctionReach = 1f;
+
+    private const float LaneChangeCost = 4f;
+    private const float RightTurnCost = 3f;
+    private const float LeftTurnCost = 8f;
+    private const float UTurnCost = 60f;
+    private const int BendSamples = 6;
+
+    public static RoadGraph Build(CityPlan plan)
+    {
+        var nodes = new List<Vector2>();
+        var edges = new List<List<RoadEdge>>();
+        var lanes = new List<GraphLane>();
+        for (var segment = 0; segment < plan.Roads.Count; segment++)
+            AddLanes(plan.Roads[segment], segment, nodes, edges, lanes);
+        foreach (var junction in plan.Junctions)
+            AddTurns(junction.Area, lanes, edges);
+        AddDeadEndTurns(plan, lanes, edges);
+        return new RoadGraph(nodes, edges, lanes);
+    }
+
+    private static void AddLanes(RoadSegment road, int segment, List<Vector2> nodes, List<List<RoadEdge>> edges, List<GraphLane> lanes)
+    {
+        var perSide = road.LaneCount / 2;
+        var first = lanes.Count;
+        var roadLanes = road.Lanes;
+        for (var i = 0; i < roadLanes.Count; i++)
+        {
+            var forward = i < perSide;
+            var kerbRank = forward ? i : roadLanes.Count - 1 - i;
+            var sideLanes = forward ? perSide : roadLanes.Count - perSide;
+            var start = AddNode(roadLanes[i].Start, nodes, edges);
+            var end = AddNode(roadLanes[i].End, nodes, edges);
+            var lane = new GraphLane(roadLanes[i].Start, roadLanes[i].End, start, end, segment, kerbRank, sideLanes);
+            lanes.Add(lane);
+            edges[start].Add(new RoadEdge(end, lane.Length, []));
+        }
+        for (var a = first; a < lanes.Count; a++)
+        {
+            for (var b = first; b < lanes.Count; b++)
+            {
+                var (from, to) = (lanes[a], lanes[b]);
+                if (Math.Abs(from.KerbRank - to.KerbRank) == 1 && Vector2.Dot(from.Direction, to.Direction) > 0.9f)
+                    edges[from.StartNode].Add(new RoadEdge(to.EndNode, to.Length + LaneChangeCost, []));
+            }
+        }
+    }
+
+    private static int AddNode(Vector2 position, List<Vector2> nodes, List<List<RoadEdge>> edges)
+    {
+        nodes.Add(position);
+        edges.Add([]);
+        return nodes.Count - 1;
+    }
+
+    private static void AddTurns(PlanRect area, List<GraphLane> lanes, List<List<RoadEdge>> edges)
+    {
+        var reach = area.Inset(-JunctionReach);
+        var incoming = lanes.Where(lane => reach.Contains(lane.End)).ToList();
+        var outgoing = lanes.Where(lane => reach.Contains(lane.Start)).ToList();
+        foreach (var from in incoming)
+        {
+            foreach (var to in outgoing)
+            {
+                if (from.Segment == to.Segment || TurnCost(from, to) is not { } extra)
+                    continue;
+                var bends = Bends(from.End, from.Direction, to.Start, to.Direction);
+                edges[from.EndNode].Add(new RoadEdge(to.StartNode, PathLength(from.End, bends, to.Start) + extra, bends));
+            }
+        }
+    }
+
+    /// <summary>The extra cost of going from one lane into the other through a junction, or null when that way is not taken.</summary>
+    private static float? TurnCost(GraphLane from, GraphLane to)
+    {
+        var dot = Vector2.Dot(from.Direction, to.Direction);
+        if (dot > 0.7f)
+            return Math.Min(from.KerbRank, to.SideLanes - 1) == to.KerbRank ? 0f : null;
+        if (dot < -0.7f)
+            return null;
+        // Plan Z points south, so a right turn has a positive cross product.
+        var right = from.Direction.X * to.Direction.Y - from.Direction.Y * to.Direction.X > 0f;
+        if (right)
+            return from.KerbRank == 0 && to.KerbRank == 0 ? RightTurnCost : null;
+        return from.KerbRank == from.SideLanes - 1 && to.KerbRank == to.SideLanes - 1 ? LeftTurnCost : null;
+    }
+
+    /// <summary>A road end that meets no junction: its lanes turn round into the lanes coming back.</summary>
+    private static void AddDeadEndTurns(CityPlan plan, List<GraphLane> lanes, List<List<RoadEdge>> edges)
+    {
+        foreach (var from in lanes)
+        {
+            if (plan.Junctions.Any(junction => junction.Area.Inset(-JunctionReach).Contains(from.End)))
+                continue;
+            var width = plan.Roads[from.Segment].CarriageWidth;
+            foreach (var to in lanes)
+            {
+                if (to.Segment != from.Segment || Vector2.Dot(from.Direction, to.Direction) > -0.7f || Vector2.Distance(from.End, to.Start) > width)
+                    continue;
+                var bends = UTurnBends(from.End, from.Direction, to.Start);
+                edges[from.EndNode].Add(new RoadEdge(to.StartNode, PathLength(from.End, bends, to.Start) + UTurnCost, bends));
+            }
+        }
+    }
+
+    /// <summary>Points of a smooth curve from one lane end into the next lane, through the corner where their lines cross.</summary>
+    private static Vector2[] Bends(Vector2 start, Vector2 startDirection, Vector2 end, Vector2 endDirection)
+    {
+        var cross = startDirection.X * endDirection.Y - startDirection.Y * endDirection.X;
+        if (MathF.Abs(cross) < 0.1f)
+            return [];
+        var offset = end - start;
+        var t = (offset.X * endDirection.Y - offset.Y * endDirection.X) / cross;
+        var corner = start + startDirection * t;
+        var bends = new Vector2[BendSamples - 1];
+        for (var i = 1; i < BendSamples; i++)
+        {
+            var u = i / (float)BendSamples;
+            bends[i - 1] = (1 - u) * (1 - u) * start + 2 * (1 - u) * u * corner + u * u * end;
+        }
+        return bends;
+    }
+
+    /// <summary>A half circle out ahead of the dead end, from one side of the road to the other.</summary>
+    private static Vector2[] UTurnBends(Vector2 start, Vector2 direction, Vector2 end)
+    {
+        var centre = (start + end) * 0.5f;
+        var radius = Vector2.Distance(start, end) * 0.5f;
+        var side = Vector2.Normalize(start - centre);
+        var bends = new Vector2[BendSamples - 1];
+        for (var i = 1; i < BendSamples; i++)
+        {
+            var angle = MathF.PI * i / BendSamples;
+            bends[i - 1] = centre + side * (radius * MathF.Cos(angle)) + direction * (radius * MathF.Sin(angle));
+        }
+        return bends;
+    }
+
+    private static float PathLength(Vector2 start, Vector2[] bends, Vector2 end)
+    {
+        var total = 0f;
+        var previous = start;
+        foreach (var bend in bends)
+        {
+            total += Vector2.Distance(previous, bend);
+            previous = bend;
+        }
+        return total + Vector2.Distance(previous, end);
+    }
+}
