@@ -11,14 +11,24 @@ namespace Curbside.Game.World.Roads;
 /// </summary>
 internal static class RoadGraphBuilder
 {
-    /// <summary>How far outside its square a lane end may lie and still belong to a junction.</summary>
-    private const float JunctionReach = 1f;
+    /// <summary>How far outside its square a lane node may lie and still belong to a junction.</summary>
+    private const float JunctionReach = Setback + 1f;
 
     private const float LaneChangeCost = 4f;
     private const float RightTurnCost = 3f;
     private const float LeftTurnCost = 8f;
     private const float UTurnCost = 60f;
     private const int BendSamples = 6;
+
+    /// <summary>
+    /// The kerb lane turns right tightly, or the car would cut over the pavement's corner; left
+    /// turns cross the junction in a wide sweep.
+    /// </summary>
+    private const float RightTurnRadius = 4.5f;
+    private const float LeftTurnRadius = 14f;
+
+    /// <summary>Lane nodes stand this far back from the junction, so a turn starts and ends on straight lane.</summary>
+    private const float Setback = 4f;
 
     public static RoadGraph Build(CityPlan plan)
     {
@@ -38,14 +48,17 @@ internal static class RoadGraphBuilder
         var perSide = road.LaneCount / 2;
         var first = lanes.Count;
         var roadLanes = road.Lanes;
+        var setback = MathF.Min(Setback, road.Length / 3f);
         for (var i = 0; i < roadLanes.Count; i++)
         {
             var forward = i < perSide;
+            var direction = Vector2.Normalize(roadLanes[i].End - roadLanes[i].Start);
+            var (laneStart, laneEnd) = (roadLanes[i].Start + direction * setback, roadLanes[i].End - direction * setback);
             var kerbRank = forward ? i : roadLanes.Count - 1 - i;
             var sideLanes = forward ? perSide : roadLanes.Count - perSide;
-            var start = AddNode(roadLanes[i].Start, nodes, edges);
-            var end = AddNode(roadLanes[i].End, nodes, edges);
-            var lane = new GraphLane(roadLanes[i].Start, roadLanes[i].End, start, end, segment, kerbRank, sideLanes);
+            var start = AddNode(laneStart, nodes, edges);
+            var end = AddNode(laneEnd, nodes, edges);
+            var lane = new GraphLane(laneStart, laneEnd, start, end, segment, kerbRank, sideLanes);
             lanes.Add(lane);
             edges[start].Add(new RoadEdge(end, lane.Length, []));
         }
@@ -78,7 +91,8 @@ internal static class RoadGraphBuilder
             {
                 if (from.Segment == to.Segment || TurnCost(from, to) is not { } extra)
                     continue;
-                var bends = Bends(from.End, from.Direction, to.Start, to.Direction);
+                var right = Cross(from.Direction, to.Direction) > 0f;
+                var bends = Bends(from.End, from.Direction, to.Start, to.Direction, right ? RightTurnRadius : LeftTurnRadius);
                 edges[from.EndNode].Add(new RoadEdge(to.StartNode, PathLength(from.End, bends, to.Start) + extra, bends));
             }
         }
@@ -92,9 +106,7 @@ internal static class RoadGraphBuilder
             return Math.Min(from.KerbRank, to.SideLanes - 1) == to.KerbRank ? 0f : null;
         if (dot < -0.7f)
             return null;
-        // Plan Z points south, so a right turn has a positive cross product.
-        var right = from.Direction.X * to.Direction.Y - from.Direction.Y * to.Direction.X > 0f;
-        if (right)
+        if (Cross(from.Direction, to.Direction) > 0f)
             return from.KerbRank == 0 && to.KerbRank == 0 ? RightTurnCost : null;
         return from.KerbRank == from.SideLanes - 1 && to.KerbRank == to.SideLanes - 1 ? LeftTurnCost : null;
     }
@@ -117,20 +129,32 @@ internal static class RoadGraphBuilder
         }
     }
 
-    /// <summary>Points of a smooth curve from one lane end into the next lane, through the corner where their lines cross.</summary>
-    private static Vector2[] Bends(Vector2 start, Vector2 startDirection, Vector2 end, Vector2 endDirection)
+    /// <summary>
+    /// Points of a turn from one lane into the next: straight to where a circular arc of the given
+    /// radius, touching both lane lines, begins, round the arc, and straight on to the next lane.
+    /// The radius shrinks where the lanes' lines meet too near for it.
+    /// </summary>
+    private static Vector2[] Bends(Vector2 start, Vector2 startDirection, Vector2 end, Vector2 endDirection, float radius)
     {
         var cross = startDirection.X * endDirection.Y - startDirection.Y * endDirection.X;
         if (MathF.Abs(cross) < 0.1f)
             return [];
         var offset = end - start;
-        var t = (offset.X * endDirection.Y - offset.Y * endDirection.X) / cross;
-        var corner = start + startDirection * t;
-        var bends = new Vector2[BendSamples - 1];
-        for (var i = 1; i < BendSamples; i++)
+        var corner = start + startDirection * ((offset.X * endDirection.Y - offset.Y * endDirection.X) / cross);
+        var turn = MathF.Acos(Math.Clamp(Vector2.Dot(startDirection, endDirection), -1f, 1f));
+        var room = MathF.Min(Vector2.Distance(start, corner), Vector2.Distance(corner, end));
+        var tangent = MathF.Min(radius * MathF.Tan(turn * 0.5f), room);
+        radius = tangent / MathF.Tan(turn * 0.5f);
+        var arcStart = corner - startDirection * tangent;
+        var side = MathF.Sign(cross);
+        var centre = arcStart + new Vector2(-startDirection.Y, startDirection.X) * (side * radius);
+        var bends = new Vector2[BendSamples + 1];
+        var from = arcStart - centre;
+        for (var i = 0; i <= BendSamples; i++)
         {
-            var u = i / (float)BendSamples;
-            bends[i - 1] = (1 - u) * (1 - u) * start + 2 * (1 - u) * u * corner + u * u * end;
+            var angle = side * turn * i / BendSamples;
+            var (sin, cos) = MathF.SinCos(angle);
+            bends[i] = centre + new Vector2(from.X * cos - from.Y * sin, from.X * sin + from.Y * cos);
         }
         return bends;
     }
@@ -149,6 +173,9 @@ internal static class RoadGraphBuilder
         }
         return bends;
     }
+
+    /// <summary>Plan Z points south, so a right turn has a positive cross product.</summary>
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private static float PathLength(Vector2 start, Vector2[] bends, Vector2 end)
     {
