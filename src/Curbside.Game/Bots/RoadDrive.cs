@@ -1,0 +1,47 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Game.World.Driving;
+using Curbside.Game.World.Roads;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Bots;
+
+/// <summary>
+/// The bot at the wheel: plans a way along the roads to a point, drives it through the keys and
+/// stops there on the handbrake. A car pushed well off its way gets a new one from where it is.
+/// </summary>
+public static class RoadDrive
+{
+    private const float OffRouteDistance = 12f;
+
+    public static IEnumerable<object?> To(BotPlayer bot, VehicleController car, Vector3 goal, string doing)
+    {
+        bot.Begin(doing);
+        var graph = RoadGraph.Of(car.SceneObject.Scene);
+        var follower = Plan(graph, car, goal, doing);
+        var settings = follower.Settings;
+        while (true)
+        {
+            var input = follower.Update(car.Transform.Position, car.Transform.Forward, car.ForwardSpeed, bot.Runtime.Clock.UnscaledDeltaTime);
+            bot.Hands.Driving.Apply(input);
+            bot.Progress.Observe(follower.RemainingDistance, bot.Seconds);
+            if (follower.Arrived)
+                yield break;
+            if (follower.DistanceFromPath > OffRouteDistance)
+                follower = new PathFollower(Route(graph, car, goal, doing).Waypoints, settings);
+            yield return null;
+        }
+    }
+
+    /// <summary>Holds the car still on the handbrake, pedals and wheel let go.</summary>
+    public static void Hold(BotPlayer bot) => bot.Hands.Driving.Apply(new VehicleInput(0f, 0f, 0f, Handbrake: true));
+
+    private static PathFollower Plan(RoadGraph graph, VehicleController car, Vector3 goal, string doing) =>
+        new(Route(graph, car, goal, doing).Waypoints, SteeringSettings.For(car));
+
+    private static RoadRoute Route(RoadGraph graph, VehicleController car, Vector3 goal, string doing) =>
+        graph.FindRoute(car.Transform.Position, goal, car.Transform.Forward)
+        ?? throw new BotFailedException($"{doing}: no road leads from {Format(car.Transform.Position)} to {Format(goal)}");
+
+    private static string Format(Vector3 point) => $"({point.X:F0}, {point.Z:F0})";
+}
