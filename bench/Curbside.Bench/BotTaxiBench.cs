@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Hosting;
+using Curbside.Game.Bots;
+using Curbside.Game.Content;
+
+namespace Curbside.Bench;
+
+/// <summary>The headless City with the taxi bot walking to the car and driving rides, timed frame by frame.</summary>
+internal static class BotTaxiBench
+{
+    private const int Rides = 2;
+    private const int WarmUpFrames = 300;
+    private const float Patience = 180f;
+
+    public static void Run()
+    {
+        var dataFolder = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
+        using (var host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder, Seed = 7, EchoLogToConsole = false }))
+        {
+            GameStartup.Prepare(host.Runtime);
+            host.Runtime.Scenes.LoadNow("City");
+            var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, player => TaxiBot.Play(player, Rides));
+            host.RunFrames(WarmUpFrames);
+            var frameMs = new List<double>();
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            while (!bot.IsDone)
+            {
+                var start = Stopwatch.GetTimestamp();
+                host.Runtime.RunFrame(host.FrameTime);
+                frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            Console.WriteLine($"City with the taxi bot driving {Rides} rides, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
+            Console.WriteLine($"riding ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
+            foreach (var problem in host.Runtime.Log.Problems)
+                Console.WriteLine(problem);
+        }
+        Directory.Delete(dataFolder, recursive: true);
+    }
+}
