@@ -15,9 +15,10 @@ public sealed class CamerasManager : Component, IGameCameras
     private MyCameraHandler[] _camHandlers = [];
     private MyCameraHandler? _activeHandler;
     private GameCameraType _prevState = GameCameraType.Car;
-    private Transform? _driverCamera;
+    private FirstPersonCamera? _driverCamera;
     private Transform? _fpsCamTransform;
     private VehicleChaseCamera? _packageCam;
+    private RagdollCamera? _ragdollCam;
 
     public static CamerasManager? Instance { get; private set; }
 
@@ -38,13 +39,16 @@ public sealed class CamerasManager : Component, IGameCameras
 
     public Transform? ActiveCameraTransform => ActiveCamera?.Transform;
 
-    /// <summary>The camera of the driver's seat view.</summary>
-    public Transform? DriverCamera => _driverCamera ??= Handler(GameCameraType.Driver)?.CameraTransform;
+    /// <summary>The look-around camera of the driver's seat view.</summary>
+    public FirstPersonCamera? DriverCamera => _driverCamera is { IsAlive: true } ? _driverCamera
+        : _driverCamera = Handler(GameCameraType.Driver)?.GetComponentInChildren<FirstPersonCamera>(includeInactive: true);
 
     /// <summary>The walking player's eyes.</summary>
     public Transform? FpsCameraTransform => _fpsCamTransform ??= Handler(GameCameraType.Fps)?.CameraTransform;
 
     private VehicleChaseCamera? PackageCam => _packageCam ??= Handler(GameCameraType.Car)?.GetComponentInChildren<VehicleChaseCamera>(includeInactive: true);
+
+    private RagdollCamera? RagdollCam => _ragdollCam ??= Handler(GameCameraType.Ragdoll)?.GetComponentInChildren<RagdollCamera>(includeInactive: true);
 
     public void SetActiveCamera(GameCameraType camType)
     {
@@ -94,6 +98,16 @@ public sealed class CamerasManager : Component, IGameCameras
         if (PackageCam is { } cam)
             cam.Cinematic = true;
     }
+
+    /// <summary>Gives the orbit shot its target, when the view shown now is an orbit shot; any other view ignores it.</summary>
+    public void SetCarOrbitCameraTarget(Transform? target)
+    {
+        if (_activeHandler?.GetComponentInChildren<CarOrbitCamera>(includeInactive: true) is { } orbit)
+            orbit.SetTarget(target);
+    }
+
+    /// <summary>The body part the ragdoll view keeps to; set before switching to that view.</summary>
+    public void SetRagdollCameraTarget(Transform? target) => RagdollCam?.SetTarget(target);
 
     protected override void OnCreated()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.UI;
+using Curbside.Platform.Touch;
 using Raylib_cs;
 
 namespace Curbside.Game.Content;
@@ -25,6 +26,10 @@ internal static class MainPanelView
         root.AddComponent<UiRect>().Stretch();
         var panel = root.AddComponent<MainPanel>();
 
+        // The look areas of the two driving views go first, so every button drawn after them takes its taps.
+        panel.DriverLookControl = LookGroup(root, "DriverLookControl");
+        panel.ThirdPersonLookControl = LookGroup(root, "ThirdPersonLookControl");
+
         var fps = Group(root, "FpsPanel");
         // The aim of a locked cursor: clicks go through the middle of the screen.
         var crosshair = UiFactory.Image(fps, "Crosshair", new Color(255, 255, 255, 200));
@@ -42,11 +47,6 @@ internal static class MainPanelView
         car.SetActive(false);
         panel.CarPanel = car;
 
-        // The look areas of the two driving views; their touch controls join with the driving cameras.
-        panel.DriverLookControl = Group(root, "DriverLookControl");
-        panel.DriverLookControl.SetActive(false);
-        panel.ThirdPersonLookControl = Group(root, "ThirdPersonLookControl");
-        panel.ThirdPersonLookControl.SetActive(false);
         return panel;
     }
 
@@ -54,6 +54,21 @@ internal static class MainPanelView
     {
         var group = new SceneObject(name, parent);
         group.AddComponent<UiRect>().Stretch();
+        return group;
+    }
+
+    /// <summary>
+    /// A hidden group over the whole screen that, on a touch screen, is one drag area for looking
+    /// round. On a desktop the mouse looks instead and the group stays empty, so a click on the view
+    /// still takes the cursor.
+    /// </summary>
+    private static SceneObject LookGroup(SceneObject parent, string name)
+    {
+        var group = Group(parent, name);
+        var runtime = Runtime.Current;
+        if (runtime.Options.TouchMode || runtime.Input.MouseIsFinger)
+            new SceneObject("Look area", group).AddComponent<TouchLookArea>().Rect.Stretch();
+        group.SetActive(false);
         return group;
     }
 

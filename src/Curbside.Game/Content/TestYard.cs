@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Content.Characters;
 using Curbside.Game.Player.Interaction;
 using Color = Raylib_cs.Color;
 
@@ -11,7 +12,8 @@ namespace Curbside.Game.Content;
 /// <summary>
 /// A small walled yard to try the engine in: an asphalt pad with painted bays on a lawn,
 /// concrete and brick walls, shipping containers, barrels, a lamp, a tree, a kerb, a stack of
-/// crates in the middle that physics can knock over, and a door that opens from its world button. The fixed geometry is merged into batches.
+/// crates in the middle that physics can knock over, a door that opens from its world button, and
+/// the taxi clients lined up, each in one of their motions. The fixed geometry is merged into batches.
 /// </summary>
 public static class TestYard
 {
@@ -48,6 +50,7 @@ public static class TestYard
         AddColliders(yard);
         AddCrateStack(scene);
         AddDoor(scene);
+        CharacterShowcase.Add(scene, new Vector3(-1f, 0.1f, 7f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
         AddCamera(scene);
         AddOverlay();
     }

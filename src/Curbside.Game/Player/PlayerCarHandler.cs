@@ -52,8 +52,11 @@ public sealed class PlayerCarHandler : Component
         _car = car;
         var cameras = Cameras;
         var driverCam = cameras.DriverCamera ?? throw new InvalidOperationException("The scene has no driver's seat camera.");
+        // The flight starts from the walking player's eyes, looking their way.
         if (cameras.ActiveCameraTransform is { } from)
-            driverCam.SetPositionAndRotation(from.Position, from.Rotation);
+            driverCam.SetToPoint(from);
+        driverCam.DisableControls(true);
+        driverCam.LimitHorizontalRotation(true);
         cameras.SetActiveCamera(GameCameraType.Driver);
         cameras.SetPackageCamTarget(car.PackageCar);
         var handler = car.InteractionHandler;
@@ -61,11 +64,11 @@ public sealed class PlayerCarHandler : Component
         if (instant || handler == null || seat == null)
         {
             if (seat != null)
-                driverCam.SetPositionAndRotation(seat.Position, seat.Rotation);
+                driverCam.SetToPoint(seat);
             FinishEntering();
             return;
         }
-        Fly(driverCam, handler.GetEnterWaypoints(), seat.Rotation, FinishEntering);
+        Fly(driverCam.CamTransform, handler.GetEnterWaypoints(), seat.Rotation, FinishEntering);
     }
 
     /// <summary>The walking player stands at the exit point at once; the view follows, unless the car still moves.</summary>
@@ -79,15 +82,18 @@ public sealed class PlayerCarHandler : Component
             fpsPlayer.Teleport(exitPoint.Transform.Position, exitPoint.Transform.Rotation);
         var cameras = Cameras;
         var driverCam = cameras.DriverCamera;
-        // Looking out of the driver's window, the side the flight leaves by.
-        if (driverCam != null && driverCam.Parent != null)
-            driverCam.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        if (driverCam != null)
+        {
+            // Looking out of the driver's window along the car's left, the side the flight leaves by.
+            driverCam.SetRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+            driverCam.DisableControls(true);
+        }
         cameras.SetActiveCamera(GameCameraType.Driver);
         if (!car.IsCarMoving && !instant && driverCam != null && cameras.FpsCameraTransform is { } eyes && handler != null)
         {
             var path = handler.GetExitWaypoints();
             path.Add(eyes.Position);
-            Fly(driverCam, [.. path], eyes.Rotation, FinishLeaving);
+            Fly(driverCam.CamTransform, [.. path], eyes.Rotation, FinishLeaving);
             return;
         }
         FinishLeaving();
@@ -113,11 +119,17 @@ public sealed class PlayerCarHandler : Component
     {
         if (_car is not { IsAlive: true } car)
             return;
-        if (Cameras.DriverCamera is { } driverCam && car.InteractionHandler is { } handler)
+        if (Cameras.DriverCamera is { } driverCam)
         {
-            _driverCamHome ??= driverCam.Owner.Parent;
-            // Rides with the car from now on.
-            driverCam.Owner.SetParent(handler.SceneObject, keepWorldPose: true);
+            if (car.InteractionHandler is { } handler)
+            {
+                _driverCamHome ??= driverCam.SceneObject.Parent;
+                // Rides with the car from now on.
+                driverCam.SceneObject.SetParent(handler.SceneObject, keepWorldPose: true);
+            }
+            // The seat's view is where the look starts; the yaw limit stays on while driving.
+            driverCam.MatchRotation();
+            driverCam.DisableControls(false);
         }
         car.OnEnterCar(true);
         IsSeated = true;
@@ -128,7 +140,7 @@ public sealed class PlayerCarHandler : Component
     {
         _car?.OnEnterCar(false);
         if (Cameras.DriverCamera is { } driverCam)
-            driverCam.Owner.SetParent(_driverCamHome, keepWorldPose: true);
+            driverCam.SceneObject.SetParent(_driverCamHome, keepWorldPose: true);
         Cameras.SetActiveCamera(GameCameraType.Fps);
         PlayerExitEvent?.Invoke();
     }

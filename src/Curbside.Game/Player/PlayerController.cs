@@ -26,6 +26,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     private FirstPersonCharacter? _fpsPlayerController;
     private SimpleFollowTarget? _follow;
     private PlayerCarHandler? _playerCarHandler;
+    private ArrowHandler? _arrow;
     private MyCarController? _activeCar;
     private MyCarController? _lastCar;
 
@@ -42,6 +43,10 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
 
     public PlayerCarHandler PlayerCarHandler => _playerCarHandler is { IsAlive: true } handler ? handler
         : _playerCarHandler = GetComponent<PlayerCarHandler>() ?? throw new InvalidOperationException("The player has no car handler.");
+
+    /// <summary>The route arrow to the current job's target.</summary>
+    public ArrowHandler Arrow => _arrow is { IsAlive: true } arrow ? arrow
+        : _arrow = GetComponent<ArrowHandler>() ?? throw new InvalidOperationException("The player has no route arrow.");
 
     private SimpleFollowTarget Follow => _follow is { IsAlive: true } follow ? follow
         : _follow = GetComponent<SimpleFollowTarget>() ?? SceneObject.AddComponent<SimpleFollowTarget>();

@@ -3,14 +3,36 @@ using Curbside.Engine.Core;
 
 namespace Curbside.Game.Player;
 
-/// <summary>Keeps its object on a target with an offset, so others can read one position whatever the player is.</summary>
+/// <summary>
+/// Keeps its object on a target with an offset, and with the target's rotation when asked, on the
+/// loop step chosen; the player controller's own object follows the walking body or the car with
+/// one, so others can read one position whatever the player is.
+/// </summary>
 public sealed class SimpleFollowTarget : Component
 {
+    private FollowUpdateType _updateType = FollowUpdateType.LateFrame;
+    private bool _rotation;
     private Transform? _target;
     private Vector3 _offset;
 
+    internal FollowUpdateType UpdateType
+    {
+        get => _updateType;
+        set => _updateType = value;
+    }
+
+    /// <summary>Also copy the target's rotation.</summary>
+    internal bool Rotation
+    {
+        get => _rotation;
+        set => _rotation = value;
+    }
+
     public Transform? Target => _target;
 
+    public void SetTarget(Transform target) => SetTarget(target, Vector3.Zero);
+
+    /// <summary>Follows the target from now on; the object is put on it at once, so the player's position is right straight away.</summary>
     public void SetTarget(Transform target, Vector3 offset)
     {
         _target = target;
@@ -18,12 +40,32 @@ public sealed class SimpleFollowTarget : Component
         Follow();
     }
 
-    protected override void OnLateFrame() => Follow();
+    public void Stop() => _target = null;
+
+    protected override void OnFrame()
+    {
+        if (_updateType == FollowUpdateType.Frame)
+            Follow();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (_updateType == FollowUpdateType.LateFrame)
+            Follow();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (_updateType == FollowUpdateType.Physics)
+            Follow();
+    }
 
     private void Follow()
     {
         if (_target is not { Owner.IsAlive: true } target)
             return;
-        Transform.SetPositionAndRotation(target.Position + _offset, target.Rotation);
+        Transform.Position = target.Position + _offset;
+        if (_rotation)
+            Transform.Rotation = target.Rotation;
     }
 }

@@ -3,6 +3,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Player;
 using Curbside.Game.Vehicles.Seams;
+using Curbside.Platform.Touch;
 
 namespace Curbside.Game.UI;
 
@@ -35,6 +36,12 @@ public sealed class MainPanel : Component, IExitCarButton
         get => _thirdPersonLookControl;
         set => _thirdPersonLookControl = value;
     }
+
+    /// <summary>The drag area that turns the driver's seat view on a touch screen; none on a desktop.</summary>
+    public TouchLookArea? DriverLookArea => _driverLookControl?.GetComponentInChildren<TouchLookArea>(includeInactive: true);
+
+    /// <summary>The drag area that swings the chase view round the car on a touch screen; none on a desktop.</summary>
+    public TouchLookArea? ThirdPersonLookArea => _thirdPersonLookControl?.GetComponentInChildren<TouchLookArea>(includeInactive: true);
 
     /// <summary>The on-foot controls.</summary>
     internal SceneObject? FpsPanel

@@ -17,7 +17,7 @@ public sealed class CarFlightTests
         var start = city.Cameras.FpsCameraTransform!.Rotation;
 
         city.Player.EnterCar(city.Car, instant: false, ignoreCarId: false);
-        var camera = city.Cameras.DriverCamera!;
+        var camera = city.Cameras.DriverCamera!.CamTransform;
         city.RunSeconds(0.9f);
         Assert.True(Quaternion.Dot(start, camera.Rotation) is > 0.9999f or < -0.9999f, "no turn before the last second");
         city.RunSeconds(1f);
@@ -38,7 +38,7 @@ public sealed class CarFlightTests
         city.Game.RunFrames();
 
         city.Player.ExitCar(instant: false);
-        var camera = city.Cameras.DriverCamera!;
+        var camera = city.Cameras.DriverCamera!.CamTransform;
         city.RunSeconds(2.2f);
         var eyes = city.Cameras.FpsCameraTransform!;
         Assert.Equal(GameCameraType.Fps, city.Cameras.State);

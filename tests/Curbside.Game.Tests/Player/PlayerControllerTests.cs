@@ -31,7 +31,7 @@ public sealed class PlayerControllerTests
         Assert.False(car.PackageCar.CanControl, "no driving while the view still flies in");
         city.RunSeconds(1.2f);
         Assert.True(car.PackageCar.CanControl);
-        Assert.Same(city.Cameras.DriverCamera!.Owner, Camera.Main!.SceneObject);
+        Assert.Same(city.Cameras.DriverCamera!.SceneObject, Camera.Main!.SceneObject);
 
         interaction.CloseAll();
         input.Hold(KeyboardKey.W);

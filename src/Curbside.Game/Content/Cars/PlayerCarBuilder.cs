@@ -46,8 +46,10 @@ internal static class PlayerCarBuilder
         ];
 
         var passenger = root.AddComponent<CarPassengerHandler>();
-        passenger.SitPoint = Point(root, "Passenger sit point", new Vector3(blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.6f, length * 0.03f));
-        passenger.StandPoint = Point(root, "Passenger stand point", new Vector3(side + 0.8f, 0f, -length * 0.02f), yawDegrees: 90f);
+        // The passenger sits low beside the driver, so a reclining client's head stays under the
+        // roof, and stands by the right-hand door facing away from the car, so walking forward leaves it.
+        passenger.SitPoint = Point(root, "Passenger sit point", new Vector3(blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.2f, length * 0.03f));
+        passenger.StandPoint = Point(root, "Passenger stand point", new Vector3(side + 0.8f, 0f, -length * 0.02f), yawDegrees: -90f);
 
         var cameras = root.AddComponent<CarCamerasHandler>();
         cameras.CameraPositions =

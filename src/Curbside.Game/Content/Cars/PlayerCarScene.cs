@@ -38,8 +38,11 @@ public static class PlayerCarScene
         fpsRig.CamType = GameCameraType.Fps;
 
         var controllerObject = new SceneObject("PlayerController", player);
-        controllerObject.AddComponent<SimpleFollowTarget>();
+        controllerObject.AddComponent<SimpleFollowTarget>().Rotation = true;
+        var input = controllerObject.AddComponent<InputHandler>();
+        input.Touch = (walker.Input as TouchCharacterInput)?.Axes;
         controllerObject.AddComponent<PlayerCarHandler>();
+        controllerObject.AddComponent<ArrowHandler>();
         controllerObject.AddComponent<PlayerController>().FpsPlayer = walker;
 
         var cameras = new SceneObject("Cameras", player);
@@ -48,9 +51,60 @@ public static class PlayerCarScene
         var chase = Rig(cameras, "Chase camera", GameCameraType.Car, farClip, nearClip: 0.3f);
         chase.AddComponent<VehicleChaseCamera>();
         var driver = Rig(cameras, "Driver camera", GameCameraType.Driver, farClip, nearClip: 0.05f);
-        manager.CamHandlers = [chase.GetComponent<MyCameraHandler>()!, fpsRig, driver.GetComponent<MyCameraHandler>()!];
+        DriverLook(driver);
+        var taxiClient = Rig(cameras, "Taxi client camera", GameCameraType.TaxiClient, farClip, nearClip: 0.1f);
+        // The orbit root turns before the rig takes the camera point hanging under it.
+        taxiClient.AddComponent<CarOrbitCamera>().CarCameraType = CarCameraType.TaxiClient;
+        taxiClient.AddComponent<CarFollowCamera>().CarCameraType = CarCameraType.TaxiClient;
+        var ragdoll = RagdollRig(cameras, farClip);
+        var cutscene = Rig(cameras, "Cutscene camera", GameCameraType.Cutscene, farClip, nearClip: 0.1f);
+        manager.CamHandlers =
+        [
+            chase.GetComponent<MyCameraHandler>()!,
+            ragdoll,
+            fpsRig,
+            driver.GetComponent<MyCameraHandler>()!,
+            taxiClient.GetComponent<MyCameraHandler>()!,
+            cutscene.GetComponent<MyCameraHandler>()!,
+        ];
 
         new SceneObject("Player start", root).AddComponent<PlayerStart>();
+    }
+
+    /// <summary>
+    /// The driver's seat look: a sector of 110 degrees either way and 60 up or down, turning as far
+    /// per unit of mouse or finger movement as the walking look does at 60 frames a second.
+    /// </summary>
+    private static void DriverLook(SceneObject rig)
+    {
+        var look = rig.AddComponent<FirstPersonCamera>();
+        look.HorizontalSpeed = 120f;
+        look.VerticalSpeed = 120f;
+        look.HorizontalRotationMin = -110f;
+        look.HorizontalRotationMax = 110f;
+        look.VerticalRotationMin = -60f;
+        look.VerticalRotationMax = 60f;
+        look.LockedVerticalAngle = -8f;
+        look.StandaloneMouseLookMultiplier = 1f;
+        // In the seat as on foot, a click on the view takes the cursor and Escape frees it for the HUD.
+        rig.AddComponent<CursorLock>();
+    }
+
+    /// <summary>The ragdoll view: the root keeps to the thrown body, the camera looks at it from behind and above.</summary>
+    private static MyCameraHandler RagdollRig(SceneObject parent, float farClip)
+    {
+        var rig = new SceneObject("Ragdoll camera", parent);
+        var camera = new SceneObject("Camera", rig);
+        camera.Transform.LocalPosition = new Vector3(0f, 2.5f, 4.5f);
+        camera.Transform.LocalRotation = MathUtil.LookRotation(-camera.Transform.LocalPosition, Vector3.UnitY);
+        var lens = camera.AddComponent<Camera>();
+        lens.NearClip = 0.1f;
+        lens.FarClip = farClip;
+        rig.AddComponent<RagdollCamera>().CameraTransform = camera.Transform;
+        var handler = rig.AddComponent<MyCameraHandler>();
+        handler.CamType = GameCameraType.Ragdoll;
+        rig.SetActive(false);
+        return handler;
     }
 
     private static SceneObject Rig(SceneObject parent, string name, GameCameraType type, float farClip, float nearClip)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
@@ -53,6 +54,8 @@ public static class CityScenes
         managers.Ui.MainPanel = MainPanelView.Build();
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
+        CityWalkableArea.Add(scene, plan);
+        TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+using Curbside.Platform.Animation;
+
+namespace Curbside.Game.Content.Characters;
+
+/// <summary>
+/// Builds a character's skeleton under its root (the feet): pivot objects at the joints, each
+/// drawing its body part, gathered into the rig the animator turns.
+/// </summary>
+internal static class CharacterBody
+{
+    private static readonly Material BodyMaterial = new("Character", Raylib_cs.Color.White);
+
+    public static CharacterRig Build(SceneObject root, CharacterLook look, CharacterMeshes meshes)
+    {
+        var s = look.Height;
+        var w = look.Girth;
+        var hipHeight = 0.88f * s;
+        var hips = Bone("Hips", root, new Vector3(0f, hipHeight, 0f), meshes.Pelvis);
+        var spine = Bone("Spine", hips, new Vector3(0f, 0.04f * s, 0f), meshes.Torso);
+        var head = Bone("Head", spine, new Vector3(0f, 0.56f * s, 0f), meshes.Head);
+        var shoulder = 0.19f * w + 0.045f;
+        var leftArm = Bone("Left upper arm", spine, new Vector3(-shoulder, 0.5f * s, 0f), meshes.UpperArm);
+        var rightArm = Bone("Right upper arm", spine, new Vector3(shoulder, 0.5f * s, 0f), meshes.UpperArm);
+        var leftForearm = Bone("Left forearm", leftArm, new Vector3(0f, -0.29f * s, 0f), meshes.Forearm);
+        var rightForearm = Bone("Right forearm", rightArm, new Vector3(0f, -0.29f * s, 0f), meshes.Forearm);
+        var leftThigh = Bone("Left thigh", hips, new Vector3(-0.095f * w, 0f, 0f), meshes.Thigh);
+        var rightThigh = Bone("Right thigh", hips, new Vector3(0.095f * w, 0f, 0f), meshes.Thigh);
+        var leftShin = Bone("Left shin", leftThigh, new Vector3(0f, -0.42f * s, 0f), meshes.Shin);
+        var rightShin = Bone("Right shin", rightThigh, new Vector3(0f, -0.42f * s, 0f), meshes.Shin);
+        return new CharacterRig
+        {
+            Hips = hips,
+            Spine = spine,
+            Head = head,
+            LeftUpperArm = leftArm,
+            RightUpperArm = rightArm,
+            LeftForearm = leftForearm,
+            RightForearm = rightForearm,
+            LeftThigh = leftThigh,
+            RightThigh = rightThigh,
+            LeftShin = leftShin,
+            RightShin = rightShin,
+            HipHeight = hipHeight,
+        };
+    }
+
+    private static Transform Bone(string name, SceneObject parent, Vector3 position, Mesh mesh)
+    {
+        var bone = new SceneObject(name, parent);
+        bone.Transform.LocalPosition = position;
+        SceneParts.AddRenderer(bone, mesh, BodyMaterial);
+        return bone.Transform;
+    }
+
+    private static Transform Bone(string name, Transform parent, Vector3 position, Mesh mesh) =>
+        Bone(name, parent.Owner, position, mesh);
+}

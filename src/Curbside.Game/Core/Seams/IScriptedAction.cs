@@ -1,0 +1,7 @@
+namespace Curbside.Game.Core.Seams;
+
+/// <summary>One scripted step of a scene (show a block, move the player, give money); the story's event handlers play them.</summary>
+public interface IScriptedAction
+{
+    void Play();
+}

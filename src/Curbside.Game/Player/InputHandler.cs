@@ -1,0 +1,85 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Input;
+using Curbside.Platform.Touch;
+
+namespace Curbside.Game.Player;
+
+/// <summary>
+/// Samples the movement and look axes once per frame, from the on-screen controls in touch mode
+/// and from the keyboard and mouse otherwise, for the cameras that turn with the player's look.
+/// </summary>
+public sealed class InputHandler : Component
+{
+    private float _horizontal;
+    private float _vertical;
+    private float _moveAmount;
+    private float _mouseX;
+    private float _mouseY;
+    private bool _lockCursor;
+    private TouchAxes? _touch;
+
+    public static InputHandler? Instance { get; private set; }
+
+    public float Horizontal => _horizontal;
+
+    public float Vertical => _vertical;
+
+    /// <summary>How hard the player pushes to move, 0..1, whichever way.</summary>
+    public float MoveAmount => _moveAmount;
+
+    /// <summary>Look input this frame, x to the right.</summary>
+    public float MouseX => _mouseX;
+
+    /// <summary>Look input this frame, y upwards.</summary>
+    public float MouseY => _mouseY;
+
+    /// <summary>Take the cursor at the first frame on a desktop.</summary>
+    internal bool LockCursor
+    {
+        get => _lockCursor;
+        set => _lockCursor = value;
+    }
+
+    /// <summary>The on-screen controls read in touch mode.</summary>
+    internal TouchAxes? Touch
+    {
+        get => _touch;
+        set => _touch = value;
+    }
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (_lockCursor && !IsTouch)
+            Runtime.Current.Input.CursorLocked = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsTouch)
+        {
+            _horizontal = _touch?.GetAxis(AxisName.Horizontal) ?? 0f;
+            _vertical = _touch?.GetAxis(AxisName.Vertical) ?? 0f;
+            _mouseX = _touch?.GetAxis(AxisName.MouseX) ?? 0f;
+            _mouseY = _touch?.GetAxis(AxisName.MouseY) ?? 0f;
+        }
+        else
+        {
+            var input = Runtime.Current.Input;
+            _horizontal = input.GetAxis(AxisName.Horizontal);
+            _vertical = input.GetAxis(AxisName.Vertical);
+            _mouseX = input.GetAxis(AxisName.MouseX);
+            _mouseY = input.GetAxis(AxisName.MouseY);
+        }
+        _moveAmount = Math.Min(1f, MathF.Abs(_horizontal) + MathF.Abs(_vertical));
+    }
+
+    private static bool IsTouch => Runtime.Current.Options.TouchMode || Runtime.Current.Input.MouseIsFinger;
+}
