@@ -22,17 +22,23 @@ internal static class BotTaxiBench
             host.Runtime.Scenes.LoadNow("City");
             var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, player => TaxiBot.Play(player, Rides));
             host.RunFrames(WarmUpFrames);
-            var frameMs = new List<double>();
+            var frameMs = new List<double>(60 * 60 * 30);
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var allocatingFrames = 0;
             while (!bot.IsDone)
             {
+                var frameStart = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 host.Runtime.RunFrame(host.FrameTime);
                 frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                if (GC.GetAllocatedBytesForCurrentThread() != frameStart)
+                    allocatingFrames++;
             }
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             Console.WriteLine($"City with the taxi bot driving {Rides} rides, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
             Console.WriteLine($"riding ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
+            // Route searches and report lines allocate; driving along a route should not.
+            Console.WriteLine($"frames that allocated: {allocatingFrames} of {frameMs.Count}");
             foreach (var problem in host.Runtime.Log.Problems)
                 Console.WriteLine(problem);
         }
