@@ -1,19 +1,24 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Content.Taxi;
 using Curbside.Game.UI;
 using Curbside.Platform.Touch;
 using Raylib_cs;
 
 namespace Curbside.Game.Content;
 
-/// <summary>The in-game HUD: a crosshair on foot, the driving buttons down the right edge in a car.</summary>
+/// <summary>
+/// The in-game HUD: a crosshair on foot, the driving buttons down the right edge in a car, the
+/// world markers, the money counter in the top right corner and the hint and penalty lines.
+/// </summary>
 internal static class MainPanelView
 {
     public const string ExitCarKey = "Hud_GetOut";
     public const string SwitchCamKey = "Hud_Camera";
     public const string CloseAllKey = "Hud_CloseAll";
     public const string RespawnKey = "Hud_Respawn";
+    public const string CancelTaxiOrderKey = "Hud_CancelTaxiOrder";
 
     private static readonly Color ButtonColor = new(24, 30, 42, 215);
     private static readonly Vector2 ButtonSize = new(230, 70);
@@ -25,6 +30,8 @@ internal static class MainPanelView
         var root = new SceneObject("MainPanel", canvas.SceneObject);
         root.AddComponent<UiRect>().Stretch();
         var panel = root.AddComponent<MainPanel>();
+        // First under the panel, so the buttons and texts draw over the markers.
+        panel.MarkersController = WorldMarkersView.Build(root);
 
         // The look areas of the two driving views go first, so every button drawn after them takes its taps.
         panel.DriverLookControl = LookGroup(root, "DriverLookControl");
@@ -47,6 +54,16 @@ internal static class MainPanelView
         car.SetActive(false);
         panel.CarPanel = car;
 
+        panel.MoneyIndicator = HudWidgetsView.MoneyCounter(root);
+        panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
+        panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
+        panel.CancelTaxiOrderButton = UiFactory.Button(root, "CancelTaxiOrderButton", CancelTaxiOrderKey, new Color(150, 36, 36, 220), 26f);
+        panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(24, 110), ButtonSize);
+        LocalizedLabel.Localize(panel.CancelTaxiOrderButton.SceneObject.FindChild("Label")!.GetComponent<UiText>()!, CancelTaxiOrderKey);
+        panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
+        panel.TaxiInitialPanel = TaxiPanelsView.BuildInitial(root);
+        panel.TaxiOrderCompletePanel = TaxiPanelsView.BuildOrderComplete(root);
+        panel.TaxiComboRewardPanel = TaxiPanelsView.BuildComboReward(root);
         return panel;
     }
 

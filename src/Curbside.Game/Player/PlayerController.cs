@@ -4,6 +4,7 @@ using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Core.Seams;
+using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles;
 using Curbside.Game.Vehicles.Seams;
@@ -163,6 +164,20 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
         _lastCar = car;
         if (old is { IsAlive: true } && old.SceneObject != car.SceneObject)
             old.SceneObject.Destroy();
+    }
+
+    /// <summary>The showroom's taxi mission: into the car if walking, the nearest taxi order taken at once, and the car moved to its point.</summary>
+    public void ActivateTaxiMission()
+    {
+        if (!IsPlayerInCar && _lastCar is { IsAlive: true } last)
+            EnterCarForced(last, ownCar: true);
+        if (TaxiManager.Instance is not { } taxi)
+        {
+            Runtime.Current.Log.Warning("The scene has no taxi job to start a mission from.");
+            return;
+        }
+        var position = taxi.ActivateNearestOrder();
+        _activeCar?.SetPosition(position);
     }
 
     public void TeleportPlayer(Vector3 position, Quaternion rotation)

@@ -1,7 +1,11 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
+using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Player;
+using Curbside.Game.UI.Markers;
+using Curbside.Game.UI.Widgets;
+using Curbside.Game.UI.Taxi;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Touch;
 
@@ -22,6 +26,14 @@ public sealed class MainPanel : Component, IExitCarButton
     private UiButton? _switchCamButton;
     private UiButton? _closeAllButton;
     private UiButton? _respawnCarButton;
+    private WorldMarkersController? _markersController;
+    private TextBlock? _taskHintBlock;
+    private TextBlock? _penaltyNotification;
+    private MoneyIndicator? _moneyIndicator;
+    private UiButton? _cancelTaxiOrderButton;
+    private TaxiInitialPanel? _taxiInitialPanel;
+    private TaxiOrderCompletePanel? _taxiOrderCompletePanel;
+    private TaxiComboRewardPanel? _taxiComboRewardPanel;
 
     public event Action? ExitCarClickEvent;
 
@@ -81,6 +93,57 @@ public sealed class MainPanel : Component, IExitCarButton
         set => _respawnCarButton = value;
     }
 
+    /// <summary>The markers on the places and targets of the world.</summary>
+    public WorldMarkersController? MarkersController
+    {
+        get => _markersController;
+        internal set => _markersController = value;
+    }
+
+    /// <summary>The line telling the player what to do next.</summary>
+    public TextBlock? TaskHintBlock
+    {
+        get => _taskHintBlock;
+        internal set => _taskHintBlock = value;
+    }
+
+    /// <summary>The line announcing a penalty, such as a fine taken off a fare.</summary>
+    public TextBlock? PenaltyNotification
+    {
+        get => _penaltyNotification;
+        internal set => _penaltyNotification = value;
+    }
+
+    public MoneyIndicator? MoneyIndicator
+    {
+        get => _moneyIndicator;
+        internal set => _moneyIndicator = value;
+    }
+
+    public UiButton? CancelTaxiOrderButton
+    {
+        get => _cancelTaxiOrderButton;
+        internal set => _cancelTaxiOrderButton = value;
+    }
+
+    public TaxiInitialPanel? TaxiInitialPanel
+    {
+        get => _taxiInitialPanel;
+        internal set => _taxiInitialPanel = value;
+    }
+
+    public TaxiOrderCompletePanel? TaxiOrderCompletePanel
+    {
+        get => _taxiOrderCompletePanel;
+        internal set => _taxiOrderCompletePanel = value;
+    }
+
+    public TaxiComboRewardPanel? TaxiComboRewardPanel
+    {
+        get => _taxiComboRewardPanel;
+        internal set => _taxiComboRewardPanel = value;
+    }
+
     /// <summary>The whole HUD on or off, as for the showroom or a cutscene.</summary>
     public void Enable(bool enable) => SceneObject.SetActive(enable);
 
@@ -115,6 +178,8 @@ public sealed class MainPanel : Component, IExitCarButton
 
     public void ShowExitCarButton(bool show) => _exitCarButton?.SceneObject.SetActive(show);
 
+    public void ShowCancelTaxiOrderButton(bool show) => _cancelTaxiOrderButton?.SceneObject.SetActive(show);
+
     protected override void OnCreated() => SceneObject.Scene.AddService<IExitCarButton>(this);
 
     protected override void OnFirstFrame()
@@ -127,6 +192,8 @@ public sealed class MainPanel : Component, IExitCarButton
             _closeAllButton.OnClick += OnCloseAll;
         if (_respawnCarButton != null)
             _respawnCarButton.OnClick += OnRespawnCar;
+        if (_cancelTaxiOrderButton != null)
+            _cancelTaxiOrderButton.OnClick += OnCancelTaxiOrder;
     }
 
     protected override void OnDestroyed()
@@ -139,6 +206,8 @@ public sealed class MainPanel : Component, IExitCarButton
             _closeAllButton.OnClick -= OnCloseAll;
         if (_respawnCarButton != null)
             _respawnCarButton.OnClick -= OnRespawnCar;
+        if (_cancelTaxiOrderButton != null)
+            _cancelTaxiOrderButton.OnClick -= OnCancelTaxiOrder;
     }
 
     private void OnExitCarClicked() => ExitCarClickEvent?.Invoke();
@@ -148,4 +217,6 @@ public sealed class MainPanel : Component, IExitCarButton
     private static void OnCloseAll() => PlayerController.Instance?.ActiveCar?.InteractionHandler?.CloseAll();
 
     private static void OnRespawnCar() => PlayerController.Instance?.ActiveCar?.ResetCar();
+
+    private static void OnCancelTaxiOrder() => TaxiManager.Instance?.CancelActiveOrder();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
 using Curbside.Game.Cameras;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Vehicles;
@@ -18,10 +19,15 @@ internal static class PlayerCarBuilder
     /// <summary>Trunk lid angle while the story's toy is shown: partly open, so the toy is seen over the rim.</summary>
     public const float ToyTrunkAngle = -40f;
 
+    /// <summary>The tag of the player car's body colliders, which drive-in markers answer to.</summary>
+    public const string PlayerCarTag = "PlayerCar";
+
     public static SceneObject Build(VehicleBlueprint blueprint, SceneObject? parent)
     {
         var root = VehicleBuilder.Build(blueprint, Vector3.Zero, Quaternion.Identity, parent).SceneObject;
         root.AddComponent<MyCarController>();
+        foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
+            collider.SceneObject.Tag = PlayerCarTag;
         var waist = blueprint.GroundClearance + blueprint.BodyHeight;
         var side = blueprint.Width * 0.5f;
         var length = blueprint.Length;

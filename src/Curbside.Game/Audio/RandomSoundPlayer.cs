@@ -1,0 +1,42 @@
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Audio;
+
+/// <summary>Plays one of several clips, chosen at random each time, restarting the source if it was playing.</summary>
+public sealed class RandomSoundPlayer : Component
+{
+    private AudioClip[] _clips = [];
+    private AudioSource? _source;
+
+    internal AudioClip[] Clips
+    {
+        get => _clips;
+        set => _clips = value;
+    }
+
+    /// <summary>The source to play through; when not set, the one on the same scene object.</summary>
+    internal AudioSource? Source
+    {
+        get => _source is { IsAlive: true } ? _source : _source = GetComponent<AudioSource>();
+        set => _source = value;
+    }
+
+    /// <summary>The clip chosen by the last <see cref="Play"/>.</summary>
+    public AudioClip? LastClip { get; private set; }
+
+    public void Play(bool loop)
+    {
+        if (Source is not { } source || _clips.Length == 0)
+        {
+            Runtime.Current.Log.Warning($"The random sound '{Name}' has no audio source or no clips.");
+            return;
+        }
+        LastClip = _clips[Runtime.Current.Random.Range(0, _clips.Length)];
+        source.Clip = LastClip;
+        source.Loop = loop;
+        source.Play();
+    }
+
+    public void Stop() => Source?.Stop();
+}

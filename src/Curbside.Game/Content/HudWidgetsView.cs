@@ -1,0 +1,63 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Engine.UI.Text;
+using Curbside.Game.UI.Widgets;
+using Raylib_cs;
+
+namespace Curbside.Game.Content;
+
+/// <summary>The HUD's money counter in the top right corner and its two notification lines.</summary>
+internal static class HudWidgetsView
+{
+    private static readonly Color BoxColor = new(14, 18, 26, 210);
+    private static readonly Color MoneyGreen = new(110, 225, 120, 255);
+    private static readonly Vector2 CounterSize = new(210f, 54f);
+
+    /// <summary>The counter with its gain pop-up underneath.</summary>
+    public static MoneyIndicator MoneyCounter(SceneObject parent)
+    {
+        var box = UiFactory.Image(parent, "MoneyIndicator", BoxColor);
+        box.CornerRadius = 14f;
+        box.RaycastTarget = false;
+        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, 24f), CounterSize);
+        var sign = UiFactory.Label(box.SceneObject, "Sign", "$", 32f, HorizontalAlignment.Left);
+        sign.Color = MoneyGreen;
+        sign.Rect.Stretch(left: 16f);
+        var amount = UiFactory.Label(box.SceneObject, "Amount", "0", 32f, HorizontalAlignment.Right);
+        amount.Color = Color.White;
+        amount.Rect.Stretch(left: 40f, right: 16f);
+
+        var popup = UiFactory.Image(box.SceneObject, "MoneyPopup", new Color(24, 70, 34, 200));
+        popup.CornerRadius = 12f;
+        popup.RaycastTarget = false;
+        popup.Rect.Place(new Vector2(1f, 1f), new Vector2(0f, 48f), new Vector2(150f, 40f));
+        var plus = UiFactory.Label(popup.SceneObject, "Sign", "+$", 26f, HorizontalAlignment.Left);
+        plus.Color = MoneyGreen;
+        plus.Rect.Stretch(left: 12f);
+        var gain = UiFactory.Label(popup.SceneObject, "Amount", "", 26f, HorizontalAlignment.Right);
+        gain.Color = MoneyGreen;
+        gain.Rect.Stretch(left: 40f, right: 12f);
+        popup.SceneObject.SetActive(false);
+
+        var animation = box.SceneObject.AddComponent<MoneyAnimation>();
+        animation.View = popup.SceneObject;
+        animation.MoneyText = gain;
+        var indicator = box.SceneObject.AddComponent<MoneyIndicator>();
+        indicator.MoneyText = amount;
+        indicator.Animation = animation;
+        return indicator;
+    }
+
+    /// <summary>A hidden line of text across the middle of the screen, <paramref name="top"/> units from the anchor.</summary>
+    public static TextBlock Line(SceneObject parent, string name, Vector2 anchor, float top, float fontSize, Color color)
+    {
+        var label = UiFactory.Label(parent, name, "", fontSize);
+        label.Color = color;
+        label.Rect.Place(anchor, new Vector2(0f, top), new Vector2(960f, fontSize * 1.6f));
+        var block = label.SceneObject.AddComponent<TextBlock>();
+        block.Text = label;
+        label.SceneObject.SetActive(false);
+        return block;
+    }
+}

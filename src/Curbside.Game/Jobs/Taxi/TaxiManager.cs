@@ -1,0 +1,315 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Game.Audio;
+using Curbside.Game.Core;
+using Curbside.Game.Core.Activities;
+using Curbside.Game.Cutscenes;
+using Curbside.Game.Player;
+using Curbside.Game.UI;
+
+namespace Curbside.Game.Jobs.Taxi;
+
+/// <summary>
+/// The taxi dispatcher: while idle it keeps the point nearest the player on offer with a waiting
+/// client; an accepted offer becomes a ride to a far enough point, paid by distance with tips, a
+/// combo multiplier for rides in a row and a charge for damage, then the next ride is offered.
+/// </summary>
+public sealed class TaxiManager : Component, ICityActivity
+{
+    /// <summary>Metres within which the offered point's on-screen marker shows.</summary>
+    public const float MaxMarkerVisibleDistance = 30f;
+
+    /// <summary>A destination lies at least this many metres, in a straight line, from the start.</summary>
+    public const float MinOrderRadius = 300f;
+
+    /// <summary>The fifth ride in a row, the top of the combo.</summary>
+    public const int MaxComboIndex = 4;
+
+    private readonly float[] _comboMultipliers = [1f, 2f, 3f, 4f, 5f];
+    private SceneObject? _pointsHolder;
+    private CutscenePlayer? _clientEnterCutscene;
+    private CutscenePlayer? _clientExitCutscene;
+    private RandomSoundPlayer? _screamSoundPlayer;
+    private TaxiCityPoint[] _taxiPoints = [];
+    private bool _isPointsAvailable;
+    private bool _isOrderActive;
+    private TaxiCityPoint? _initialPoint;
+    private TaxiOrder? _activeOrder;
+    private int _comboIndex;
+    private TaxiCityPoint? _pointWithoutDestination;
+    private PlayerCarHandler? _carHandler;
+
+    public static TaxiManager? Instance { get; private set; }
+
+    public event Action<bool, ICityActivity>? StartActivityEvent;
+
+    public IReadOnlyList<float> ComboMultipliers => _comboMultipliers;
+
+    internal SceneObject? PointsHolder
+    {
+        get => _pointsHolder;
+        set => _pointsHolder = value;
+    }
+
+    internal CutscenePlayer? EnterCutscenePlayer
+    {
+        get => _clientEnterCutscene;
+        set => _clientEnterCutscene = value;
+    }
+
+    internal CutscenePlayer? ExitCutscenePlayer
+    {
+        get => _clientExitCutscene;
+        set => _clientExitCutscene = value;
+    }
+
+    internal RandomSoundPlayer? ScreamSoundPlayer
+    {
+        get => _screamSoundPlayer;
+        set => _screamSoundPlayer = value;
+    }
+
+    public TaxiCutscene? ClientEnterCutscene => _clientEnterCutscene as TaxiCutscene;
+
+    public TaxiCutscene? ClientExitCutscene => _clientExitCutscene as TaxiCutscene;
+
+    /// <summary>Every taxi point, in the order of the scene.</summary>
+    public IReadOnlyList<TaxiCityPoint> Points => _taxiPoints;
+
+    /// <summary>The point on offer, if any.</summary>
+    public TaxiCityPoint? OfferedPoint => _initialPoint;
+
+    /// <summary>The running ride, or the finished one whose result panel is open.</summary>
+    public TaxiOrder? ActiveOrder => _activeOrder;
+
+    /// <summary>A ride runs or its result is still shown; nothing is offered meanwhile.</summary>
+    public bool IsOrderActive => _isOrderActive;
+
+    /// <summary>Rides completed in a row, modulo five.</summary>
+    public int ComboIndex => _comboIndex;
+
+    private static PlayerController? Player => PlayerController.Instance;
+
+    private static MainPanel? Hud => UiManager.Instance?.MainPanel;
+
+    public void SetActive(bool isActive)
+    {
+        _isPointsAvailable = isActive;
+        if (isActive)
+            return;
+        HideOfferMarker();
+        Hud?.TaxiInitialPanel?.Hide();
+        _initialPoint = null;
+        _pointWithoutDestination = null;
+        foreach (var point in _taxiPoints)
+            point.Disable();
+    }
+
+    /// <summary>Stops the running ride unpaid; with no ride running, or only its result open, nothing happens.</summary>
+    public void CancelActiveOrder()
+    {
+        if (_activeOrder is not { State: not (TaxiOrderState.Completed or TaxiOrderState.Stopped) } order)
+            return;
+        order.Stop();
+        _isOrderActive = false;
+    }
+
+    /// <summary>Charges a ride's damage: up to 50 per hit, with a notice and a scream.</summary>
+    public void OnCarDamage(TaxiOrder order, float normalizedDamage)
+    {
+        if (!_isOrderActive || order != _activeOrder || order.State is TaxiOrderState.Completed or TaxiOrderState.Stopped)
+            return;
+        var penalty = (int)MathF.Floor(normalizedDamage * 50f);
+        order.AddPenalty(penalty);
+        TaxiHud.ShowPenalty(penalty);
+        _screamSoundPlayer?.Play(false);
+    }
+
+    /// <summary>Offers and accepts the point nearest the player at once; returns where that point is.</summary>
+    public Vector3 ActivateNearestOrder()
+    {
+        OfferNearestPoint();
+        var player = Player?.PlayerTransform.Position ?? Vector3.Zero;
+        var position = _initialPoint?.Position ?? Nearest(player, exclude: null)?.Position ?? player;
+        Accept();
+        return position;
+    }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        _taxiPoints = _pointsHolder?.GetComponentsInChildren<TaxiCityPoint>(includeInactive: true).ToArray() ?? [];
+        CityActivityRegistry.Of(SceneObject.Scene).Register(CityActivitySlot.TaxiManager, this);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _carHandler = Player?.PlayerCarHandler;
+        if (_carHandler != null)
+            _carHandler.PlayerExitEvent += CancelActiveOrder;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_isPointsAvailable && !_isOrderActive)
+            OfferNearestPoint();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_carHandler != null)
+            _carHandler.PlayerExitEvent -= CancelActiveOrder;
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void OfferNearestPoint()
+    {
+        if (Player is not { } player || Nearest(player.PlayerTransform.Position, exclude: null) is not { } nearest || nearest == _initialPoint)
+            return;
+        if (!HasDestination(nearest))
+        {
+            if (nearest == _pointWithoutDestination)
+                return;
+            _pointWithoutDestination = nearest;
+            Runtime.Current.Log.Warning($"The taxi point '{nearest.Name}' has no other point {MinOrderRadius} m or more away: no ride is offered there.");
+            WithdrawOffer(keep: null);
+            return;
+        }
+        _pointWithoutDestination = null;
+        WithdrawOffer(keep: nearest);
+        _initialPoint = nearest;
+        var marker = nearest.SetAsStart(OnInitialMarkerEnter, OnInitialMarkerExit);
+        if (marker?.OverlayMarkerTarget is { } target)
+            TaxiHud.ShowOfferMarker(target, MaxMarkerVisibleDistance);
+    }
+
+    /// <summary>Switches every point but <paramref name="keep"/> off and takes the old offer's marker away.</summary>
+    private void WithdrawOffer(TaxiCityPoint? keep)
+    {
+        foreach (var point in _taxiPoints)
+            if (point != keep)
+                point.Disable();
+        HideOfferMarker();
+        _initialPoint = null;
+    }
+
+    private void HideOfferMarker()
+    {
+        if (_initialPoint?.ActiveMarker?.OverlayMarkerTarget is { } target)
+            TaxiHud.HideMarker(target);
+    }
+
+    private void OnInitialMarkerEnter()
+    {
+        if (Player is { IsPlayerInCar: true })
+            Hud?.TaxiInitialPanel?.Show(Accept);
+    }
+
+    private static void OnInitialMarkerExit() => Hud?.TaxiInitialPanel?.Hide();
+
+    private void Accept()
+    {
+        if (_initialPoint is not { } start)
+            return;
+        HideOfferMarker();
+        _initialPoint = null;
+        if (MakeOrder(start) is not { } order)
+            return;
+        StartOrder(order);
+        order.ForceStartMarkerEnter();
+    }
+
+    private TaxiOrder? MakeOrder(TaxiCityPoint start)
+    {
+        var candidates = Destinations(start);
+        if (candidates.Count == 0)
+        {
+            Runtime.Current.Log.Warning($"The taxi point '{start.Name}' has no other point {MinOrderRadius} m or more away: the ride cannot start.");
+            return null;
+        }
+        return new TaxiOrder(start, candidates[Runtime.Current.Random.Range(0, candidates.Count)]);
+    }
+
+    private bool HasDestination(TaxiCityPoint start) => Destinations(start).Count > 0;
+
+    private List<TaxiCityPoint> Destinations(TaxiCityPoint start) =>
+        _taxiPoints.Where(point => point != start && Vector3.Distance(point.Position, start.Position) >= MinOrderRadius).ToList();
+
+    private void StartOrder(TaxiOrder order)
+    {
+        _isOrderActive = true;
+        _activeOrder = order;
+        order.EndEvent += OnOrderEnd;
+        order.Activate();
+        StartActivityEvent?.Invoke(true, this);
+    }
+
+    private void OnOrderEnd(bool isComplete)
+    {
+        var order = _activeOrder!;
+        order.EndEvent -= OnOrderEnd;
+        if (isComplete)
+            Pay(order);
+        else
+        {
+            _comboIndex = 0;
+            _isOrderActive = false;
+        }
+        StartActivityEvent?.Invoke(false, this);
+    }
+
+    private void Pay(TaxiOrder order)
+    {
+        var fare = (int)MathF.Ceiling(order.Distance / 5f);
+        var multiplier = _comboMultipliers[_comboIndex];
+        var tips = (int)MathF.Ceiling(fare * 0.2f * Runtime.Current.Random.Range(0.5f, 2f));
+        var payout = (int)MathF.Floor(multiplier * fare) + tips - order.Penalty;
+        PlayerData.Money += payout;
+        if (_comboIndex == MaxComboIndex)
+            Hud?.TaxiComboRewardPanel?.Show(payout, Proceed);
+        else
+            Hud?.TaxiOrderCompletePanel?.Show(fare, tips, order.Penalty, _comboIndex + 1, multiplier, Quit, Proceed);
+        _comboIndex = (_comboIndex + 1) % (MaxComboIndex + 1);
+    }
+
+    private void Quit()
+    {
+        _isOrderActive = false;
+        _activeOrder = null;
+        _comboIndex = 0;
+    }
+
+    private void Proceed()
+    {
+        var finished = _activeOrder;
+        var start = Player is { } player ? Nearest(player.PlayerTransform.Position, finished) : null;
+        start ??= _taxiPoints.Length > 0 ? _taxiPoints[0] : null;
+        if (start == null || MakeOrder(start) is not { } order)
+        {
+            _isOrderActive = false;
+            _activeOrder = null;
+            return;
+        }
+        StartOrder(order);
+    }
+
+    /// <summary>The point nearest <paramref name="position"/>, ties to the earlier one; points of <paramref name="exclude"/> are skipped.</summary>
+    private TaxiCityPoint? Nearest(Vector3 position, TaxiOrder? exclude)
+    {
+        TaxiCityPoint? nearest = null;
+        var best = float.MaxValue;
+        foreach (var point in _taxiPoints)
+        {
+            if (exclude != null && exclude.Contain(point))
+                continue;
+            var distance = Vector3.Distance(position, point.Position);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = point;
+            }
+        }
+        return nearest;
+    }
+}

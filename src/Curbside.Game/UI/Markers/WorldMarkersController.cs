@@ -1,0 +1,58 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.UI.Markers;
+
+/// <summary>
+/// The HUD's fixed pool of world markers. Callers show and hide markers by target and never hold
+/// one; a request with no free marker or no look for its type changes nothing.
+/// </summary>
+public sealed class WorldMarkersController : Component
+{
+    private WorldMarkerInfo[] _markersInfo = [];
+    private WorldSpaceMarker[] _markers = [];
+
+    internal WorldMarkerInfo[] MarkersInfo
+    {
+        get => _markersInfo;
+        set => _markersInfo = value;
+    }
+
+    internal WorldSpaceMarker[] Markers
+    {
+        get => _markers;
+        set => _markers = value;
+    }
+
+    /// <summary>
+    /// Shows a marker on <paramref name="target"/> unless one already follows it (that one keeps its
+    /// type and range); <paramref name="maxVisibleDistance"/> 0 or less means no limit.
+    /// </summary>
+    public void ShowMarker(SceneObject target, WorldMarkerType type, float maxVisibleDistance)
+    {
+        if (Find(target) != null || Array.Find(_markersInfo, info => info.MarkerType == type) is not { } look)
+            return;
+        foreach (var marker in _markers)
+        {
+            if (marker.IsActive)
+                continue;
+            marker.Enable(target, look.IconSprite, look.Color, maxVisibleDistance);
+            return;
+        }
+    }
+
+    public void HideMarker(SceneObject target) => Find(target)?.Disable();
+
+    public void DisableAll()
+    {
+        foreach (var marker in _markers)
+            marker.Disable();
+    }
+
+    private WorldSpaceMarker? Find(SceneObject target)
+    {
+        foreach (var marker in _markers)
+            if (marker.IsActive && marker.Target == target)
+                return marker;
+        return null;
+    }
+}

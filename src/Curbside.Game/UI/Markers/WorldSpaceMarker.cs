@@ -1,0 +1,175 @@
+using System.Globalization;
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+using Curbside.Engine.UI;
+using Curbside.Game.Cameras;
+using Curbside.Game.Player;
+using Raylib_cs;
+
+namespace Curbside.Game.UI.Markers;
+
+/// <summary>
+/// One marker of the HUD's pool: a badge with the distance under it that sits where its target is
+/// seen, kept wholly on screen when the target is off to a side (against the left and bottom edges
+/// when it is behind the camera), half size up close and growing far away, hidden when the player
+/// is nearly there or the target is out of range. The UI draws no scaled rectangles, so the scale
+/// resizes the marker's rectangle and text.
+/// </summary>
+public sealed class WorldSpaceMarker : Component
+{
+    public const float MinScale = 0.5f;
+    public const float MinDistance = 5f;
+    public const float MaxDistance = 400f;
+
+    private const float MinDepth = 1e-5f;
+
+    private SceneObject? _view;
+    private UiImage? _iconImage;
+    private UiText? _iconText;
+    private UiText? _distanceText;
+    private UiRect? _rect;
+    private Vector2 _size = new(64f, 84f);
+    private float _iconFontSize = 30f;
+    private float _distanceFontSize = 22f;
+    private float _maxVisibleDistance = float.PositiveInfinity;
+    private float _scale = MinScale;
+    private int _shownMetres = -1;
+
+    /// <summary>What the marker follows while it is in use.</summary>
+    public SceneObject? Target { get; private set; }
+
+    /// <summary>In use: bound to a target.</summary>
+    public bool IsActive { get; private set; }
+
+    /// <summary>The scale set on the last placement.</summary>
+    public float Scale => _scale;
+
+    /// <summary>The icon, symbol and distance label; shown only while the target is in range.</summary>
+    internal SceneObject? View
+    {
+        get => _view;
+        set => _view = value;
+    }
+
+    internal UiImage? IconImage
+    {
+        get => _iconImage;
+        set => _iconImage = value;
+    }
+
+    internal UiText? IconText
+    {
+        get => _iconText;
+        set => _iconText = value;
+    }
+
+    internal UiText? DistanceText
+    {
+        get => _distanceText;
+        set => _distanceText = value;
+    }
+
+    /// <summary>The marker's size at full scale, in canvas units.</summary>
+    internal Vector2 Size
+    {
+        get => _size;
+        set => _size = value;
+    }
+
+    /// <summary>The marker's rectangle on the HUD canvas.</summary>
+    public UiRect Rect => _rect ??= GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
+
+    private static Camera? Cam => CamerasManager.Instance?.ActiveCamera;
+
+    /// <param name="maxVisibleDistance">Metres; 0 or less shows the marker at any distance.</param>
+    public void Enable(SceneObject target, string icon, Color color, float maxVisibleDistance)
+    {
+        Target = target;
+        IsActive = true;
+        if (_iconText != null)
+            _iconText.Text = icon;
+        if (_iconImage != null)
+            _iconImage.Color = color;
+        _view?.SetActive(true);
+        _maxVisibleDistance = maxVisibleDistance <= 0f ? float.PositiveInfinity : maxVisibleDistance;
+    }
+
+    public void Disable()
+    {
+        IsActive = false;
+        Target = null;
+        _view?.SetActive(false);
+    }
+
+    protected override void OnCreated()
+    {
+        if (_iconText != null)
+            _iconFontSize = _iconText.FontSize;
+        if (_distanceText != null)
+            _distanceFontSize = _distanceText.FontSize;
+        // Placed from the canvas's lower left corner, as a screen point is.
+        Rect.AnchorMin = Rect.AnchorMax = new Vector2(0f, 1f);
+        Rect.Pivot = new Vector2(0.5f, 0.5f);
+        ApplyScale(_scale);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!IsActive || Target is not { IsAlive: true } target || Cam is not { } cam
+            || PlayerController.Instance is not { } player || Rect.Canvas is not { } canvas)
+            return;
+        var targetPosition = target.Transform.Position;
+        var screen = ScreenPoint(cam, targetPosition, out var depth);
+        var input = SceneObject.Scene.Runtime.Input;
+        var canvasSize = canvas.Bounds.Size;
+        var half = _size * _scale * 0.5f;
+        var sign = depth >= 0f ? 1f : -1f;
+        var x = sign * (screen.X / input.ScreenWidth * canvasSize.X);
+        var y = sign * (screen.Y / input.ScreenHeight * canvasSize.Y);
+        x = Math.Clamp(x, half.X, Math.Max(half.X, canvasSize.X - half.X));
+        y = Math.Clamp(y, half.Y, Math.Max(half.Y, canvasSize.Y - half.Y));
+        Rect.AnchoredPosition = new Vector2(x, -y);
+
+        var distance = Vector3.Distance(player.PlayerTransform.Position, targetPosition);
+        ApplyScale(Math.Clamp((distance - MinDistance) / MaxDistance, MinScale, 1f));
+        _view?.SetActive(distance >= MinDistance && distance < _maxVisibleDistance);
+        ShowDistance((int)MathF.Ceiling(distance));
+    }
+
+    /// <summary>
+    /// The target's pixel with the y axis pointing up from the bottom of the screen, and its depth
+    /// in front of the camera (negative behind it, where the projection comes out mirrored).
+    /// </summary>
+    private static Vector2 ScreenPoint(Camera cam, Vector3 world, out float depth)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), cam.ViewProjectionMatrix);
+        depth = clip.W;
+        var w = MathF.Abs(clip.W) < MinDepth ? MathF.CopySign(MinDepth, clip.W) : clip.W;
+        var input = cam.SceneObject.Scene.Runtime.Input;
+        return new Vector2(
+            (clip.X / w * 0.5f + 0.5f) * input.ScreenWidth,
+            (clip.Y / w * 0.5f + 0.5f) * input.ScreenHeight);
+    }
+
+    private void ApplyScale(float scale)
+    {
+        _scale = scale;
+        Rect.SizeDelta = _size * scale;
+        if (_iconText != null)
+            _iconText.FontSize = _iconFontSize * scale;
+        if (_distanceText != null)
+            _distanceText.FontSize = _distanceFontSize * scale;
+        if (_iconImage != null)
+            _iconImage.CornerRadius = _size.X * scale * 0.5f;
+    }
+
+    // The label's string is made only when the whole metres change, so a steady frame allocates nothing.
+    private void ShowDistance(int metres)
+    {
+        if (metres == _shownMetres || _distanceText == null)
+            return;
+        _shownMetres = metres;
+        _distanceText.Text = string.Format(CultureInfo.InvariantCulture, "{0}m", metres);
+    }
+}

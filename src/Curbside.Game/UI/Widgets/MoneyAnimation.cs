@@ -1,0 +1,91 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Tweening;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game.UI.Widgets;
+
+/// <summary>
+/// The pop-up of a money gain: it drifts up from under the counter and goes after its delay.
+/// Gains that come while it is up are not shown on their own; the counter has the total.
+/// </summary>
+public sealed class MoneyAnimation : Component
+{
+    private const float Rise = 18f;
+
+    private SceneObject? _view;
+    private float _delay = 2f;
+    private UiText? _moneyText;
+    private bool _isActive;
+    private Routine? _hide;
+    private Tween? _drift;
+    private UiRect? _viewRect;
+    private Vector2 _restPosition;
+
+    /// <summary>The pop-up is up.</summary>
+    public bool IsActive => _isActive;
+
+    internal SceneObject? View
+    {
+        get => _view;
+        set => _view = value;
+    }
+
+    /// <summary>Seconds the pop-up stays.</summary>
+    internal float Delay
+    {
+        get => _delay;
+        set => _delay = Math.Max(0f, value);
+    }
+
+    internal UiText? MoneyText
+    {
+        get => _moneyText;
+        set => _moneyText = value;
+    }
+
+    public void Show(int addMoney)
+    {
+        if (_isActive)
+            return;
+        StopRoutine(_hide);
+        _isActive = true;
+        if (_moneyText != null)
+            _moneyText.Text = addMoney.ToString(CultureInfo.InvariantCulture);
+        _view?.SetActive(true);
+        Drift();
+        _hide = StartRoutine(HideLater());
+    }
+
+    protected override void OnCreated()
+    {
+        _viewRect = _view?.GetComponent<UiRect>();
+        if (_viewRect != null)
+            _restPosition = _viewRect.AnchoredPosition;
+    }
+
+    // Switching the HUD off stops the hide routine, so the pop-up goes with it rather than staying up for good.
+    protected override void OnDisabled()
+    {
+        _view?.SetActive(false);
+        _isActive = false;
+    }
+
+    private void Drift()
+    {
+        if (_viewRect is not { } rect)
+            return;
+        _drift?.Kill();
+        var start = _restPosition;
+        _drift = Tweens.Float(0f, 1f, _delay, t => rect.AnchoredPosition = start - new Vector2(0f, Rise * t)).SetTarget(this);
+    }
+
+    private IEnumerator HideLater()
+    {
+        yield return Wait.Seconds(_delay);
+        _view?.SetActive(false);
+        _isActive = false;
+    }
+}
