@@ -11,6 +11,7 @@ namespace Curbside.Game.Bots;
 public sealed class BotPlayer : IFrameService
 {
     private readonly IEnumerator<object?> _steps;
+    private IEnumerator<object?>? _interruption;
 
     private BotPlayer(Runtime runtime, ScriptedInput input, TextWriter output, float patience, Func<BotPlayer, IEnumerable<object?>> script)
     {
@@ -63,6 +64,8 @@ public sealed class BotPlayer : IFrameService
         }
         try
         {
+            if (Interrupted())
+                return;
             if (!_steps.MoveNext())
                 Stop(null);
         }
@@ -70,6 +73,18 @@ public sealed class BotPlayer : IFrameService
         {
             Stop(failure.Message);
         }
+    }
+
+    /// <summary>An advert over the game comes first: the script waits until it is closed.</summary>
+    private bool Interrupted()
+    {
+        if (_interruption == null && AdvertCloser.Showing(Runtime) is { } advert)
+            _interruption = AdvertCloser.Close(this, advert).GetEnumerator();
+        if (_interruption == null)
+            return false;
+        if (!_interruption.MoveNext())
+            _interruption = null;
+        return true;
     }
 
     private void Stop(string? failure)

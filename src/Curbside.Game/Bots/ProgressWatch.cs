@@ -11,6 +11,7 @@ public sealed class ProgressWatch(float patience)
 
     private float _lastProgress;
     private float _best = float.PositiveInfinity;
+    private bool _goalMoved;
 
     public float Patience { get; } = patience;
 
@@ -22,12 +23,25 @@ public sealed class ProgressWatch(float patience)
     {
         Doing = doing;
         _best = float.PositiveInfinity;
+        _goalMoved = false;
         _lastProgress = now;
+    }
+
+    /// <summary>The goal moved: distances to it start afresh, the time since the last progress does not.</summary>
+    public void NewGoal()
+    {
+        _best = float.PositiveInfinity;
+        _goalMoved = true;
     }
 
     /// <summary>The distance left to the step's goal now.</summary>
     public void Observe(float distance, float now)
     {
+        if (_goalMoved)
+        {
+            (_best, _goalMoved) = (distance, false);
+            return;
+        }
         if (distance > _best - Headway)
             return;
         _best = distance;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Engine.Core;
 using Curbside.Game.World.Driving;
 using Curbside.Game.World.Roads;
 using Curbside.Platform.Vehicles;
@@ -8,18 +7,21 @@ namespace Curbside.Game.Bots;
 
 /// <summary>
 /// The bot at the wheel: plans a way along the roads to a point, drives it through the keys and
-/// stops there on the handbrake. A car pushed well off its way gets a new one from where it is.
+/// stops there on the handbrake. A goal that moves (another client comes on offer) or a car
+/// pushed well off its way gets a new way from where the car is.
 /// </summary>
 public static class RoadDrive
 {
     private const float OffRouteDistance = 12f;
+    private const float GoalMoved = 2f;
 
-    public static IEnumerable<object?> To(BotPlayer bot, VehicleController car, Vector3 goal, string doing)
+    public static IEnumerable<object?> To(BotPlayer bot, VehicleController car, Func<Vector3> goal, string doing)
     {
         bot.Begin(doing);
         var graph = RoadGraph.Of(car.SceneObject.Scene);
-        var follower = Plan(graph, car, goal, doing);
-        var settings = follower.Settings;
+        var settings = SteeringSettings.For(car);
+        var planned = goal();
+        var follower = new PathFollower(Route(graph, car, planned, doing).Waypoints, settings);
         while (true)
         {
             var input = follower.Update(car.Transform.Position, car.Transform.Forward, car.ForwardSpeed, bot.Runtime.Clock.UnscaledDeltaTime);
@@ -27,17 +29,21 @@ public static class RoadDrive
             bot.Progress.Observe(follower.RemainingDistance, bot.Seconds);
             if (follower.Arrived)
                 yield break;
-            if (follower.DistanceFromPath > OffRouteDistance)
-                follower = new PathFollower(Route(graph, car, goal, doing).Waypoints, settings);
+            var now = goal();
+            var moved = Vector3.Distance(now, planned) > GoalMoved;
+            if (moved)
+                bot.Progress.NewGoal();
+            if (moved || follower.DistanceFromPath > OffRouteDistance)
+            {
+                planned = now;
+                follower = new PathFollower(Route(graph, car, planned, doing).Waypoints, settings);
+            }
             yield return null;
         }
     }
 
     /// <summary>Holds the car still on the handbrake, pedals and wheel let go.</summary>
     public static void Hold(BotPlayer bot) => bot.Hands.Driving.Apply(new VehicleInput(0f, 0f, 0f, Handbrake: true));
-
-    private static PathFollower Plan(RoadGraph graph, VehicleController car, Vector3 goal, string doing) =>
-        new(Route(graph, car, goal, doing).Waypoints, SteeringSettings.For(car));
 
     private static RoadRoute Route(RoadGraph graph, VehicleController car, Vector3 goal, string doing) =>
         graph.FindRoute(car.Transform.Position, goal, car.Transform.Forward)

@@ -1,8 +1,11 @@
-using Curbside.Game.Content.City;
 using Curbside.Game.Core.Scenes;
 
 namespace Curbside.Game.Bots;
 
+/// <summary>
+/// The taxi autopilot, start to end as a player plays it: from the menu into the City, on foot
+/// into the start car, then the asked number of taxi rides.
+/// </summary>
 public static class TaxiBot
 {
     public static IEnumerable<object?> Play(BotPlayer bot, int rides)
@@ -11,15 +14,8 @@ public static class TaxiBot
             yield return step;
         foreach (var step in CarBoarding.Board(bot))
             yield return step;
-        var car = GameManager.Instance!.ActiveCar!;
-        var places = bot.Runtime.Scenes.Active.GetRequiredService<CityPlan>().Places.Where(p => p.Kind == PlaceKind.TaxiPoint).ToList();
-        for (var ride = 0; ride < rides; ride++)
-        {
-            var place = places[(ride * 7 + 3) % places.Count];
-            var start = bot.Seconds;
-            foreach (var step in RoadDrive.To(bot, car, place.Position, $"driving to {place.Id}"))
-                yield return step;
-            bot.Output.WriteLine($"arrived {place.Id} in {bot.Seconds - start:F0} s at {car.Transform.Position}, {System.Numerics.Vector3.Distance(car.Transform.Position, place.Position):F1} m");
-        }
+        var car = GameManager.Instance?.ActiveCar ?? throw new BotFailedException("the player sits in no car to drive");
+        foreach (var step in TaxiRides.Drive(bot, car, rides))
+            yield return step;
     }
 }
