@@ -3,13 +3,15 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Bots;
 using Curbside.Game.Content;
+using Curbside.Game.Content.City;
+using Curbside.Game.Core.Scenes;
 
 namespace Curbside.Bench;
 
 /// <summary>The headless City with the taxi bot walking to the car and driving rides, timed frame by frame.</summary>
 internal static class BotTaxiBench
 {
-    private const int Rides = 2;
+    private const int Rides = 3;
     private const int WarmUpFrames = 300;
     private const float Patience = 180f;
 
@@ -25,6 +27,8 @@ internal static class BotTaxiBench
             var frameMs = new List<double>(60 * 60 * 30);
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var allocatingFrames = 0;
+            var (samples, offRoad) = (0, 0);
+            var plan = host.Runtime.Scenes.Active.GetRequiredService<CityPlan>();
             while (!bot.IsDone)
             {
                 var frameStart = GC.GetAllocatedBytesForCurrentThread();
@@ -33,12 +37,21 @@ internal static class BotTaxiBench
                 frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 if (GC.GetAllocatedBytesForCurrentThread() != frameStart)
                     allocatingFrames++;
+                // Every half second, outside the timing: is the car's middle on the carriageway?
+                if (frameMs.Count % 30 == 0 && GameManager.Instance?.ActiveCar is { CanControl: true } car)
+                {
+                    samples++;
+                    var at = car.Transform.Position;
+                    if (plan.SurfaceAt(new System.Numerics.Vector2(at.X, at.Z)) != Surface.Road)
+                        offRoad++;
+                }
             }
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             Console.WriteLine($"City with the taxi bot driving {Rides} rides, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
             Console.WriteLine($"riding ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
             // Route searches and report lines allocate; driving along a route should not.
             Console.WriteLine($"frames that allocated: {allocatingFrames} of {frameMs.Count}");
+            Console.WriteLine($"car off the road in {offRoad} of {samples} half-second samples while driveable");
             foreach (var problem in host.Runtime.Log.Problems)
                 Console.WriteLine(problem);
         }

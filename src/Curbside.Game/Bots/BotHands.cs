@@ -55,11 +55,8 @@ public sealed class BotHands
         Keys.MousePosition += new Vector2(pixels, 0f);
     }
 
-    public static float Wrap(float degrees)
-    {
-        var wrapped = (degrees % 360f + 540f) % 360f - 180f;
-        return wrapped;
-    }
+    /// <summary>An angle in degrees brought into [-180, 180).</summary>
+    public static float Wrap(float degrees) => (degrees % 360f + 540f) % 360f - 180f;
 
     /// <summary>The heading (degrees, counter-clockwise from -Z) that looks from one point to another.</summary>
     public static float YawTowards(Vector3 from, Vector3 to) =>

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Vehicles;
+using Curbside.Platform.Character;
 using Raylib_cs;
 
 namespace Curbside.Game.Bots;
@@ -85,7 +85,7 @@ public static class CarBoarding
     }
 
     /// <summary>Turns to face the point's button while the cursor is held, then clicks the button where it shows on the screen.</summary>
-    private static IEnumerable<object?> ClickPoint(BotPlayer bot, Platform.Character.FirstPersonCharacter walker, VisualInteractable point)
+    private static IEnumerable<object?> ClickPoint(BotPlayer bot, FirstPersonCharacter walker, VisualInteractable point)
     {
         foreach (var step in TakeCursor(bot))
             yield return step;

@@ -15,6 +15,9 @@ public static class RoadDrive
     private const float OffRouteDistance = 12f;
     private const float GoalMoved = 2f;
 
+    /// <summary>Seconds between new ways for a car off its way, so the follower has time to back it out of where it is stuck.</summary>
+    private const float ReplanPause = 5f;
+
     public static IEnumerable<object?> To(BotPlayer bot, VehicleController car, Func<Vector3> goal, string doing)
     {
         bot.Begin(doing);
@@ -22,6 +25,7 @@ public static class RoadDrive
         var settings = SteeringSettings.For(car);
         var planned = goal();
         var follower = new PathFollower(Route(graph, car, planned, doing).Waypoints, settings);
+        var plannedAt = bot.Seconds;
         while (true)
         {
             var input = follower.Update(car.Transform.Position, car.Transform.Forward, car.ForwardSpeed, bot.Runtime.Clock.UnscaledDeltaTime);
@@ -33,13 +37,23 @@ public static class RoadDrive
             var moved = Vector3.Distance(now, planned) > GoalMoved;
             if (moved)
                 bot.Progress.NewGoal();
-            if (moved || follower.DistanceFromPath > OffRouteDistance)
+            if (moved || follower.DistanceFromPath > OffRouteDistance && bot.Seconds - plannedAt > ReplanPause)
             {
-                planned = now;
+                (planned, plannedAt) = (now, bot.Seconds);
                 follower = new PathFollower(Route(graph, car, planned, doing).Waypoints, settings);
             }
             yield return null;
         }
+    }
+
+    /// <summary>Below this speed (m/s) the car is held on the handbrake: the foot brake would select reverse at a standstill.</summary>
+    private const float HandbrakeSpeed = 1.5f;
+
+    /// <summary>Stops the car where it is: the foot brake with the wheel kept as it was (a handbrake in a bend slides), then the handbrake.</summary>
+    public static void Brake(BotPlayer bot, VehicleController car)
+    {
+        var moving = MathF.Abs(car.ForwardSpeed) > HandbrakeSpeed;
+        bot.Hands.Driving.Apply(new VehicleInput(0f, moving ? 1f : 0f, moving ? car.Input.Steer : 0f, Handbrake: !moving));
     }
 
     /// <summary>Holds the car still on the handbrake, pedals and wheel let go.</summary>

@@ -15,6 +15,9 @@ namespace Curbside.Game.Bots;
 /// </summary>
 public static class TaxiRides
 {
+    /// <summary>A client this far from the stopped car waits somewhere else: drive there.</summary>
+    private const float RedriveDistance = 6f;
+
     public static IEnumerable<object?> Drive(BotPlayer bot, VehicleController car, int rides)
     {
         for (var ride = 1; ride <= rides; ride++)
@@ -52,26 +55,36 @@ public static class TaxiRides
         }
     }
 
-    /// <summary>Drives to the client (the point on offer, or the armed start of the next ride) and gets the ride going.</summary>
+    /// <summary>
+    /// Drives to the client (the point on offer, or the armed start of the next ride) and gets
+    /// the ride going; if the client to fetch is somewhere else by then, drives there instead.
+    /// </summary>
     private static IEnumerable<object?> Pickup(BotPlayer bot, VehicleController car, string name)
     {
-        bot.Begin($"{name}: waiting for a client");
-        while (PickupPoint(name) is null)
-            yield return null;
-        var first = PickupPoint(name)!;
-        foreach (var step in RoadDrive.To(bot, car, () => PickupPoint(name)?.Position ?? first.Position, $"{name}: driving to the client at {first.Info?.Id ?? first.Name}"))
-            yield return step;
-
-        bot.Begin($"{name}: taking the client");
-        while (Taxi(name).ActiveOrder is not { State: not TaxiOrderState.ToPickup })
+        while (true)
         {
-            RoadDrive.Hold(bot);
-            if (Hud()?.TaxiInitialPanel is { } offer && Shown(offer.AcceptButton) is { } accept)
+            bot.Begin($"{name}: waiting for a client");
+            while (PickupPoint(name) is null)
+                yield return null;
+            var first = PickupPoint(name)!;
+            foreach (var step in RoadDrive.To(bot, car, () => PickupPoint(name)?.Position ?? first.Position, $"{name}: driving to the client at {first.Info?.Id ?? first.Name}"))
+                yield return step;
+
+            bot.Begin($"{name}: taking the client");
+            while (Taxi(name).ActiveOrder is not { State: not TaxiOrderState.ToPickup })
             {
-                foreach (var step in bot.Hands.Click(accept.Rect.ScreenBounds.Center))
-                    yield return step;
+                RoadDrive.Hold(bot);
+                if (PickupPoint(name) is { } point && Flat(point.Position, car.Transform.Position) > RedriveDistance)
+                    break;
+                if (Hud()?.TaxiInitialPanel is { } offer && Shown(offer.AcceptButton) is { } accept)
+                {
+                    foreach (var step in bot.Hands.Click(accept.Rect.ScreenBounds.Center))
+                        yield return step;
+                }
+                yield return null;
             }
-            yield return null;
+            if (Taxi(name).ActiveOrder is { State: not TaxiOrderState.ToPickup })
+                yield break;
         }
     }
 
@@ -107,6 +120,8 @@ public static class TaxiRides
             return $"{name}: fare {result.Fare}, combo x{result.Combo} = {result.Reward}, tips {result.Tips}, penalty {result.Penalty}, paid {paid}, money {money}";
         return $"{name}: combo reward {paid} for five rides in a row, paid {paid}, money {money}";
     }
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     private static UiButton? Shown(UiButton? button) => button is { SceneObject.ActiveInHierarchy: true } ? button : null;
 

@@ -65,7 +65,7 @@ public sealed class RoadGraphTests
         // Eastbound on the first road, to a point behind: out to the dead end and back.
         var back = graph.FindRoute(new Vector3(50f, 0f, 1.75f), new Vector3(20f, 0f, -3f), new Vector3(1f, 0f, 0f));
         Assert.NotNull(back);
-        Assert.True(back.Waypoints.Max(point => point.X) > 95f, "drives on to the road's end to turn");
+        Assert.True(back.Waypoints.Max(point => point.X) > 90f, "drives on to near the road's end to turn");
         Assert.True(back.Waypoints[^1].Z < 0f, "comes back on the westbound lane");
     }
 

@@ -19,6 +19,7 @@ public sealed class PathFollower
     private const float ReverseSeconds = 1.5f;
     private const float SearchWindow = 25f;
     private const float PlanAhead = 200f;
+    private const float BendMargin = 4f;
 
     private readonly WaypointPath _path;
     private float _arc;
@@ -75,7 +76,7 @@ public sealed class PathFollower
             return new VehicleInput(Math.Clamp(0.25f + error * 0.4f, 0f, 1f), 0f, steer, Handbrake: false);
         if (forwardSpeed < HandbrakeSpeed)
             return new VehicleInput(0f, 0f, steer, Handbrake: TargetSpeed < 0.5f);
-        return new VehicleInput(0f, Math.Clamp(-error * 0.35f, 0f, 1f), steer, Handbrake: false);
+        return new VehicleInput(0f, Math.Clamp(0.1f - error * 0.6f, 0f, 1f), steer, Handbrake: false);
     }
 
     /// <summary>Steering towards the path point a speed-dependent distance ahead, as the share of the lock the car has left.</summary>
@@ -113,8 +114,9 @@ public sealed class PathFollower
             var bend = _path.BendSpeedAt(i);
             if (float.IsPositiveInfinity(bend))
                 continue;
-            // The end is aimed a little short, so the car comes to rest inside the arrive distance.
-            var room = i == _path.Count - 1 ? MathF.Max(0f, distance - Settings.ArriveDistance * 0.5f) : distance;
+            // The end is aimed a little short, so the car comes to rest inside the arrive distance;
+            // a bend is aimed a little early, so the car is down to its speed as the bend begins.
+            var room = MathF.Max(0f, distance - (i == _path.Count - 1 ? Settings.ArriveDistance * 0.5f : BendMargin));
             speed = MathF.Min(speed, MathF.Sqrt(bend * bend + deceleration * room));
         }
         return MathF.Max(speed, 1f);

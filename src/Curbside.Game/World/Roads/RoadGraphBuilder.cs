@@ -21,14 +21,16 @@ internal static class RoadGraphBuilder
     private const int BendSamples = 6;
 
     /// <summary>
-    /// The kerb lane turns right tightly, or the car would cut over the pavement's corner; left
-    /// turns cross the junction in a wide sweep.
+    /// A right turn from the kerb lane swings out a little first and turns on a radius the car
+    /// can take, so its inner side clears the pavement's corner; left turns cross the junction
+    /// in a wide sweep.
     /// </summary>
-    private const float RightTurnRadius = 4.5f;
-    private const float LeftTurnRadius = 14f;
+    private const float RightTurnRadius = 7f;
+    private const float RightTurnSwing = 1.25f;
+    private const float LeftTurnRadius = 9f;
 
-    /// <summary>Lane nodes stand this far back from the junction, so a turn starts and ends on straight lane.</summary>
-    private const float Setback = 4f;
+    /// <summary>Lane nodes stand this far back from the junction, so a turn has straight lane to swing out on.</summary>
+    private const float Setback = 10f;
 
     public static RoadGraph Build(CityPlan plan)
     {
@@ -92,7 +94,9 @@ internal static class RoadGraphBuilder
                 if (from.Segment == to.Segment || TurnCost(from, to) is not { } extra)
                     continue;
                 var right = Cross(from.Direction, to.Direction) > 0f;
-                var bends = Bends(from.End, from.Direction, to.Start, to.Direction, right ? RightTurnRadius : LeftTurnRadius);
+                var bends = right
+                    ? Bends(from.End, from.Direction, to.Start, to.Direction, RightTurnRadius, RightTurnSwing)
+                    : Bends(from.End, from.Direction, to.Start, to.Direction, LeftTurnRadius, 0f);
                 edges[from.EndNode].Add(new RoadEdge(to.StartNode, PathLength(from.End, bends, to.Start) + extra, bends));
             }
         }
@@ -130,34 +134,39 @@ internal static class RoadGraphBuilder
     }
 
     /// <summary>
-    /// Points of a turn from one lane into the next: straight to where a circular arc of the given
-    /// radius, touching both lane lines, begins, round the arc, and straight on to the next lane.
-    /// The radius shrinks where the lanes' lines meet too near for it.
+    /// Points of a turn from one lane into the next: over by <paramref name="swing"/> metres
+    /// away from the turn's side, round a circular arc of the given radius touching both swung
+    /// lines, and back into the next lane. The radius shrinks where the lines meet too near for it.
     /// </summary>
-    private static Vector2[] Bends(Vector2 start, Vector2 startDirection, Vector2 end, Vector2 endDirection, float radius)
+    private static Vector2[] Bends(Vector2 start, Vector2 startDirection, Vector2 end, Vector2 endDirection, float radius, float swing)
     {
-        var cross = startDirection.X * endDirection.Y - startDirection.Y * endDirection.X;
+        var cross = Cross(startDirection, endDirection);
         if (MathF.Abs(cross) < 0.1f)
             return [];
-        var offset = end - start;
-        var corner = start + startDirection * ((offset.X * endDirection.Y - offset.Y * endDirection.X) / cross);
+        var side = MathF.Sign(cross);
+        // Away from the turn: to the left of the way driven for a right turn.
+        var from = start - RightOf(startDirection) * (side * swing);
+        var to = end - RightOf(endDirection) * (side * swing);
+        var offset = to - from;
+        var corner = from + startDirection * (Cross(offset, endDirection) / cross);
         var turn = MathF.Acos(Math.Clamp(Vector2.Dot(startDirection, endDirection), -1f, 1f));
-        var room = MathF.Min(Vector2.Distance(start, corner), Vector2.Distance(corner, end));
+        var room = MathF.Min(Vector2.Distance(from, corner), Vector2.Distance(corner, to));
         var tangent = MathF.Min(radius * MathF.Tan(turn * 0.5f), room);
         radius = tangent / MathF.Tan(turn * 0.5f);
         var arcStart = corner - startDirection * tangent;
-        var side = MathF.Sign(cross);
-        var centre = arcStart + new Vector2(-startDirection.Y, startDirection.X) * (side * radius);
+        var centre = arcStart + RightOf(startDirection) * (side * radius);
         var bends = new Vector2[BendSamples + 1];
-        var from = arcStart - centre;
+        var spoke = arcStart - centre;
         for (var i = 0; i <= BendSamples; i++)
         {
             var angle = side * turn * i / BendSamples;
             var (sin, cos) = MathF.SinCos(angle);
-            bends[i] = centre + new Vector2(from.X * cos - from.Y * sin, from.X * sin + from.Y * cos);
+            bends[i] = centre + new Vector2(spoke.X * cos - spoke.Y * sin, spoke.X * sin + spoke.Y * cos);
         }
         return bends;
     }
+
+    private static Vector2 RightOf(Vector2 direction) => new(-direction.Y, direction.X);
 
     /// <summary>A half circle out ahead of the dead end, from one side of the road to the other.</summary>
     private static Vector2[] UTurnBends(Vector2 start, Vector2 direction, Vector2 end)
