@@ -7,12 +7,12 @@ namespace Curbside.Engine.Navigation;
 /// Walks its scene object to a destination along the scene's <see cref="NavSurface"/>, at
 /// <see cref="Speed"/>, on the ground height, turning to face the way it walks. Without a
 /// surface in the scene it walks straight. A stopped agent keeps its way but stands still.
+/// Switched on, it stands its object on the ground beneath it.
 /// </summary>
 public sealed class NavAgent : Component
 {
     private readonly List<Vector3> _corners = [];
     private NavSurface? _surface;
-    private bool _surfaceLooked;
     private int _next;
     private Vector3 _destination;
     private Vector3 _velocity;
@@ -38,35 +38,7 @@ public sealed class NavAgent : Component
     /// <summary>What the agent moved by in the last frame, per second.</summary>
     public Vector3 Velocity => _velocity;
 
-    /// <summary>The way's corners, the last one where the agent will stop.</summary>
-    public IReadOnlyList<Vector3> Corners => _corners;
-
-    /// <summary>The length of the way still ahead.</summary>
-    public float RemainingDistance
-    {
-        get
-        {
-            if (!HasPath)
-                return 0f;
-            var distance = Vector3.Distance(Transform.Position, _corners[_next]);
-            for (var i = _next + 1; i < _corners.Count; i++)
-                distance += Vector3.Distance(_corners[i - 1], _corners[i]);
-            return distance;
-        }
-    }
-
-    private NavSurface? Surface
-    {
-        get
-        {
-            if (!_surfaceLooked)
-            {
-                _surface = NavSurface.Of(SceneObject.Scene);
-                _surfaceLooked = true;
-            }
-            return _surface;
-        }
-    }
+    private NavSurface? Surface => _surface ??= NavSurface.Of(SceneObject.Scene);
 
     /// <summary>Finds the way from where the agent stands to <paramref name="destination"/>; false when it ends short of it.</summary>
     public bool SetDestination(Vector3 destination)
@@ -84,12 +56,11 @@ public sealed class NavAgent : Component
         return PathComplete;
     }
 
-    /// <summary>Forgets the way; the agent stands where it is.</summary>
-    public void ResetPath()
+    /// <summary>Stands the object on the ground under it, as placed or set back on its feet.</summary>
+    protected internal override void OnEnabled()
     {
-        _corners.Clear();
-        _next = 0;
-        _velocity = Vector3.Zero;
+        if (Surface is { } surface && surface.TryGetHeight(Transform.Position, out var height))
+            Transform.Position = Transform.Position with { Y = height };
     }
 
     protected internal override void OnDisabled() => _velocity = Vector3.Zero;

@@ -13,7 +13,7 @@ internal sealed class NavGrid
 
     private readonly ushort[] _cells;
     private readonly List<NavPatch> _patches = [];
-    private readonly List<int> _areaCells = [];
+    private int[] _areaCells = [];
 
     public NavGrid(NavRect bounds, float cellSize)
     {
@@ -44,23 +44,34 @@ internal sealed class NavGrid
         if (_patches.Count >= Blocked - 1)
             throw new InvalidOperationException("Too many walkable rectangles for one surface.");
         _patches.Add(patch);
-        var id = (ushort)_patches.Count;
-        while (_areaCells.Count <= patch.Area)
-            _areaCells.Add(0);
+        if (_areaCells.Length <= patch.Area)
+            Array.Resize(ref _areaCells, patch.Area + 1);
+        Paint(rect, (ushort)_patches.Count);
+    }
+
+    /// <summary>Empties the cells whose centres the rectangle covers; blocked cells stay blocked.</summary>
+    public void Clear(NavRect rect) => Paint(rect, Empty);
+
+    private void Paint(NavRect rect, ushort id)
+    {
         var minC = Math.Max(0, (int)MathF.Ceiling((rect.MinX - OriginX) / CellSize - 0.5f));
         var maxC = Math.Min(Columns - 1, (int)MathF.Floor((rect.MaxX - OriginX) / CellSize - 0.5f));
         var minR = Math.Max(0, (int)MathF.Ceiling((rect.MinZ - OriginZ) / CellSize - 0.5f));
         var maxR = Math.Min(Rows - 1, (int)MathF.Floor((rect.MaxZ - OriginZ) / CellSize - 0.5f));
+        if (maxC < minC)
+            return;
+        var area = id == Empty ? -1 : _patches[id - 1].Area;
         for (var r = minR; r <= maxR; r++)
         {
-            for (var c = minC; c <= maxC; c++)
+            foreach (ref var cell in _cells.AsSpan(r * Columns + minC, maxC - minC + 1))
             {
-                var cell = r * Columns + c;
-                if (_cells[cell] == Blocked)
+                if (cell == Blocked)
                     continue;
-                Uncount(cell);
-                _cells[cell] = id;
-                _areaCells[patch.Area]++;
+                if (cell != Empty)
+                    _areaCells[_patches[cell - 1].Area]--;
+                cell = id;
+                if (area >= 0)
+                    _areaCells[area]++;
             }
         }
     }
@@ -72,12 +83,17 @@ internal sealed class NavGrid
         // A rectangle ending on a cell's edge leaves that cell free.
         var maxC = (int)MathF.Ceiling((rect.MaxX - OriginX) / CellSize) - 1;
         var maxR = (int)MathF.Ceiling((rect.MaxZ - OriginZ) / CellSize) - 1;
+        minC = Math.Max(0, minC);
+        maxC = Math.Min(Columns - 1, maxC);
+        if (maxC < minC)
+            return;
         for (var r = Math.Max(0, minR); r <= Math.Min(Rows - 1, maxR); r++)
         {
-            for (var c = Math.Max(0, minC); c <= Math.Min(Columns - 1, maxC); c++)
+            foreach (ref var cell in _cells.AsSpan(r * Columns + minC, maxC - minC + 1))
             {
-                Uncount(r * Columns + c);
-                _cells[r * Columns + c] = Blocked;
+                if (cell is not Empty and not Blocked)
+                    _areaCells[_patches[cell - 1].Area]--;
+                cell = Blocked;
             }
         }
     }
@@ -110,11 +126,5 @@ internal sealed class NavGrid
     }
 
     /// <summary>How many cells belong to the area now.</summary>
-    public int AreaCellCount(int area) => area < _areaCells.Count ? _areaCells[area] : 0;
-
-    private void Uncount(int cell)
-    {
-        if (IsWalkable(cell))
-            _areaCells[PatchOf(cell).Area]--;
-    }
+    public int AreaCellCount(int area) => area < _areaCells.Length ? _areaCells[area] : 0;
 }

@@ -5,9 +5,9 @@ namespace Curbside.Engine.Navigation;
 /// <summary>
 /// A* over the grid's eight neighbours, corners not cut, each step weighted by the cost of the
 /// cell entered; the cell path is then pulled straight wherever the way between two corners is
-/// clear. Its work lists are kept between searches, so a walk asked for often stops allocating.
+/// clear.
 /// </summary>
-internal sealed class NavPathFinder(NavGrid grid)
+internal sealed class NavPathFinder(NavGrid grid, List<NavFootprint> footprints)
 {
     /// <summary>A search gives up after this many cells and walks to the nearest one it reached.</summary>
     public const int MaxExpandedCells = 60000;
@@ -18,24 +18,42 @@ internal sealed class NavPathFinder(NavGrid grid)
         (1, 1, MathF.Sqrt(2f)), (1, -1, MathF.Sqrt(2f)), (-1, 1, MathF.Sqrt(2f)), (-1, -1, MathF.Sqrt(2f)),
     ];
 
-    private readonly PriorityQueue<int, float> _open = new();
-    private readonly Dictionary<int, float> _cost = [];
-    private readonly Dictionary<int, int> _cameFrom = [];
-    private readonly HashSet<int> _closed = [];
+    /// <summary>How far past the rectangle spanned by start and goal a search may wander, in cells.</summary>
+    public const int WindowMargin = 96;
 
-    /// <summary>Fills <paramref name="path"/> from start to goal cell; false when the goal cannot be reached (the path then ends nearest to it).</summary>
+    private readonly PriorityQueue<int, float> _open = new();
+    private float[] _cost = [];
+    private int[] _cameFrom = [];
+    private int[] _seen = [];
+    private int[] _closed = [];
+    private int _generation;
+    private int _startCell;
+    private int _goalCell;
+    private int _minColumn;
+    private int _minRow;
+    private int _columns;
+    private int _rows;
+
+    /// <summary>
+    /// Fills <paramref name="path"/> with grid cells from start to goal; false when the goal cannot
+    /// be reached (the path then ends at the cell nearest to it that was reached). The search keeps
+    /// to a window around both ends, its work arrays kept between searches.
+    /// </summary>
     public bool Find(int start, int goal, List<int> path)
     {
         path.Clear();
         _open.Clear();
-        _cost.Clear();
-        _cameFrom.Clear();
-        _closed.Clear();
-        _cost[start] = 0f;
+        (_startCell, _goalCell) = (start, goal);
+        OpenWindow(start, goal);
+        var startLocal = Local(start);
+        _cost[startLocal] = 0f;
+        _seen[startLocal] = _generation;
+        _cameFrom[startLocal] = start;
         _open.Enqueue(start, Heuristic(start, goal));
         var best = start;
         var bestHeuristic = Heuristic(start, goal);
         var reached = false;
+        var expanded = 0;
         while (_open.TryDequeue(out var cell, out _))
         {
             if (cell == goal)
@@ -44,16 +62,18 @@ internal sealed class NavPathFinder(NavGrid grid)
                 best = goal;
                 break;
             }
-            if (!_closed.Add(cell))
+            var local = Local(cell);
+            if (_closed[local] == _generation)
                 continue;
-            if (_closed.Count > MaxExpandedCells)
+            _closed[local] = _generation;
+            if (++expanded > MaxExpandedCells)
                 break;
             var heuristic = Heuristic(cell, goal);
             if (heuristic < bestHeuristic)
                 (best, bestHeuristic) = (cell, heuristic);
             Expand(cell, goal);
         }
-        for (var cell = best; ; cell = _cameFrom[cell])
+        for (var cell = best; ; cell = _cameFrom[Local(cell)])
         {
             path.Add(cell);
             if (cell == start)
@@ -62,6 +82,36 @@ internal sealed class NavPathFinder(NavGrid grid)
         path.Reverse();
         return reached;
     }
+
+    private void OpenWindow(int start, int goal)
+    {
+        var (startColumn, startRow) = (start % grid.Columns, start / grid.Columns);
+        var (goalColumn, goalRow) = (goal % grid.Columns, goal / grid.Columns);
+        _minColumn = Math.Max(0, Math.Min(startColumn, goalColumn) - WindowMargin);
+        _minRow = Math.Max(0, Math.Min(startRow, goalRow) - WindowMargin);
+        _columns = Math.Min(grid.Columns - 1, Math.Max(startColumn, goalColumn) + WindowMargin) - _minColumn + 1;
+        _rows = Math.Min(grid.Rows - 1, Math.Max(startRow, goalRow) + WindowMargin) - _minRow + 1;
+        var size = _columns * _rows;
+        if (_cost.Length < size)
+        {
+            _cost = new float[size];
+            _cameFrom = new int[size];
+            _seen = new int[size];
+            _closed = new int[size];
+            _generation = 0;
+        }
+        if (++_generation == int.MaxValue)
+        {
+            Array.Clear(_seen);
+            Array.Clear(_closed);
+            _generation = 1;
+        }
+    }
+
+    private int Local(int cell) => (cell / grid.Columns - _minRow) * _columns + cell % grid.Columns - _minColumn;
+
+    private bool InWindow(int column, int row) =>
+        column >= _minColumn && row >= _minRow && column < _minColumn + _columns && row < _minRow + _rows;
 
     /// <summary>Turns a cell path into corner points: the start, the corners it must bend at, the end.</summary>
     public void Pull(Vector3 start, Vector3 end, List<int> cells, List<Vector3> corners)
@@ -86,25 +136,41 @@ internal sealed class NavPathFinder(NavGrid grid)
     {
         var column = cell % grid.Columns;
         var row = cell / grid.Columns;
-        var here = _cost[cell];
+        var here = _cost[Local(cell)];
         foreach (var (dc, dr, length) in Steps)
         {
             var c = column + dc;
             var r = row + dr;
-            if (c < 0 || r < 0 || c >= grid.Columns || r >= grid.Rows)
+            if (!InWindow(c, r))
                 continue;
             var next = grid.Index(c, r);
-            if (!grid.IsWalkable(next) || _closed.Contains(next))
+            var local = Local(next);
+            if (_closed[local] == _generation || !IsOpen(next))
                 continue;
-            if (dc != 0 && dr != 0 && (!grid.IsWalkable(grid.Index(column + dc, row)) || !grid.IsWalkable(grid.Index(column, row + dr))))
+            if (dc != 0 && dr != 0 && (!IsOpen(grid.Index(column + dc, row)) || !IsOpen(grid.Index(column, row + dr))))
                 continue;
             var cost = here + length * grid.PatchOf(next).Cost;
-            if (_cost.TryGetValue(next, out var known) && known <= cost)
+            if (_seen[local] == _generation && _cost[local] <= cost)
                 continue;
-            _cost[next] = cost;
-            _cameFrom[next] = cell;
+            _seen[local] = _generation;
+            _cost[local] = cost;
+            _cameFrom[local] = cell;
             _open.Enqueue(next, cost + Heuristic(next, goal));
         }
+    }
+
+    /// <summary>Walkable and clear of standing obstacles; the two ends are always open, so an end at an obstacle's edge is still reached.</summary>
+    private bool IsOpen(int cell) =>
+        grid.IsWalkable(cell) && (footprints.Count == 0 || cell == _startCell || cell == _goalCell || !InFootprint(grid.Centre(cell)));
+
+    private bool InFootprint(Vector2 point)
+    {
+        foreach (var footprint in footprints)
+        {
+            if (footprint.Contains(point))
+                return true;
+        }
+        return false;
     }
 
     private float Heuristic(int cell, int goal)
@@ -127,7 +193,7 @@ internal sealed class NavPathFinder(NavGrid grid)
         {
             var point = Vector2.Lerp(from, to, (float)i / steps);
             var cell = grid.CellAt(point.X, point.Y);
-            if (cell < 0 || !grid.IsWalkable(cell) || grid.PatchOf(cell).Cost > limit)
+            if (cell < 0 || !grid.IsWalkable(cell) || grid.PatchOf(cell).Cost > limit || InFootprint(point))
                 return false;
         }
         return true;

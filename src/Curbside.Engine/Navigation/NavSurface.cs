@@ -5,8 +5,9 @@ namespace Curbside.Engine.Navigation;
 
 /// <summary>
 /// Where characters can walk in a scene: named areas made of ground rectangles, each with its
-/// height and walking cost, minus the obstacles (buildings) standing on them. Answers the
-/// nearest point of an area and the way between two points. A scene keeps it as a service.
+/// height and walking cost, minus the obstacles (buildings) built on them; agents also plan round
+/// the <see cref="NavObstacle"/>s switched on in the scene. Answers the nearest point of an area
+/// and the way between two points. A scene keeps it as a service.
 /// </summary>
 public sealed class NavSurface
 {
@@ -14,32 +15,30 @@ public sealed class NavSurface
     private readonly NavPathFinder _finder;
     private readonly List<string> _areaNames = [];
     private readonly List<int> _cellPath = [];
+    private readonly List<NavObstacle> _standing = [];
+    private readonly List<NavFootprint> _footprints = [];
 
     /// <param name="bounds">The ground the surface covers; nothing outside it is walkable.</param>
     /// <param name="cellSize">Grid resolution in metres: smaller follows edges closer and costs more memory.</param>
     public NavSurface(NavRect bounds, float cellSize = 0.5f)
     {
         _grid = new NavGrid(bounds, cellSize);
-        _finder = new NavPathFinder(_grid);
+        _finder = new NavPathFinder(_grid, _footprints);
     }
-
-    public float CellSize => _grid.CellSize;
 
     /// <summary>The surface of the scene, or null when the scene has none (agents then walk straight).</summary>
     public static NavSurface? Of(Scene scene) => scene.GetService<NavSurface>();
 
     /// <summary>Makes the rectangle walkable as part of the named area, at the given ground height.</summary>
     /// <param name="cost">Walking one metre here counts as this many metres on the cheapest ground (at least 1).</param>
-    public void AddRect(string area, NavRect rect, float height, float cost = 1f)
-    {
+    public void AddRect(string area, NavRect rect, float height, float cost = 1f) =>
         _grid.Fill(rect, new NavPatch(AreaIndex(area, create: true), height, MathF.Max(1f, cost)));
-    }
 
-    /// <summary>Takes every cell the rectangle touches out of every area.</summary>
-    public void AddObstacle(NavRect rect)
-    {
-        _grid.Block(rect);
-    }
+    /// <summary>Takes the rectangle out of every area again, until a later rectangle covers it (a pond in a park, under a bridge).</summary>
+    public void RemoveRect(NavRect rect) => _grid.Clear(rect);
+
+    /// <summary>Takes every cell the rectangle touches out of every area for good, whatever is added later.</summary>
+    public void AddObstacle(NavRect rect) => _grid.Block(rect);
 
     public bool IsWalkable(Vector3 position) => _grid.CellAt(position.X, position.Z) is var cell && cell >= 0 && _grid.IsWalkable(cell);
 
@@ -47,8 +46,9 @@ public sealed class NavSurface
     public bool TryGetHeight(Vector3 position, out float height)
     {
         var cell = _grid.CellAt(position.X, position.Z);
-        height = cell >= 0 && _grid.IsWalkable(cell) ? _grid.PatchOf(cell).Height : position.Y;
-        return cell >= 0 && _grid.IsWalkable(cell);
+        var walkable = cell >= 0 && _grid.IsWalkable(cell);
+        height = walkable ? _grid.PatchOf(cell).Height : position.Y;
+        return walkable;
     }
 
     /// <summary>
@@ -82,11 +82,28 @@ public sealed class NavSurface
         var goal = NearestWalkableCell(to, out var goalPoint);
         if (start < 0 || goal < 0)
             return false;
+        TakeFootprints(startPoint, goalPoint);
         var reached = _finder.Find(start, goal, _cellPath);
         var endCell = _cellPath[^1];
         var end = reached ? goalPoint : OnGround(endCell, _grid.Centre(endCell));
         _finder.Pull(startPoint, end, _cellPath, corners);
         return reached;
+    }
+
+    internal void AddStanding(NavObstacle obstacle) => _standing.Add(obstacle);
+
+    internal void RemoveStanding(NavObstacle obstacle) => _standing.Remove(obstacle);
+
+    /// <summary>The standing obstacles to plan round; one the walk starts or ends in is left out, so the walker can get clear of it.</summary>
+    private void TakeFootprints(Vector3 start, Vector3 goal)
+    {
+        _footprints.Clear();
+        foreach (var obstacle in _standing)
+        {
+            var footprint = obstacle.Footprint;
+            if (!footprint.Contains(new Vector2(start.X, start.Z)) && !footprint.Contains(new Vector2(goal.X, goal.Z)))
+                _footprints.Add(footprint);
+        }
     }
 
     private int NearestWalkableCell(Vector3 position, out Vector3 point)

@@ -22,9 +22,6 @@ public sealed class RandomSoundPlayer : Component
         set => _source = value;
     }
 
-    /// <summary>The clip chosen by the last <see cref="Play"/>.</summary>
-    public AudioClip? LastClip { get; private set; }
-
     public void Play(bool loop)
     {
         if (Source is not { } source || _clips.Length == 0)
@@ -32,8 +29,7 @@ public sealed class RandomSoundPlayer : Component
             Runtime.Current.Log.Warning($"The random sound '{Name}' has no audio source or no clips.");
             return;
         }
-        LastClip = _clips[Runtime.Current.Random.Range(0, _clips.Length)];
-        source.Clip = LastClip;
+        source.Clip = _clips[Runtime.Current.Random.Range(0, _clips.Length)];
         source.Loop = loop;
         source.Play();
     }

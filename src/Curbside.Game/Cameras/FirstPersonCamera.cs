@@ -56,7 +56,7 @@ public sealed class FirstPersonCamera : Component
     /// <summary>The drag area that turns the view on a touch screen; unset, the driving HUD's.</summary>
     internal TouchLookArea? TouchLook
     {
-        get => _touchLook is { IsAlive: true } ? _touchLook : UiManager.Instance?.MainPanel?.DriverLookArea;
+        get => _touchLook is { IsAlive: true } ? _touchLook : _touchLook = UiManager.Instance?.MainPanel?.DriverLookArea;
         set => _touchLook = value;
     }
 

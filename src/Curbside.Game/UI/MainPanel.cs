@@ -158,14 +158,14 @@ public sealed class MainPanel : Component, IExitCarButton
     public void HideCarUI()
     {
         _carPanel?.SetActive(false);
-        _driverLookControl?.SetActive(false);
+        HideLookControls();
     }
 
     public void ShowFpsUI()
     {
         _fpsPanel?.SetActive(true);
         _carPanel?.SetActive(false);
-        _driverLookControl?.SetActive(false);
+        HideLookControls();
     }
 
     public void HideFpsUI() => _fpsPanel?.SetActive(false);
@@ -208,6 +208,13 @@ public sealed class MainPanel : Component, IExitCarButton
             _respawnCarButton.OnClick -= OnRespawnCar;
         if (_cancelTaxiOrderButton != null)
             _cancelTaxiOrderButton.OnClick -= OnCancelTaxiOrder;
+    }
+
+    /// <summary>Leaving the car from either view: a look area left up would cover the walking controls.</summary>
+    private void HideLookControls()
+    {
+        _driverLookControl?.SetActive(false);
+        _thirdPersonLookControl?.SetActive(false);
     }
 
     private void OnExitCarClicked() => ExitCarClickEvent?.Invoke();

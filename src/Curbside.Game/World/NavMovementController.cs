@@ -12,26 +12,14 @@ public sealed class NavMovementController : Component
 {
     public const string WalkableAreaName = "Walkable";
 
-    private float _walkingSpeed = 1.5f;
-    private float _stopDistance = 0.1f;
+    private readonly float _walkingSpeed = 1.5f;
+    private readonly float _stopDistance = 0.1f;
     private NavAgent? _navAgent;
     private bool _hasTarget;
     private Vector3 _targetPosition;
 
     /// <summary>Raised once on arrival within the stop distance of the target.</summary>
     public event Action? TargetReachedEvent;
-
-    public float WalkingSpeed
-    {
-        get => _walkingSpeed;
-        set => _walkingSpeed = value;
-    }
-
-    public float StopDistance
-    {
-        get => _stopDistance;
-        set => _stopDistance = value;
-    }
 
     public bool HasTarget => _hasTarget;
 

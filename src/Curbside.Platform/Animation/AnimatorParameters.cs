@@ -28,10 +28,6 @@ public sealed class AnimatorParameters
 
     public void SetTrigger(int id) => _triggers.Add(id);
 
-    public void ResetTrigger(int id) => _triggers.Remove(id);
-
-    public bool IsTriggerSet(int id) => _triggers.Contains(id);
-
     /// <summary>True once for a set trigger, which is cleared by taking it.</summary>
     public bool TakeTrigger(int id) => _triggers.Remove(id);
 }

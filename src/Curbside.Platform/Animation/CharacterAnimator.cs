@@ -49,8 +49,6 @@ public sealed class CharacterAnimator : Component
 
     public bool GetBool(string name) => Parameters.GetBool(AnimatorParameters.ToId(name));
 
-    public void SetTrigger(string name) => Parameters.SetTrigger(AnimatorParameters.ToId(name));
-
     public void SetTrigger(int id) => Parameters.SetTrigger(id);
 
     protected override void OnFrame()

@@ -37,6 +37,9 @@ public sealed class VehicleChaseCamera : Component
     /// <summary>Radius of the sphere kept clear between the car and the camera.</summary>
     public float CollisionRadius { get; set; } = 0.3f;
 
+    /// <summary>Degrees the view is swung round the car from straight behind it, positive to the left.</summary>
+    public float LookYaw { get; set; }
+
     /// <summary>Holds the camera in place, turning only to watch the car, until switched off.</summary>
     public bool Cinematic { get; set; }
 
@@ -67,13 +70,14 @@ public sealed class VehicleChaseCamera : Component
         // A hair of the nose keeps the blend from vanishing when the car has spun right round.
         _heading = _placed ? Vector3.Normalize(Vector3.Lerp(_heading, nose, Blend(TurnSharpness, seconds)) + nose * 1e-4f) : nose;
 
+        var view = LookYaw == 0f ? _heading : Vector3.Transform(_heading, Quaternion.CreateFromAxisAngle(Vector3.UnitY, LookYaw * MathF.PI / 180f));
         var pivot = carTransform.Position + Vector3.UnitY * PivotHeight;
-        var wanted = pivot - _heading * Distance + Vector3.UnitY * (Height - PivotHeight);
+        var wanted = pivot - view * Distance + Vector3.UnitY * (Height - PivotHeight);
         var position = _placed ? Vector3.Lerp(Transform.Position, wanted, Blend(FollowSharpness, seconds)) : wanted;
         position = KeepClear(pivot, position);
         _placed = true;
         Transform.Position = position;
-        Transform.LookAt(pivot + _heading * LookAhead - Vector3.UnitY * 0.4f);
+        Transform.LookAt(pivot + view * LookAhead - Vector3.UnitY * 0.4f);
     }
 
     /// <summary>Pulls the camera towards the car when a sphere swept out from the car meets something first.</summary>

@@ -10,7 +10,8 @@ namespace Curbside.Platform.Vehicles;
 /// steering of the chosen <see cref="MobileControlMode"/>: two arrow buttons, a steering wheel,
 /// or a tilt gauge (tilt comes from the gamepad's left stick, or with the mouse playing a finger
 /// from where the mouse is across the screen). Shown only while
-/// <see cref="VehicleSettings.MobileControlsEnabled"/> is on; follows setting changes at once.
+/// <see cref="VehicleSettings.MobileControlsEnabled"/> is on and the player's car takes input;
+/// follows setting changes at once.
 /// </summary>
 public sealed class VehicleMobileControls : Component
 {
@@ -112,10 +113,14 @@ public sealed class VehicleMobileControls : Component
             _tiltMarker.AnchoredPosition = new Vector2(Tilt * 150f, 0f);
     }
 
-    /// <summary>Shows the controls and the steering of the current mode as the settings say.</summary>
+    /// <summary>
+    /// Shows the controls and the steering of the current mode as the settings say, while the
+    /// player's car takes input: not on foot, nor while the view flies into the seat.
+    /// </summary>
     private void Sync()
     {
-        _canvas.SetActive(VehicleSettings.MobileControlsEnabled);
+        var driving = VehicleManager.Of(SceneObject.Scene).PlayerVehicle is { CanControl: true };
+        _canvas.SetActive(VehicleSettings.MobileControlsEnabled && driving);
         var mode = VehicleSettings.MobileControlMode;
         _buttons.SetActive(mode == MobileControlMode.Buttons);
         _wheelGroup.SetActive(mode == MobileControlMode.SteeringWheel);

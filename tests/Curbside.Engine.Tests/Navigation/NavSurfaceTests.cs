@@ -58,6 +58,20 @@ public sealed class NavSurfaceTests
         Assert.False(surface.TryFindNearest("Walkable", new Vector3(3f, 0f, 3f), out _));
     }
 
+    [Theory]
+    [InlineData(5f, 5f, false)]
+    [InlineData(5f, 10f, true)]
+    [InlineData(15f, 5f, true)]
+    public void A_removed_pond_stays_out_of_the_park_but_a_bridge_laid_later_crosses_it(float x, float z, bool walkable)
+    {
+        var surface = new NavSurface(new NavRect(0f, 0f, 20f, 20f), 0.5f);
+        surface.AddRect("Walkable", new NavRect(0f, 0f, 20f, 20f), 0f);
+        surface.RemoveRect(new NavRect(0f, 0f, 10f, 20f));
+        surface.AddRect("Walkable", new NavRect(0f, 9f, 10f, 11f), 0.5f);
+
+        Assert.Equal(walkable, surface.IsWalkable(new Vector3(x, 0f, z)));
+    }
+
     [Fact]
     public void A_way_past_a_building_goes_round_it_and_never_through()
     {

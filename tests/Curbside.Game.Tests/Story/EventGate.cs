@@ -30,8 +30,9 @@ internal sealed class EventGate<T> where T : SimpleEvent, new()
         game.LoadScene(_ =>
         {
             var box = new SceneObject("Gate");
-            box.AddComponent<BoxCollider>().IsTrigger = !solid;
-            box.GetComponent<BoxCollider>()!.Size = new Vector3(2f, 2f, 2f);
+            var collider = box.AddComponent<BoxCollider>();
+            collider.IsTrigger = !solid;
+            collider.Size = new Vector3(2f, 2f, 2f);
             gate.Event = box.AddComponent<T>();
             author?.Invoke(gate.Event);
 

@@ -22,6 +22,9 @@ internal static class CarOpeningParts
     public const float HoodOpenPitch = 55f;
     public const float SwingSeconds = 0.45f;
 
+    public const string OpenKey = "Hud_Open";
+    public const string CloseKey = "Hud_Close";
+
     private const float PanelThickness = 0.05f;
 
     private static readonly Lazy<AudioClip> OpenClip = new(() => SoundSynth.Click("Car latch", 0.55f));
@@ -97,7 +100,9 @@ internal static class CarOpeningParts
         var point = hinge.AddComponent<RotateInteractable>();
         point.Rotatable = rotation;
         point.View = marker;
-        point.Ui = WorldButtonFactory.Create(root, "Hud_Open", button);
+        point.Ui = WorldButtonFactory.Create(root, OpenKey, button);
+        point.OpenLabelKey = OpenKey;
+        point.CloseLabelKey = CloseKey;
         point.OpenSound = SceneParts.AddSound(root, name + " open sound", hingePosition, OpenClip.Value, 25f);
         point.CloseSound = SceneParts.AddSound(root, name + " close sound", hingePosition, CloseClip.Value, 25f);
         return point;

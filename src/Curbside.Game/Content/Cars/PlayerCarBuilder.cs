@@ -58,12 +58,8 @@ internal static class PlayerCarBuilder
         passenger.StandPoint = Point(root, "Passenger stand point", new Vector3(side + 0.8f, 0f, -length * 0.02f), yawDegrees: -90f);
 
         var cameras = root.AddComponent<CarCamerasHandler>();
-        cameras.CameraPositions =
-        [
-            new CarCameraPosition(CarCameraType.TaxiClient,
-                Point(root, "Taxi client camera", new Vector3(blueprint.Width * 0.1f, waist + blueprint.CabinHeight * 0.6f, -length * 0.12f), yawDegrees: 180f),
-                Point(root, "Taxi client orbit root", new Vector3(0f, waist, 0f))),
-        ];
+        var orbitRoot = Point(root, "Taxi client orbit root", new Vector3(0f, waist, 0f));
+        cameras.CameraPositions = [new CarCameraPosition(CarCameraType.TaxiClient, TaxiClientCamera(orbitRoot, side, length), orbitRoot)];
 
         var arrows = root.AddComponent<CarArrowsHandler>();
         arrows.Arrows =
@@ -99,15 +95,31 @@ internal static class PlayerCarBuilder
         }
     }
 
+    /// <summary>
+    /// The camera point of the taxi client shot, under the orbit root that turns to face the client
+    /// (its -Z towards them). It stands out past the client, off towards one end of the car, and
+    /// looks back between the client and the car's side, so both are in the shot.
+    /// </summary>
+    private static SceneObject TaxiClientCamera(SceneObject orbitRoot, float side, float length)
+    {
+        var camera = new SceneObject("Taxi client camera", orbitRoot);
+        var position = new Vector3(length * 0.7f, 0.5f, -(side + 3.2f));
+        camera.Transform.LocalPosition = position;
+        var lookAt = new Vector3(0f, 0.1f, -(side + 0.5f));
+        camera.Transform.LocalRotation = MathUtil.LookRotation(lookAt - position, Vector3.UnitY);
+        return camera;
+    }
+
     private static VisualInteractable EnterPoint(SceneObject root, Vector3 position)
     {
         var holder = new SceneObject("Enter point", root);
         holder.Transform.LocalPosition = position;
         var point = holder.AddComponent<VisualInteractable>();
-        // Under the marker, so the button is seen only while the open door makes the point usable.
+        // Under the marker, so the button is seen only while the open door makes the point usable;
+        // above the door's own button, so the two stand one over the other and both read.
         var marker = new SceneObject("Marker", holder);
         point.View = marker;
-        point.Ui = WorldButtonFactory.Create(marker, "Hud_GetIn", new Vector3(0f, 1.3f, 0f));
+        point.Ui = WorldButtonFactory.Create(marker, "Hud_GetIn", new Vector3(0f, 1.75f, 0f));
         return point;
     }
 

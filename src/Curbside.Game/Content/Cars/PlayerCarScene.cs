@@ -40,7 +40,13 @@ public static class PlayerCarScene
         var controllerObject = new SceneObject("PlayerController", player);
         controllerObject.AddComponent<SimpleFollowTarget>().Rotation = true;
         var input = controllerObject.AddComponent<InputHandler>();
-        input.Touch = (walker.Input as TouchCharacterInput)?.Axes;
+        if (walker.Input is TouchCharacterInput touch)
+        {
+            input.Touch = touch.Axes;
+            var walkingControls = controllerObject.AddComponent<WalkingTouchControls>();
+            walkingControls.Walker = walker;
+            walkingControls.Controls = touch.Axes.SceneObject;
+        }
         controllerObject.AddComponent<PlayerCarHandler>();
         controllerObject.AddComponent<ArrowHandler>();
         controllerObject.AddComponent<PlayerController>().FpsPlayer = walker;
@@ -50,6 +56,7 @@ public static class PlayerCarScene
         cameras.AddComponent<MyRaycaster>();
         var chase = Rig(cameras, "Chase camera", GameCameraType.Car, farClip, nearClip: 0.3f);
         chase.AddComponent<VehicleChaseCamera>();
+        chase.AddComponent<ChaseCameraLook>();
         var driver = Rig(cameras, "Driver camera", GameCameraType.Driver, farClip, nearClip: 0.05f);
         DriverLook(driver);
         var taxiClient = Rig(cameras, "Taxi client camera", GameCameraType.TaxiClient, farClip, nearClip: 0.1f);

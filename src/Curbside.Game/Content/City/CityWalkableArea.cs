@@ -8,7 +8,7 @@ namespace Curbside.Game.Content.City;
 /// Where the city's characters can walk: the lots, yards, parks and pavements of every block,
 /// the junctions to cross at, and the carriageway too (so a client can step to a car at the
 /// kerb), the roads dearer than the pavement so walkers keep off them when they can. Buildings
-/// and water are left out.
+/// and water are left out; bridges and their pavements cross the water.
 /// </summary>
 public static class CityWalkableArea
 {
@@ -31,9 +31,12 @@ public static class CityWalkableArea
             surface.AddRect(area, Nav(block.Lots), 0f);
         foreach (var patch in plan.Ground)
         {
-            if (patch.Kind is GroundKind.Grass or GroundKind.Paved or GroundKind.Path)
+            // Most patches lie on a block's lots, walkable already; only those reaching past them add ground.
+            if (patch.Kind is GroundKind.Grass or GroundKind.Paved or GroundKind.Path && !plan.Blocks.Any(block => Covers(block.Lots, patch.Area)))
                 surface.AddRect(area, Nav(patch.Area), 0f);
         }
+        foreach (var water in plan.Water)
+            surface.RemoveRect(Nav(water.Area));
         foreach (var road in plan.Roads)
             surface.AddRect(area, Nav(road.Area), 0f, RoadCost);
         foreach (var junction in plan.Junctions)
@@ -47,6 +50,9 @@ public static class CityWalkableArea
 
     /// <summary>Builds the plan's walkable area and gives it to the scene.</summary>
     public static void Add(Scene scene, CityPlan plan) => scene.AddService(Build(plan));
+
+    private static bool Covers(PlanRect outer, PlanRect inner) =>
+        inner.MinX >= outer.MinX && inner.MinZ >= outer.MinZ && inner.MaxX <= outer.MaxX && inner.MaxZ <= outer.MaxZ;
 
     private static NavRect Nav(PlanRect rect) => new(rect.MinX, rect.MinZ, rect.MaxX, rect.MaxZ);
 }

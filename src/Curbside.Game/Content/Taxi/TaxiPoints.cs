@@ -34,7 +34,7 @@ internal static class TaxiPoints
         var (kerb, along) = KerbStop(place.Ground, plan);
         var stop = new Vector3(kerb.X, 0f, kerb.Y);
         var laneRotation = Facing(along);
-        var pointObject = new SceneObject("Taxi point", holder);
+        var pointObject = new SceneObject("Taxi point " + place.Id, holder);
         pointObject.Transform.Position = stop;
         pointObject.Transform.Rotation = laneRotation;
         var point = pointObject.AddComponent<TaxiCityPoint>();

@@ -51,12 +51,8 @@ public sealed class TargetMarker : Component
         set => _exitTrigger = value;
     }
 
-    /// <summary>Armed: shown and its enter volume live. Set at build time for a marker that starts armed.</summary>
-    public bool IsActive
-    {
-        get => _isActive;
-        internal set => _isActive = value;
-    }
+    /// <summary>Armed: shown and its enter volume live.</summary>
+    public bool IsActive => _isActive;
 
     public void Enable(Action enterCallback)
     {

@@ -50,9 +50,6 @@ public sealed class TaxiCityPoint : Component
     /// <summary>The client standing at or riding from this point, if any.</summary>
     public TaxiClient? Client => _client is { IsAlive: true } client ? client : null;
 
-    /// <summary>Which client kind appears here next.</summary>
-    public int ClientIndex => _clientIndex;
-
     public Vector3 Position => Transform.Position;
 
     public void RandomizeNewClient() =>

@@ -128,8 +128,14 @@ public sealed class TaxiManager : Component, ICityActivity
     /// <summary>Offers and accepts the point nearest the player at once; returns where that point is.</summary>
     public Vector3 ActivateNearestOrder()
     {
-        OfferNearestPoint();
         var player = Player?.PlayerTransform.Position ?? Vector3.Zero;
+        if (_isOrderActive)
+        {
+            // Offering now would switch off the points of the ride that is on.
+            Runtime.Current.Log.Warning("A taxi ride is on already: no other order is taken.");
+            return player;
+        }
+        OfferNearestPoint();
         var position = _initialPoint?.Position ?? Nearest(player, exclude: null)?.Position ?? player;
         Accept();
         return position;
@@ -146,7 +152,7 @@ public sealed class TaxiManager : Component, ICityActivity
     {
         _carHandler = Player?.PlayerCarHandler;
         if (_carHandler != null)
-            _carHandler.PlayerExitEvent += CancelActiveOrder;
+            _carHandler.PlayerExitEvent += OnPlayerExitCar;
     }
 
     protected override void OnFrame()
@@ -158,19 +164,25 @@ public sealed class TaxiManager : Component, ICityActivity
     protected override void OnDestroyed()
     {
         if (_carHandler != null)
-            _carHandler.PlayerExitEvent -= CancelActiveOrder;
+            _carHandler.PlayerExitEvent -= OnPlayerExitCar;
         if (Instance == this)
             Instance = null;
     }
 
+    /// <summary>Leaving the car ends the ride; an offer still on screen goes too, as it can only be taken in a car.</summary>
+    private void OnPlayerExitCar()
+    {
+        CancelActiveOrder();
+        Hud?.TaxiInitialPanel?.Hide();
+    }
+
     private void OfferNearestPoint()
     {
-        if (Player is not { } player || Nearest(player.PlayerTransform.Position, exclude: null) is not { } nearest || nearest == _initialPoint)
+        if (Player is not { } player || Nearest(player.PlayerTransform.Position, exclude: null) is not { } nearest
+            || nearest == _initialPoint || nearest == _pointWithoutDestination)
             return;
         if (!HasDestination(nearest))
         {
-            if (nearest == _pointWithoutDestination)
-                return;
             _pointWithoutDestination = nearest;
             Runtime.Current.Log.Warning($"The taxi point '{nearest.Name}' has no other point {MinOrderRadius} m or more away: no ride is offered there.");
             WithdrawOffer(keep: null);

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Localisation;
 
 namespace Curbside.Game.Player.Interaction;
 
@@ -26,6 +27,15 @@ public sealed class InteractionHandlerUI : Component
     {
         Init();
         SceneObject.SetActive(show);
+    }
+
+    /// <summary>Shows the localised text of another key on the button.</summary>
+    public void SetLabel(string key)
+    {
+        if (GetComponentInChildren<TextLocalization>(includeInactive: true) is not { } label || label.ItemName == key)
+            return;
+        label.ItemName = key;
+        label.UpdateView();
     }
 
     protected override void OnFirstFrame() => Init();

@@ -19,6 +19,8 @@ public sealed class RotateInteractable : VisualInteractable
     private Rigidbody? _rig;
     private bool _rigLookedUp;
     private bool _defaultRigKinematic;
+    private string? _openLabelKey;
+    private string? _closeLabelKey;
 
     /// <summary>The part was opened (true) or closed (false) by use or by a script.</summary>
     public event Action<bool>? OpenEvent;
@@ -39,6 +41,20 @@ public sealed class RotateInteractable : VisualInteractable
     {
         get => _closeSound;
         set => _closeSound = value;
+    }
+
+    /// <summary>The button's label while the part is shut: what a use will do.</summary>
+    internal string? OpenLabelKey
+    {
+        get => _openLabelKey;
+        set => _openLabelKey = value;
+    }
+
+    /// <summary>The button's label while the part stands open.</summary>
+    internal string? CloseLabelKey
+    {
+        get => _closeLabelKey;
+        set => _closeLabelKey = value;
     }
 
     public bool IsOpened => _rotatable?.IsOpened ?? false;
@@ -67,6 +83,7 @@ public sealed class RotateInteractable : VisualInteractable
             RaiseInteraction();
         if (IsOpened)
             _openSound?.Play(false);
+        UpdateLabel();
         OpenEvent?.Invoke(IsOpened);
     }
 
@@ -85,6 +102,7 @@ public sealed class RotateInteractable : VisualInteractable
             _rotatable.Close();
         if (!IsDisabled)
             RaiseInteraction();
+        UpdateLabel();
         OpenEvent?.Invoke(IsOpened);
     }
 
@@ -102,6 +120,7 @@ public sealed class RotateInteractable : VisualInteractable
             _rotatable.AnimEndEvent += OnAnimEnd;
         if (Rig is { } rig)
             _defaultRigKinematic = rig.IsKinematic;
+        UpdateLabel();
     }
 
     protected override void OnDestroyed()
@@ -109,6 +128,13 @@ public sealed class RotateInteractable : VisualInteractable
         base.OnDestroyed();
         if (_rotatable != null)
             _rotatable.AnimEndEvent -= OnAnimEnd;
+    }
+
+    /// <summary>The button says what it does: an open door's button closes it.</summary>
+    private void UpdateLabel()
+    {
+        if ((IsOpened ? _closeLabelKey : _openLabelKey) is { } key)
+            Ui?.SetLabel(key);
     }
 
     private void OnAnimEnd()

@@ -140,6 +140,7 @@ public sealed class WorldSpaceMarker : Component
     /// <summary>
     /// The target's pixel with the y axis pointing up from the bottom of the screen, and its depth
     /// in front of the camera (negative behind it, where the projection comes out mirrored).
+    /// Worked out here because the camera's own world-to-screen gives no point behind it.
     /// </summary>
     private static Vector2 ScreenPoint(Camera cam, Vector3 world, out float depth)
     {

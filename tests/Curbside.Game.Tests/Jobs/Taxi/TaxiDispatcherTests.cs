@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.Localisation;
 
 namespace Curbside.Game.Tests.Jobs.Taxi;
 
@@ -123,9 +124,17 @@ public sealed class TaxiDispatcherTests
     public void Damage_is_charged_at_up_to_50_a_hit_and_can_make_the_ride_cost_money(float[] hits, int penalty)
     {
         using var taxi = StartOnTwoSpots();
+        var damage = taxi.City.Car.SceneObject.AddComponent<FakeCarDamage>();
         var order = AcceptOffer(taxi);
         foreach (var hit in hits)
-            taxi.Taxi.OnCarDamage(order, hit);
+            damage.Hit(hit);
+        if (hits.Length > 0)
+        {
+            var notice = taxi.Hud.PenaltyNotification!;
+            Assert.True(notice.SceneObject.ActiveSelf);
+            Assert.Equal($"{LocalizationManager.GetText("penaltyNotification")} -{(int)MathF.Floor(hits[^1] * 50f)}", notice.Text!.Text);
+            Assert.True(taxi.Taxi.ScreamSoundPlayer!.Source!.IsPlaying, "the client screams");
+        }
         var before = PlayerData.Money;
         taxi.FinishRide(order);
 
@@ -135,6 +144,7 @@ public sealed class TaxiDispatcherTests
         Assert.Equal(penalty > 0 ? "-" + penalty : "0", result.PenaltyText!.Text);
         if (penalty == 100)
             Assert.True(PlayerData.Money < before, "a ride with penalty 100 costs money");
+        Assert.False(damage.IsHeard, "the ride stops listening to the car once it is over");
         taxi.Taxi.OnCarDamage(order, 1f);
         Assert.Equal(penalty, order.Penalty);
     }
@@ -198,6 +208,12 @@ public sealed class TaxiDispatcherTests
         Assert.True(panel.SceneObject.ActiveSelf);
         taxi.DriveAway(marker.Position + marker.Forward * 20f);
         Assert.False(panel.SceneObject.ActiveSelf, "leaving the bay takes the offer away");
+
+        taxi.DriveInto(offered.StartMarker);
+        Assert.True(panel.SceneObject.ActiveSelf);
+        taxi.City.Player.ExitCar(instant: true);
+        taxi.RunFrames(2);
+        Assert.False(panel.SceneObject.ActiveSelf, "getting out takes the offer away");
     }
 
     [Fact]
@@ -233,5 +249,10 @@ public sealed class TaxiDispatcherTests
         Assert.True(Vector2.Distance(new Vector2(nearest.Position.X, nearest.Position.Z),
             new Vector2(taxi.City.Car.Transform.Position.X, taxi.City.Car.Transform.Position.Z)) < 1f);
         Assert.True(Vector3.Distance(nearest.Position, order.EndPoint.Position) >= TaxiManager.MinOrderRadius);
+
+        taxi.City.Player.ActivateTaxiMission();
+        Assert.Same(order, taxi.Taxi.ActiveOrder);
+        Assert.Equal(TaxiOrderState.Boarding, order.State);
+        Assert.Single(taxi.City.Game.Runtime.Log.Problems, line => line.Contains("ride is on already"));
     }
 }

@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Player;
 using Curbside.Game.Vehicles;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Jobs.Taxi.Client;
 
@@ -27,8 +28,17 @@ public sealed class PassengerController : Component
         }
     }
 
-    /// <summary>The passenger stand point of the player's car, or null when there is no car.</summary>
-    public SceneObject? GetCarEnterPoint() => ActiveCarPassengers?.StandPoint;
+    /// <summary>
+    /// The passenger stand point of the player's car, or null when there is no car. The car is
+    /// made an obstacle for walkers first, so a client coming from its far side walks round it.
+    /// </summary>
+    public SceneObject? GetCarEnterPoint()
+    {
+        if (PlayerController.Instance?.ActiveCar is not { } car)
+            return null;
+        CarNavObstacle.Ensure(car);
+        return car.PassengerHandler?.StandPoint;
+    }
 
     public void SeatInActiveCar()
     {
