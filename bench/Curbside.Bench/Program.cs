@@ -7,9 +7,15 @@ using Curbside.Game.Content;
 // Headless frame benchmarks. Without arguments: the engine scenario (behaviours, colliding then
 // resting bodies, ray casts). With "--scene NAME": that game scene, its build time and 600 frames.
 // With "--vehicles": a field of driven cars. With "--city-cars": the City with thirty driven player cars.
+// With "--bot-taxi": the City with the taxi bot riding.
 if (args.Contains("--vehicles"))
 {
     VehicleBench.Run();
+    return;
+}
+if (args.Contains("--bot-taxi"))
+{
+    BotTaxiBench.Run();
     return;
 }
 if (args.Contains("--city-cars"))

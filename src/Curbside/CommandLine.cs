@@ -9,6 +9,12 @@ public sealed record CommandLine
     /// <summary>Frames a headless run lasts when --frames is not given.</summary>
     public const int DefaultHeadlessFrames = 600;
 
+    /// <summary>Rides the taxi bot drives when --rides is not given.</summary>
+    public const int DefaultRides = 3;
+
+    /// <summary>The bots --bot knows.</summary>
+    public const string TaxiBot = "taxi";
+
     /// <summary>Frames a window run lasts before its screenshot when --frames is not given.</summary>
     public const int DefaultScreenshotFrames = 60;
 
@@ -23,6 +29,10 @@ public sealed record CommandLine
           --dev              developer mode: developer keys, frame time readout, adverts off
           --touch            mobile controls, with the mouse acting as a finger
           --seed N           seed of the random source, to repeat a run exactly
+          --bot taxi         let the autopilot play: walk to the car, drive taxi rides through
+                             the keyboard and mouse, print one line per ride, exit when done
+                             (0) or stuck (1); a headless run lasts until then
+          --rides N          with --bot taxi: how many rides to drive (default 3)
           --refresh-localisation
                              with --dev: download the texts table from the spreadsheet into
                              content/LocalizationData.json, then exit
@@ -39,9 +49,13 @@ public sealed record CommandLine
     public int? Seed { get; init; }
     public bool ShowHelp { get; init; }
     public bool RefreshLocalisation { get; init; }
+    public string? Bot { get; init; }
+    public int? Rides { get; init; }
 
-    /// <summary>How many frames to run: the asked number, else the default of the run's kind; null is until closed.</summary>
-    public int? FrameLimit => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
+    /// <summary>How many frames to run: the asked number, else the default of the run's kind; null is until closed (or, with a bot, until it is done).</summary>
+    public int? FrameLimit => Frames ?? (Bot != null ? null : Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
+
+    public int RideCount => Rides ?? DefaultRides;
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -61,13 +75,23 @@ public sealed record CommandLine
                 "--scene" => result with { Scene = Value(args, ref i) },
                 "--screenshot" => result with { Screenshot = Value(args, ref i) },
                 "--data-dir" => result with { DataDirectory = Value(args, ref i) },
+                "--bot" => result with { Bot = BotName(Value(args, ref i)) },
+                "--rides" => result with { Rides = ParseInt(option, Value(args, ref i), minimum: 1) },
                 _ => throw new CommandLineException($"Unknown option '{option}'."),
             };
         }
         if (result is { Headless: true, Screenshot: not null })
             throw new CommandLineException("--screenshot needs the window and cannot be used with --headless.");
+        if (result is { Rides: not null, Bot: null })
+            throw new CommandLineException("--rides needs --bot taxi.");
+        if (result is { Touch: true, Bot: not null })
+            throw new CommandLineException("--bot plays with the keyboard and mouse and cannot be used with --touch.");
         return result;
     }
+
+    private static string BotName(string name) => name == TaxiBot
+        ? name
+        : throw new CommandLineException($"There is no bot named '{name}'; the bots are: {TaxiBot}.");
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

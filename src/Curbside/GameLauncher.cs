@@ -1,5 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
+using Curbside.Engine.Input;
+using Curbside.Game.Bots;
 using Curbside.Engine.Storage;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Localisation;
@@ -13,6 +15,9 @@ public static class GameLauncher
     public const int Success = 0;
     public const int Failure = 1;
     public const int BadCommandLine = 2;
+
+    /// <summary>Seconds of game time a bot may go without progress before it gives up.</summary>
+    public const float BotPatience = 180f;
 
     public static int Run(CommandLine commandLine)
     {
@@ -42,10 +47,16 @@ public static class GameLauncher
         using var host = new HeadlessHost(options);
         if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
             return refused;
+        var bot = StartBot(commandLine, host.Runtime, host.Input);
         return Guard(host.Runtime, () =>
         {
-            host.RunFrames(commandLine.FrameLimit ?? CommandLine.DefaultHeadlessFrames);
-            return Success;
+            if (bot == null)
+            {
+                host.RunFrames(commandLine.FrameLimit ?? CommandLine.DefaultHeadlessFrames);
+                return Success;
+            }
+            host.RunUntil(() => bot.IsDone, commandLine.FrameLimit ?? int.MaxValue);
+            return BotResult(bot);
         });
     }
 
@@ -54,7 +65,32 @@ public static class GameLauncher
         using var host = new WindowHost(options);
         if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
             return refused;
-        return Guard(host.Runtime, () => host.Run(commandLine.FrameLimit, commandLine.Screenshot) ? Success : Failure);
+        BotPlayer? bot = null;
+        if (commandLine.Bot != null)
+        {
+            // The bot plays over the window's devices: the window still closes, the cursor still locks.
+            var script = new ScriptedInput();
+            host.Runtime.Input.Source = new OverlaidInput(host.Runtime.Input.Source, script);
+            bot = StartBot(commandLine, host.Runtime, script);
+        }
+        return Guard(host.Runtime, () =>
+        {
+            var drawn = host.Run(commandLine.FrameLimit, commandLine.Screenshot, bot == null ? null : () => bot.IsDone);
+            return bot == null ? (drawn ? Success : Failure) : BotResult(bot);
+        });
+    }
+
+    private static BotPlayer? StartBot(CommandLine commandLine, Runtime runtime, ScriptedInput input) =>
+        commandLine.Bot == null
+            ? null
+            : BotPlayer.Start(runtime, input, Console.Out, BotPatience, bot => TaxiBot.Play(bot, commandLine.RideCount));
+
+    /// <summary>The run's end for a bot: its own verdict, or a line saying it was cut short.</summary>
+    private static int BotResult(BotPlayer bot)
+    {
+        if (!bot.IsDone)
+            Console.Out.WriteLine("bot: gave up: the run ended before the bot was done");
+        return bot.Succeeded ? Success : Failure;
     }
 
     /// <summary>

@@ -20,10 +20,23 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--bot", "taxi" }, CommandLine.DefaultRides)]
+    [InlineData(new[] { "--bot", "taxi", "--rides", "5" }, 5)]
+    public void The_taxi_bot_drives_the_asked_rides_or_three(string[] args, int rides)
+    {
+        var parsed = CommandLine.Parse(args);
+
+        Assert.Equal(CommandLine.TaxiBot, parsed.Bot);
+        Assert.Equal(rides, parsed.RideCount);
+    }
+
+    [Theory]
     [InlineData(new[] { "--headless" }, CommandLine.DefaultHeadlessFrames)]
     [InlineData(new[] { "--headless", "--frames", "5" }, 5)]
     [InlineData(new[] { "--screenshot", "a.png" }, CommandLine.DefaultScreenshotFrames)]
     [InlineData(new string[0], null)]
+    [InlineData(new[] { "--headless", "--bot", "taxi" }, null)]
+    [InlineData(new[] { "--headless", "--bot", "taxi", "--frames", "90" }, 90)]
     public void Runs_last_the_asked_frames_or_the_default_of_their_kind(string[] args, int? frames)
     {
         Assert.Equal(frames, CommandLine.Parse(args).FrameLimit);
@@ -39,6 +52,10 @@ public class CommandLineTests
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
     [InlineData(new[] { "--scene", "" }, "--scene needs a value")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--bot", "drive" }, "There is no bot named 'drive'; the bots are: taxi")]
+    [InlineData(new[] { "--rides", "2" }, "--rides needs --bot taxi")]
+    [InlineData(new[] { "--bot", "taxi", "--rides", "0" }, "--rides must be at least 1")]
+    [InlineData(new[] { "--bot", "taxi", "--touch" }, "cannot be used with --touch")]
     public void Bad_command_lines_name_what_is_wrong(string[] args, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

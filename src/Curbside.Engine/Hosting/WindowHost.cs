@@ -48,15 +48,16 @@ public sealed class WindowHost : IDisposable
     public int FramesRun { get; private set; }
 
     /// <summary>
-    /// Runs frames until the window is closed or <paramref name="maxFrames"/> have run. With a
-    /// screenshot path the last of those frames is saved there; false if that failed.
+    /// Runs frames until the window is closed, <paramref name="maxFrames"/> have run or
+    /// <paramref name="stopWhen"/> holds. With a screenshot path the last of those frames is
+    /// saved there; false if that failed.
     /// </summary>
-    public bool Run(int? maxFrames = null, string? screenshotPath = null)
+    public bool Run(int? maxFrames = null, string? screenshotPath = null, Func<bool>? stopWhen = null)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var recorder = Runtime.Options.DeveloperMode ? new FrameRecorder() : null;
-        while (!Raylib.WindowShouldClose() && (maxFrames is not { } limit || FramesRun < limit))
+        while (!Raylib.WindowShouldClose() && (maxFrames is not { } limit || FramesRun < limit) && stopWhen?.Invoke() != true)
         {
             Runtime.Input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (screenshotPath != null && FramesRun == maxFrames - 1)

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Curbside.Game.World.Driving;
+using Curbside.Game.World.Roads;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Bots;
+
+/// <summary>
+/// The bot at the wheel: plans a way along the roads to a point, drives it through the keys and
+/// stops there on the handbrake. A goal that moves (another client comes on offer) or a car
+/// pushed well off its way gets a new way from where the car is.
+/// </summary>
+public static class RoadDrive
+{
+    private const float OffRouteDistance = 12f;
+    private const float GoalMoved = 2f;
+
+    /// <summary>Seconds between new ways for a car off its way, so the follower has time to back it out of where it is stuck.</summary>
+    private const float ReplanPause = 5f;
+
+    public static IEnumerable<object?> To(BotPlayer bot, VehicleController car, Func<Vector3> goal, string doing)
+    {
+        bot.Begin(doing);
+        var graph = RoadGraph.Of(car.SceneObject.Scene);
+        var settings = SteeringSettings.For(car);
+        var planned = goal();
+        var follower = new PathFollower(Route(graph, car, planned, doing).Waypoints, settings);
+        var plannedAt = bot.Seconds;
+        while (true)
+        {
+            var input = follower.Update(car.Transform.Position, car.Transform.Forward, car.ForwardSpeed, bot.Runtime.Clock.UnscaledDeltaTime);
+            bot.Hands.Driving.Apply(input);
+            bot.Progress.Observe(follower.RemainingDistance, bot.Seconds);
+            if (follower.Arrived)
+                yield break;
+            var now = goal();
+            var moved = Vector3.Distance(now, planned) > GoalMoved;
+            if (moved)
+                bot.Progress.NewGoal();
+            if (moved || follower.DistanceFromPath > OffRouteDistance && bot.Seconds - plannedAt > ReplanPause)
+            {
+                (planned, plannedAt) = (now, bot.Seconds);
+                follower = new PathFollower(Route(graph, car, planned, doing).Waypoints, settings);
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Below this speed (m/s) the car is held on the handbrake: the foot brake would select reverse at a standstill.</summary>
+    private const float HandbrakeSpeed = 1.5f;
+
+    /// <summary>Stops the car where it is: the foot brake with the wheel kept as it was (a handbrake in a bend slides), then the handbrake.</summary>
+    public static void Brake(BotPlayer bot, VehicleController car)
+    {
+        var moving = MathF.Abs(car.ForwardSpeed) > HandbrakeSpeed;
+        bot.Hands.Driving.Apply(new VehicleInput(0f, moving ? 1f : 0f, moving ? car.Input.Steer : 0f, Handbrake: !moving));
+    }
+
+    /// <summary>Holds the car still on the handbrake, pedals and wheel let go.</summary>
+    public static void Hold(BotPlayer bot) => bot.Hands.Driving.Apply(new VehicleInput(0f, 0f, 0f, Handbrake: true));
+
+    private static RoadRoute Route(RoadGraph graph, VehicleController car, Vector3 goal, string doing) =>
+        graph.FindRoute(car.Transform.Position, goal, car.Transform.Forward)
+        ?? throw new BotFailedException($"{doing}: no road leads from {Format(car.Transform.Position)} to {Format(goal)}");
+
+    private static string Format(Vector3 point) => $"({point.X:F0}, {point.Z:F0})";
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.World.Driving;
+
+/// <summary>
+/// Drives a car along a waypoint polyline: steers by pure pursuit towards a point ahead on the
+/// path, plans the speed so the car slows in time for every bend and for the end, and stops
+/// there on the handbrake. A car that is stuck against something backs off for a moment and
+/// tries again. Gives pedal and steering values; what turns them into driving is up to the caller.
+/// </summary>
+public sealed class PathFollower
+{
+    /// <summary>Below this speed (m/s) the car is slowed on the handbrake: the foot brake would select reverse at a standstill.</summary>
+    private const float HandbrakeSpeed = 1.5f;
+
+    private const float StuckSeconds = 2.5f;
+    private const float ReverseSeconds = 1.5f;
+    private const float SearchWindow = 25f;
+    private const float PlanAhead = 200f;
+    private const float BendMargin = 4f;
+
+    private readonly WaypointPath _path;
+    private float _arc;
+    private float _stuckFor;
+    private float _reverseFor;
+
+    public PathFollower(IReadOnlyList<Vector3> waypoints, SteeringSettings settings)
+    {
+        Settings = settings;
+        _path = new WaypointPath(waypoints, settings.CorneringAcceleration);
+    }
+
+    public SteeringSettings Settings { get; }
+
+    /// <summary>Metres along the path the car has come.</summary>
+    public float Progress => _arc;
+
+    public float RemainingDistance => _path.Length - _arc;
+
+    /// <summary>How far the car was from the path at the last step.</summary>
+    public float DistanceFromPath { get; private set; }
+
+    /// <summary>The car stands at the end point.</summary>
+    public bool Arrived { get; private set; }
+
+    /// <summary>The speed the plan asked for at the last step, metres a second.</summary>
+    public float TargetSpeed { get; private set; }
+
+    /// <summary>
+    /// The input for this moment from the car's ground position, nose direction and speed
+    /// along the nose (m/s, negative backwards); <paramref name="seconds"/> since the last call.
+    /// </summary>
+    public VehicleInput Update(Vector3 position, Vector3 forward, float forwardSpeed, float seconds)
+    {
+        var ground = new Vector2(position.X, position.Z);
+        var nose = Vector2.Normalize(new Vector2(forward.X, forward.Z));
+        (_arc, var offPath) = _path.Nearest(ground, _arc, SearchWindow);
+        DistanceFromPath = offPath;
+        var remaining = RemainingDistance;
+        Arrived = remaining <= Settings.ArriveDistance && MathF.Abs(forwardSpeed) <= Settings.ArriveSpeed
+            || Arrived && remaining <= Settings.ArriveDistance * 2f;
+        if (Arrived || remaining <= Settings.ArriveDistance && MathF.Abs(forwardSpeed) < HandbrakeSpeed)
+            return new VehicleInput(0f, 0f, 0f, Handbrake: true);
+
+        // Pure pursuit steers the rear axle onto the path; aimed from the middle, the car cuts bends.
+        var rearAxle = ground - nose * (Settings.WheelBase * 0.5f);
+        var steer = PursuitSteer(rearAxle, nose, MathF.Abs(forwardSpeed));
+        if (Reversing(forwardSpeed, seconds))
+            return new VehicleInput(0f, 1f, -steer, Handbrake: false);
+
+        TargetSpeed = PlannedSpeed();
+        var error = TargetSpeed - forwardSpeed;
+        if (error >= 0f)
+            return new VehicleInput(Math.Clamp(0.25f + error * 0.4f, 0f, 1f), 0f, steer, Handbrake: false);
+        if (forwardSpeed < HandbrakeSpeed)
+            return new VehicleInput(0f, 0f, steer, Handbrake: TargetSpeed < 0.5f);
+        return new VehicleInput(0f, Math.Clamp(0.1f - error * 0.6f, 0f, 1f), steer, Handbrake: false);
+    }
+
+    /// <summary>Steering towards the path point a speed-dependent distance ahead, as the share of the lock the car has left.</summary>
+    private float PursuitSteer(Vector2 rearAxle, Vector2 nose, float speed)
+    {
+        var lookAhead = Math.Clamp(2.5f + speed * 0.55f, 3.5f, 16f);
+        var target = _path.PointAt(_path.Nearest(rearAxle, MathF.Max(0f, _arc - Settings.WheelBase), SearchWindow).Arc + lookAhead);
+        var toTarget = target - rearAxle;
+        var distance = toTarget.Length();
+        if (distance < 0.5f)
+            return 0f;
+        var right = new Vector2(-nose.Y, nose.X);
+        var sideways = Vector2.Dot(toTarget, right);
+        var ahead = Vector2.Dot(toTarget, nose);
+        var lockAngle = Settings.LockAngleAt(speed * 3.6f);
+        if (ahead <= 0f)
+            return MathF.Sign(sideways);
+        var curvature = 2f * sideways / (distance * distance);
+        var angle = MathF.Atan(Settings.WheelBase * curvature) * MathUtil.Rad2Deg;
+        return Math.Clamp(angle / lockAngle, -1f, 1f);
+    }
+
+    /// <summary>Slowest of the cruise speed and what each bend (and the end) ahead allows, braking at the planned rate.</summary>
+    private float PlannedSpeed()
+    {
+        var speed = Settings.CruiseSpeed;
+        var deceleration = 2f * Settings.BrakingDeceleration;
+        for (var i = 0; i < _path.Count; i++)
+        {
+            var distance = _path.ArcAt(i) - _arc;
+            if (distance < 0f)
+                continue;
+            if (distance > PlanAhead)
+                break;
+            var bend = _path.BendSpeedAt(i);
+            if (float.IsPositiveInfinity(bend))
+                continue;
+            // The end is aimed a little short, so the car comes to rest inside the arrive distance;
+            // a bend is aimed a little early, so the car is down to its speed as the bend begins.
+            var room = MathF.Max(0f, distance - (i == _path.Count - 1 ? Settings.ArriveDistance * 0.5f : BendMargin));
+            speed = MathF.Min(speed, MathF.Sqrt(bend * bend + deceleration * room));
+        }
+        return MathF.Max(speed, 1f);
+    }
+
+    /// <summary>Pressing on with the car not moving means something is in the way: back off a little, then try again.</summary>
+    private bool Reversing(float forwardSpeed, float seconds)
+    {
+        if (_reverseFor > 0f)
+        {
+            _reverseFor -= seconds;
+            return true;
+        }
+        _stuckFor = MathF.Abs(forwardSpeed) < 0.3f ? _stuckFor + seconds : 0f;
+        if (_stuckFor < StuckSeconds)
+            return false;
+        _stuckFor = 0f;
+        _reverseFor = ReverseSeconds;
+        return true;
+    }
+}

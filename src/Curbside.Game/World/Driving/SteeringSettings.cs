@@ -1,0 +1,60 @@
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.World.Driving;
+
+/// <summary>
+/// What a <see cref="PathFollower"/> knows of the car it drives and how boldly it drives:
+/// the car's geometry and steering lock, the speed it cruises at and how hard it corners and brakes.
+/// </summary>
+public sealed record SteeringSettings
+{
+    /// <summary>Metres between the front and the rear axle.</summary>
+    public float WheelBase { get; init; } = 2.6f;
+
+    public float MaxSteerAngle { get; init; } = 35f;
+
+    public float HighSpeedSteerAngle { get; init; } = 6f;
+
+    public float TopSpeedKmh { get; init; } = 180f;
+
+    /// <summary>Speed on a straight road, metres a second.</summary>
+    public float CruiseSpeed { get; init; } = 14f;
+
+    /// <summary>Sideways acceleration allowed in a bend, metres a second squared.</summary>
+    public float CorneringAcceleration { get; init; } = 3.5f;
+
+    /// <summary>Deceleration planned for slowing ahead of bends and the end, metres a second squared.</summary>
+    public float BrakingDeceleration { get; init; } = 3f;
+
+    /// <summary>How near the end point (metres) and how slow (metres a second) the car must be to have arrived.</summary>
+    public float ArriveDistance { get; init; } = 1.5f;
+
+    public float ArriveSpeed { get; init; } = 0.4f;
+
+    /// <summary>The settings for a given car: its wheel base, steering lock and top speed.</summary>
+    public static SteeringSettings For(VehicleController car)
+    {
+        var front = float.MinValue;
+        var rear = float.MaxValue;
+        foreach (var wheel in car.Wheels)
+        {
+            var along = -car.Transform.InverseTransformPoint(wheel.Transform.Position).Z;
+            front = MathF.Max(front, along);
+            rear = MathF.Min(rear, along);
+        }
+        return new SteeringSettings
+        {
+            WheelBase = front > rear ? front - rear : 2.6f,
+            MaxSteerAngle = car.MaxSteerAngle,
+            HighSpeedSteerAngle = car.HighSpeedSteerAngle,
+            TopSpeedKmh = car.TopSpeedKmh,
+        };
+    }
+
+    /// <summary>The steering lock the car has left at a speed, as the car narrows it.</summary>
+    public float LockAngleAt(float speedKmh)
+    {
+        var share = Math.Clamp(speedKmh / (TopSpeedKmh * 0.6f), 0f, 1f);
+        return MaxSteerAngle + (HighSpeedSteerAngle - MaxSteerAngle) * MathF.Sqrt(share);
+    }
+}
