@@ -39,8 +39,8 @@ internal static class DoorTemplate
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathUtil.Deg2Rad);
         SceneParts.AddRenderer(root, FrameMesh.Value, DoorMaterial);
-        AddCollider(root, "Left post", new Vector3(-LeafWidth / 2f - 0.08f, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
-        AddCollider(root, "Right post", new Vector3(LeafWidth / 2f + 0.08f, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
+        SceneParts.AddBoxCollider(root, "Left post", new Vector3(-LeafWidth / 2f - 0.08f, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
+        SceneParts.AddBoxCollider(root, "Right post", new Vector3(LeafWidth / 2f + 0.08f, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
 
         var hinge = new SceneObject("Hinge", root);
         hinge.Transform.LocalPosition = new Vector3(-LeafWidth / 2f, 0f, 0f);
@@ -65,13 +65,6 @@ internal static class DoorTemplate
         point.OpenSound = SceneParts.AddSound(root, "Open sound", new Vector3(0f, 1.2f, 0f), CreakClip.Value, 30f);
         point.CloseSound = SceneParts.AddSound(root, "Close sound", new Vector3(0f, 1.2f, 0f), KnockClip.Value, 30f);
         return point;
-    }
-
-    private static void AddCollider(SceneObject parent, string name, Vector3 center, Vector3 size)
-    {
-        var solid = new SceneObject(name, parent);
-        solid.Transform.LocalPosition = center;
-        solid.AddComponent<BoxCollider>().Size = size;
     }
 
     /// <summary>Two posts, a lintel and a sill in dark timber.</summary>

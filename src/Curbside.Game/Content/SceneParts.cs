@@ -1,13 +1,14 @@
 using System.Numerics;
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Audio;
 using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content;
 
-/// <summary>The small building steps every scene builder repeats: a drawn mesh, a placed sound, a shaded colour.</summary>
+/// <summary>The small building steps every scene builder repeats: a drawn mesh, a solid box, a placed sound, a shaded colour.</summary>
 internal static class SceneParts
 {
     public static MeshRenderer AddRenderer(SceneObject target, Mesh mesh, Material material, bool isStatic = false)
@@ -17,6 +18,14 @@ internal static class SceneParts
         renderer.Material = material;
         renderer.IsStatic = isStatic;
         return renderer;
+    }
+
+    /// <summary>A solid box on its own child object, centred at <paramref name="centre"/>.</summary>
+    public static void AddBoxCollider(SceneObject parent, string name, Vector3 centre, Vector3 size)
+    {
+        var solid = new SceneObject(name, parent);
+        solid.Transform.LocalPosition = centre;
+        solid.AddComponent<BoxCollider>().Size = size;
     }
 
     /// <summary>A sound on its own child object, heard within <paramref name="maxDistance"/> metres.</summary>

@@ -58,18 +58,11 @@ public static class TestYard
     /// <summary>The solid parts of the yard: ground, walls, the brick shed and the containers.</summary>
     private static void AddColliders(SceneObject yard)
     {
-        AddBoxCollider(yard, "Ground collider", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1.2f, 200f));
-        AddBoxCollider(yard, "Back wall collider", new Vector3(0f, 1.25f, -18.25f), new Vector3(40f, 2.5f, 0.5f));
-        AddBoxCollider(yard, "Side wall collider", new Vector3(20.25f, 1.25f, 0f), new Vector3(0.5f, 2.5f, 37f));
-        AddBoxCollider(yard, "Shed collider", new Vector3(-8f, 1.75f, -16f), new Vector3(8f, 3.5f, 4f));
-        AddBoxCollider(yard, "Containers collider", new Vector3(15.5f, 2.6f, -8f), new Vector3(5.4f, 5.2f, 6f));
-    }
-
-    private static void AddBoxCollider(SceneObject parent, string name, Vector3 center, Vector3 size)
-    {
-        var solid = new SceneObject(name, parent);
-        solid.Transform.LocalPosition = center;
-        solid.AddComponent<BoxCollider>().Size = size;
+        SceneParts.AddBoxCollider(yard, "Ground collider", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1.2f, 200f));
+        SceneParts.AddBoxCollider(yard, "Back wall collider", new Vector3(0f, 1.25f, -18.25f), new Vector3(40f, 2.5f, 0.5f));
+        SceneParts.AddBoxCollider(yard, "Side wall collider", new Vector3(20.25f, 1.25f, 0f), new Vector3(0.5f, 2.5f, 37f));
+        SceneParts.AddBoxCollider(yard, "Shed collider", new Vector3(-8f, 1.75f, -16f), new Vector3(8f, 3.5f, 4f));
+        SceneParts.AddBoxCollider(yard, "Containers collider", new Vector3(15.5f, 2.6f, -8f), new Vector3(5.4f, 5.2f, 6f));
     }
 
     /// <summary>A caption and a button that drops a fresh crate onto the stack.</summary>
@@ -209,9 +202,7 @@ public static class TestYard
     private static SceneObject NewCrate(SceneObject stack, string name)
     {
         var crate = new SceneObject(name, stack);
-        var renderer = crate.AddComponent<MeshRenderer>();
-        renderer.Mesh = CrateMesh.Value;
-        renderer.Material = CrateMaterial;
+        SceneParts.AddRenderer(crate, CrateMesh.Value, CrateMaterial);
         crate.AddComponent<BoxCollider>().Size = new Vector3(CrateSize);
         crate.AddComponent<Rigidbody>().Mass = 25f;
         return crate;
@@ -249,10 +240,7 @@ public static class TestYard
         var placed = new SceneObject(name, parent);
         placed.Transform.LocalPosition = position;
         placed.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathUtil.Deg2Rad);
-        var renderer = placed.AddComponent<MeshRenderer>();
-        renderer.Mesh = tint is { } color ? Recolor(mesh, color) : mesh;
-        renderer.Material = material;
-        renderer.IsStatic = true;
+        SceneParts.AddRenderer(placed, tint is { } color ? Recolor(mesh, color) : mesh, material, isStatic: true);
     }
 
     /// <summary>The same shape in another vertex colour, so it can share the batched material.</summary>

@@ -19,7 +19,7 @@ internal static class CarFittings
     {
         var driver = new SceneObject("Driver", parent);
         driver.Transform.LocalPosition = seat;
-        Render(driver, DriverMesh.Value, FittingMaterial);
+        SceneParts.AddRenderer(driver, DriverMesh.Value, FittingMaterial);
         return driver;
     }
 
@@ -29,7 +29,7 @@ internal static class CarFittings
         var arrow = new SceneObject(name, parent);
         arrow.Transform.LocalPosition = position;
         arrow.Transform.LocalScale = new Vector3(scale);
-        Render(arrow, ArrowMesh.Value, ArrowMaterial);
+        SceneParts.AddRenderer(arrow, ArrowMesh.Value, ArrowMaterial);
         arrow.SetActive(false);
         return arrow;
     }
@@ -39,16 +39,9 @@ internal static class CarFittings
     {
         var toy = new SceneObject("Plush toy", parent);
         toy.Transform.LocalPosition = position;
-        Render(toy, ToyMesh.Value, FittingMaterial);
+        SceneParts.AddRenderer(toy, ToyMesh.Value, FittingMaterial);
         toy.SetActive(false);
         return toy;
-    }
-
-    private static void Render(SceneObject target, Mesh mesh, Material material)
-    {
-        var renderer = target.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
     }
 
     private static Mesh BuildDriver()

@@ -39,14 +39,12 @@ internal static class MenuStage
             room.Color = new Color(240, 200, 90, 255);
             room.AddBox(new Vector3(i * 5f, 8f, -13.7f), new Vector3(2.5f, 0.2f, 0.1f));
         }
-        AddStatic(stage, "Room", room.Build("Showroom"), material);
+        SceneParts.AddRenderer(new SceneObject("Room", stage), room.Build("Showroom"), material, isStatic: true);
         StaticBatcher.Combine(stage);
 
         var car = new SceneObject("Display car", scene: scene);
         car.Transform.Position = new Vector3(0f, 0.2f, 0f);
-        var body = car.AddComponent<MeshRenderer>();
-        body.Mesh = BuildDisplayCar();
-        body.Material = new Material("Display car", Color.White);
+        SceneParts.AddRenderer(car, BuildDisplayCar(), new Material("Display car", Color.White));
         car.AddComponent<Turntable>();
 
         var camera = new SceneObject("Menu camera", scene: scene);
@@ -82,13 +80,5 @@ internal static class MenuStage
             }
         }
         return car.Build("Display car");
-    }
-
-    private static void AddStatic(SceneObject parent, string name, Mesh mesh, Material material)
-    {
-        var renderer = new SceneObject(name, parent).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.IsStatic = true;
     }
 }
