@@ -14,22 +14,14 @@ internal static class DowntownFiller
         draft.Paint(lots, GroundKind.Paved);
         int columns = lots.Width > 110f ? 3 : 2;
         int rows = lots.Depth > 110f ? 3 : 2;
-        float parcelWidth = (lots.Width - Alley * (columns - 1)) / columns;
-        float parcelDepth = (lots.Depth - Alley * (rows - 1)) / rows;
-        for (int column = 0; column < columns; column++)
+        foreach (var parcel in RectCut.Parcels(lots, columns, rows, Alley))
         {
-            for (int row = 0; row < rows; row++)
-            {
-                float minX = lots.MinX + column * (parcelWidth + Alley);
-                float minZ = lots.MinZ + row * (parcelDepth + Alley);
-                var parcel = new PlanRect(minX, minZ, minX + parcelWidth, minZ + parcelDepth);
-                if (random.Value < 0.1f)
-                    Plaza(parcel, draft);
-                else if (random.Value < 0.3f)
-                    SplitTowers(parcel, draft);
-                else
-                    draft.Buildings.Add(Tower(parcel.Inset(random.Range(0.5f, 2f)), draft));
-            }
+            if (random.Value < 0.1f)
+                Plaza(parcel, draft);
+            else if (random.Value < 0.3f)
+                SplitTowers(parcel, draft);
+            else
+                draft.Buildings.Add(Tower(parcel.Inset(random.Range(0.5f, 2f)), draft));
         }
     }
 

@@ -13,21 +13,12 @@ internal static class IndustrialFiller
         var lots = block.Lots;
         draft.Paint(lots, GroundKind.Paved);
         int columns = random.Value < 0.5f ? 1 : 2;
-        int rows = 2;
-        float parcelWidth = (lots.Width - Yard * (columns - 1)) / columns;
-        float parcelDepth = (lots.Depth - Yard * (rows - 1)) / rows;
-        for (int column = 0; column < columns; column++)
+        foreach (var parcel in RectCut.Parcels(lots, columns, rows: 2, Yard))
         {
-            for (int row = 0; row < rows; row++)
-            {
-                float minX = lots.MinX + column * (parcelWidth + Yard);
-                float minZ = lots.MinZ + row * (parcelDepth + Yard);
-                var parcel = new PlanRect(minX, minZ, minX + parcelWidth, minZ + parcelDepth);
-                float shrinkX = parcel.Width * random.Range(0.05f, 0.25f);
-                float shrinkZ = parcel.Depth * random.Range(0.05f, 0.2f);
-                var footprint = new PlanRect(parcel.MinX + shrinkX * 0.5f, parcel.MinZ + shrinkZ * 0.5f, parcel.MaxX - shrinkX * 0.5f, parcel.MaxZ - shrinkZ * 0.5f).Inset(2f);
-                draft.Buildings.Add(Shed(footprint, draft));
-            }
+            float shrinkX = parcel.Width * random.Range(0.05f, 0.25f);
+            float shrinkZ = parcel.Depth * random.Range(0.05f, 0.2f);
+            var footprint = new PlanRect(parcel.MinX + shrinkX * 0.5f, parcel.MinZ + shrinkZ * 0.5f, parcel.MaxX - shrinkX * 0.5f, parcel.MaxZ - shrinkZ * 0.5f).Inset(2f);
+            draft.Buildings.Add(Shed(footprint, draft));
         }
     }
 

@@ -28,6 +28,22 @@ internal static class RectCut
         return pieces;
     }
 
+    /// <summary>Cuts a rectangle into equal parcels, <paramref name="columns"/> by <paramref name="rows"/>, with <paramref name="gap"/> metres between neighbours.</summary>
+    public static IEnumerable<PlanRect> Parcels(PlanRect area, int columns, int rows, float gap)
+    {
+        float width = (area.Width - gap * (columns - 1)) / columns;
+        float depth = (area.Depth - gap * (rows - 1)) / rows;
+        for (int column = 0; column < columns; column++)
+        {
+            for (int row = 0; row < rows; row++)
+            {
+                float minX = area.MinX + column * (width + gap);
+                float minZ = area.MinZ + row * (depth + gap);
+                yield return new PlanRect(minX, minZ, minX + width, minZ + depth);
+            }
+        }
+    }
+
     /// <summary>Cuts a rectangle into tiles no larger than <paramref name="size"/> on a side.</summary>
     public static IEnumerable<PlanRect> Tiles(PlanRect area, float size)
     {
