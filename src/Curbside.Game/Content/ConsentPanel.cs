@@ -34,9 +34,7 @@ internal static class ConsentPanel
         var proceed = UiFactory.Button(card.SceneObject, "ProceedButton", ProceedKey, new Color(255, 196, 40, 255), 34f);
         proceed.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(340, 70));
         proceed.GetComponent<UiImage>()!.CornerRadius = 14f;
-        var label = proceed.SceneObject.FindChild("Label")!.GetComponent<UiText>()!;
-        label.Color = new Color(24, 24, 30, 255);
-        LocalizedLabel.Localize(label, ProceedKey, upperCase: true);
+        LocalizedLabel.LocalizeButton(proceed, ProceedKey, upperCase: true).Color = new Color(24, 24, 30, 255);
 
         var panel = backdrop.SceneObject.AddComponent<PoliciesPanel>();
         panel.ProceedButton = proceed;

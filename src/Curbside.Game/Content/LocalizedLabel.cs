@@ -23,4 +23,12 @@ internal static class LocalizedLabel
         localization.ItemName = key;
         localization.IsUpperCase = upperCase;
     }
+
+    /// <summary>Makes the label of a <see cref="UiFactory.Button"/> show the given key; returns the label to style.</summary>
+    public static UiText LocalizeButton(UiButton button, string key, bool upperCase = false)
+    {
+        var label = button.SceneObject.FindChild("Label")!.GetComponent<UiText>()!;
+        Localize(label, key, upperCase);
+        return label;
+    }
 }

@@ -59,7 +59,7 @@ internal static class MainPanelView
         panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
         panel.CancelTaxiOrderButton = UiFactory.Button(root, "CancelTaxiOrderButton", CancelTaxiOrderKey, new Color(150, 36, 36, 220), 26f);
         panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(24, 110), ButtonSize);
-        LocalizedLabel.Localize(panel.CancelTaxiOrderButton.SceneObject.FindChild("Label")!.GetComponent<UiText>()!, CancelTaxiOrderKey);
+        LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
         panel.TaxiInitialPanel = TaxiPanelsView.BuildInitial(root);
         panel.TaxiOrderCompletePanel = TaxiPanelsView.BuildOrderComplete(root);
@@ -93,7 +93,7 @@ internal static class MainPanelView
     {
         var button = UiFactory.Button(parent, name, key, ButtonColor, 28f);
         button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 130 + row * (ButtonSize.Y + 8)), ButtonSize);
-        LocalizedLabel.Localize(button.SceneObject.FindChild("Label")!.GetComponent<UiText>()!, key);
+        LocalizedLabel.LocalizeButton(button, key);
         return button;
     }
 }

@@ -38,9 +38,7 @@ internal static class MenuPanel
         button.Rect.Place(new Vector2(0.5f, 1f), fromBottom, new Vector2(360, 64));
         var background = button.GetComponent<UiImage>()!;
         background.CornerRadius = 14f;
-        var label = button.SceneObject.FindChild("Label")!.GetComponent<UiText>()!;
-        label.Color = new Color(24, 24, 30, 255);
-        LocalizedLabel.Localize(label, key, upperCase: true);
+        LocalizedLabel.LocalizeButton(button, key, upperCase: true).Color = new Color(24, 24, 30, 255);
         return button;
     }
 }

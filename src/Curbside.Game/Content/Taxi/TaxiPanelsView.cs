@@ -144,9 +144,7 @@ internal static class TaxiPanelsView
         var button = UiFactory.Button(card, name, key, background, 30f);
         button.Rect.Place(anchor, position, size);
         button.GetComponent<UiImage>()!.CornerRadius = 14f;
-        var label = button.SceneObject.FindChild("Label")!.GetComponent<UiText>()!;
-        label.Color = ink;
-        LocalizedLabel.Localize(label, key, upperCase: true);
+        LocalizedLabel.LocalizeButton(button, key, upperCase: true).Color = ink;
         return button;
     }
 }
