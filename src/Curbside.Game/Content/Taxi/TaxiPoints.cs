@@ -16,20 +16,17 @@ internal static class TaxiPoints
     /// <summary>How far a marker keeps from a junction, so the car stops on a straight stretch.</summary>
     private const float JunctionClearance = 10f;
 
-    /// <summary>Adds a point to each taxi place marker under <paramref name="places"/>; returns them in plan order.</summary>
-    public static List<TaxiCityPoint> Add(SceneObject places, CityPlan plan, GameContent content)
+    /// <summary>Adds a point to each taxi place marker under <paramref name="places"/>.</summary>
+    public static void Add(SceneObject places, CityPlan plan, GameContent content)
     {
-        var points = new List<TaxiCityPoint>();
         foreach (var place in plan.Places.Where(place => place.Kind == PlaceKind.TaxiPoint))
         {
-            if (places.FindChild(place.Id) is not { } holder)
-                continue;
-            points.Add(Build(holder, place, plan, content));
+            if (places.FindChild(place.Id) is { } holder)
+                Build(holder, place, plan, content);
         }
-        return points;
     }
 
-    private static TaxiCityPoint Build(SceneObject holder, Place place, CityPlan plan, GameContent content)
+    private static void Build(SceneObject holder, Place place, CityPlan plan, GameContent content)
     {
         var (kerb, along) = KerbStop(place.Ground, plan);
         var stop = new Vector3(kerb.X, 0f, kerb.Y);
@@ -47,7 +44,6 @@ internal static class TaxiPoints
         var towardsRoad = kerb - place.Ground;
         spawn.Transform.Rotation = towardsRoad.LengthSquared() > 0.0001f ? Facing(Vector2.Normalize(towardsRoad)) : holder.Transform.Rotation;
         point.ClientSpawnPoint = spawn;
-        return point;
     }
 
     /// <summary>The place's city point record, or for a place without one a record named by the place itself.</summary>
