@@ -73,10 +73,7 @@ public static class OpenWorldPlanner
                 for (float z = HighwayVerge; z + FieldSize <= HalfWidth; z += FieldSize + FieldGap)
                 {
                     var area = new PlanRect(x, side > 0 ? z : -z - FieldSize, x + FieldSize, side > 0 ? z + FieldSize : -z);
-                    if (!keepOut.Any(zone => zone.Overlaps(area)))
-                        yield return new CityBlock(area, 0f, District.Farmland);
-                    else
-                        yield return new CityBlock(area, 0f, District.Park);
+                    yield return new CityBlock(area, 0f, keepOut.Any(zone => zone.Overlaps(area)) ? District.Park : District.Farmland);
                 }
             }
         }
