@@ -26,6 +26,12 @@ internal static class DoorTemplate
 
     public const float SwingSeconds = 0.8f;
 
+    /// <summary>The posts' centres either side of the leaf; the colliders and the frame mesh share them.</summary>
+    private const float PostX = LeafWidth / 2f + 0.08f;
+
+    private static readonly Vector3 PostCentre = new(PostX, 1.25f, 0f);
+    private static readonly Vector3 PostSize = new(0.16f, 2.5f, 0.2f);
+
     private static readonly Lazy<Mesh> FrameMesh = new(BuildFrame);
     private static readonly Lazy<Mesh> LeafMesh = new(BuildLeaf);
     private static readonly Lazy<AudioClip> CreakClip = new(() => SoundSynth.Chime("Door creak", 180f, 260f, 0.45f, 0.3f));
@@ -39,8 +45,8 @@ internal static class DoorTemplate
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathUtil.Deg2Rad);
         SceneParts.AddRenderer(root, FrameMesh.Value, DoorMaterial);
-        SceneParts.AddBoxCollider(root, "Left post", new Vector3(-LeafWidth / 2f - 0.08f, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
-        SceneParts.AddBoxCollider(root, "Right post", new Vector3(LeafWidth / 2f + 0.08f, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
+        SceneParts.AddBoxCollider(root, "Left post", PostCentre with { X = -PostX }, PostSize);
+        SceneParts.AddBoxCollider(root, "Right post", PostCentre, PostSize);
 
         var hinge = new SceneObject("Hinge", root);
         hinge.Transform.LocalPosition = new Vector3(-LeafWidth / 2f, 0f, 0f);
@@ -71,9 +77,8 @@ internal static class DoorTemplate
     private static Mesh BuildFrame()
     {
         var frame = new MeshBuilder { Color = new Color(92, 64, 44, 255) };
-        var post = LeafWidth / 2f + 0.08f;
-        frame.AddBox(new Vector3(-post, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
-        frame.AddBox(new Vector3(post, 1.25f, 0f), new Vector3(0.16f, 2.5f, 0.2f));
+        frame.AddBox(PostCentre with { X = -PostX }, PostSize);
+        frame.AddBox(PostCentre, PostSize);
         frame.AddBox(new Vector3(0f, 2.41f, 0f), new Vector3(LeafWidth + 0.32f, 0.18f, 0.22f));
         frame.AddBox(new Vector3(0f, 0.02f, 0f), new Vector3(LeafWidth + 0.32f, 0.04f, 0.24f));
         return frame.Build("Door frame");
