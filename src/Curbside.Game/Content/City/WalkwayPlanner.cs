@@ -59,7 +59,7 @@ internal static class WalkwayPlanner
     {
         var line = block.Area.Inset(block.PavementWidth * 0.5f);
         Vector2[] corners = [new(line.MinX, line.MinZ), new(line.MaxX, line.MinZ), new(line.MaxX, line.MaxZ), new(line.MinX, line.MaxZ)];
-        var stops = new List<(float At, Vector2 Point, bool Spawn)>();
+        var stops = new List<(float At, Vector2 Point)>();
         float perimeter = 0f;
         for (int side = 0; side < 4; side++)
         {
@@ -67,20 +67,21 @@ internal static class WalkwayPlanner
             var to = corners[(side + 1) % 4];
             float length = Vector2.Distance(from, to);
             var direction = (to - from) / length;
-            stops.Add((perimeter, from, false));
+            stops.Add((perimeter, from));
             var onSide = anchors.Select(point => Vector2.Dot(point - from, direction))
                 .Where(along => along > 0.5f && along < length - 0.5f)
-                .Select(along => (perimeter + along, from + direction * along, false));
+                .Select(along => (perimeter + along, from + direction * along));
             stops.AddRange(onSide);
             perimeter += length;
         }
         stops.Sort((a, b) => a.At.CompareTo(b.At));
+        // Corners and crossing anchors are not spawn nodes; the fill between them is.
         var filled = new List<(Vector2 Point, bool Spawn)>();
         for (int i = 0; i < stops.Count; i++)
         {
-            var (at, point, spawn) = stops[i];
-            filled.Add((point, spawn));
-            var (nextAt, nextPoint, _) = stops[(i + 1) % stops.Count];
+            var (at, point) = stops[i];
+            filled.Add((point, false));
+            var (nextAt, nextPoint) = stops[(i + 1) % stops.Count];
             float gap = (i + 1 < stops.Count ? nextAt : perimeter + stops[0].At) - at;
             int pieces = (int)MathF.Ceiling(gap / MaxStep);
             for (int k = 1; k < pieces; k++)
