@@ -35,11 +35,7 @@ internal static class Palette
     /// <summary>Curtain walls catch more sky than small windows, so towers read lighter.</summary>
     public static readonly Color TowerGlass = new(118, 148, 176, 255);
 
-    public static Color Vary(Color colour, float amount, Engine.Core.GameRandom random)
-    {
-        float f = 1f + random.Range(-amount, amount);
-        return new Color(Scale(colour.R, f), Scale(colour.G, f), Scale(colour.B, f), colour.A);
-    }
-
-    private static byte Scale(byte value, float factor) => (byte)Math.Clamp((int)(value * factor), 0, 255);
+    /// <summary>The colour lightened or darkened by a random share up to <paramref name="amount"/>.</summary>
+    public static Color Vary(Color colour, float amount, Engine.Core.GameRandom random) =>
+        SceneParts.Shade(colour, 1f + random.Range(-amount, amount));
 }

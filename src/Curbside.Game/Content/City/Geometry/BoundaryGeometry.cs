@@ -29,7 +29,7 @@ internal static class BoundaryGeometry
             new(b.MinX - Horizon, b.MinZ, b.MinX, b.MaxZ),
             new(b.MaxX, b.MinZ, b.MaxX + Horizon, b.MaxZ),
         ];
-        var colour = CityColours.Shade(CityColours.BaseGround, 0.92f);
+        var colour = SceneParts.Shade(CityColours.BaseGround, 0.92f);
         foreach (var area in land)
         {
             var mesh = new MeshBuilder { Color = colour }.AddPlane(Vector3.Zero, area.Width, area.Depth).Build("Outer land");

@@ -31,10 +31,4 @@ internal static class CityColours
     public static readonly Color Door = new(92, 62, 44, 255);
     public static readonly Color RoomFloor = new(150, 112, 76, 255);
     public static readonly Color RoomWall = new(222, 214, 196, 255);
-
-    public static Color Shade(Color colour, float factor) => new(
-        (byte)Math.Clamp((int)(colour.R * factor), 0, 255),
-        (byte)Math.Clamp((int)(colour.G * factor), 0, 255),
-        (byte)Math.Clamp((int)(colour.B * factor), 0, 255),
-        colour.A);
 }

@@ -63,7 +63,7 @@ internal static class GroundGeometry
         float strip = across / strips;
         for (int i = 0; i < strips; i++)
         {
-            builder.Color = CityColours.Shade(colour, i % 2 == 0 ? 1f : 0.88f);
+            builder.Color = SceneParts.Shade(colour, i % 2 == 0 ? 1f : 0.88f);
             float offset = -across * 0.5f + (i + 0.5f) * strip;
             var centre = alongX ? new Vector3(0f, 0f, offset) : new Vector3(offset, 0f, 0f);
             builder.AddSlab(centre, alongX ? area.Width : strip, alongX ? strip : area.Depth, level);
