@@ -34,11 +34,9 @@ internal static class MenuStage
         room.AddBox(new Vector3(0f, 6f, -14f), new Vector3(60f, 12f, 0.5f));
         room.Color = Turntable;
         room.AddCylinder(new Vector3(0f, 0.1f, 0f), 4.2f, 0.2f, 48);
+        room.Color = new Color(240, 200, 90, 255);
         for (var i = -2; i <= 2; i++)
-        {
-            room.Color = new Color(240, 200, 90, 255);
             room.AddBox(new Vector3(i * 5f, 8f, -13.7f), new Vector3(2.5f, 0.2f, 0.1f));
-        }
         SceneParts.AddRenderer(new SceneObject("Room", stage), room.Build("Showroom"), material, isStatic: true);
         StaticBatcher.Combine(stage);
 
