@@ -30,7 +30,6 @@ public sealed class AdsManager : Component
     private AdMediationSettings _mediationSettings = new();
     private AdMediationManager? _manager;
     private IShowAd? _requester;
-    private bool _isLoadedEventSent;
     private bool _isStartAdShown;
     private float _adDelayTimer;
     private AdPlacement _requestedInterstitialPlacement;
@@ -259,7 +258,7 @@ public sealed class AdsManager : Component
 
     private void OnAdLoadedEvent(AdType type)
     {
-        if (!_isLoadedEventSent)
+        if (!IsLoaded)
             MarkLoaded();
         if (_showAppStartAd && !_isStartAdShown)
         {
@@ -270,7 +269,6 @@ public sealed class AdsManager : Component
 
     private void MarkLoaded()
     {
-        _isLoadedEventSent = true;
         IsLoaded = true;
         AdsLoadedEvent?.Invoke();
     }
