@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Game.Core;
 using Curbside.Game.Player;
 
 namespace Curbside.Game.Cameras;
@@ -94,8 +95,7 @@ public sealed class CameraHandler : Component
             _defaultPosition = _cameraTransform.LocalPosition.Z;
         if (_cameraPivotTransform != null)
             _cameraPivotTransform.Position = _cameraPivotTransform.Position with { Y = _startPivotYPosition };
-        var runtime = Runtime.Current;
-        if (runtime.Options.TouchMode || runtime.Input.MouseIsFinger)
+        if (TouchControls.AreOn)
         {
             _lookSpeed /= _mobileSenseRatio;
             _pivotSpeed /= _mobileSenseRatio;

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Core;
 using Curbside.Game.UI;
 using Curbside.Platform.Touch;
 using Curbside.Platform.Vehicles;
@@ -50,8 +51,7 @@ public sealed class ChaseCameraLook : Component
 
     protected override void OnFrame()
     {
-        var input = Runtime.Current.Input;
-        if (!(Runtime.Current.Options.TouchMode || input.MouseIsFinger) || Camera is not { } camera)
+        if (!TouchControls.AreOn || Camera is not { } camera)
             return;
         if (LookArea is { IsActiveAndEnabled: true, IsHeld: true } area)
         {

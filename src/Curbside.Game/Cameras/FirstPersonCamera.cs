@@ -122,12 +122,12 @@ public sealed class FirstPersonCamera : Component
     {
         if (_isDisabledControls)
             return;
-        var input = Runtime.Current.Input;
-        if (Runtime.Current.Options.TouchMode || input.MouseIsFinger)
+        if (TouchControls.AreOn)
         {
             Rotate(TouchLook is { IsActiveAndEnabled: true } area ? area.Value : Vector2.Zero);
             return;
         }
+        var input = Runtime.Current.Input;
         // A free cursor is for clicking the HUD; moving it to a button must not turn the view.
         var mouse = input.CursorLocked
             ? new Vector2(input.GetAxis(AxisName.MouseX), input.GetAxis(AxisName.MouseY))

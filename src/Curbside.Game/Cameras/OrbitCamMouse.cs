@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
+using Curbside.Game.Core;
 using MouseButton = Raylib_cs.MouseButton;
 
 namespace Curbside.Game.Cameras;
@@ -116,7 +117,7 @@ public sealed class OrbitCamMouse : Component
     protected override void OnFrame()
     {
         var input = Runtime.Current.Input;
-        if (Runtime.Current.Options.TouchMode || input.MouseIsFinger)
+        if (TouchControls.AreOn)
         {
             Rotate(new Vector2(input.GetAxis(AxisName.MouseX), input.GetAxis(AxisName.MouseY)) * TouchFactor);
             return;

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
+using Curbside.Game.Core;
 using Curbside.Platform.Touch;
 
 namespace Curbside.Game.Player;
@@ -57,13 +58,13 @@ public sealed class InputHandler : Component
 
     protected override void OnFirstFrame()
     {
-        if (_lockCursor && !IsTouch)
+        if (_lockCursor && !TouchControls.AreOn)
             Runtime.Current.Input.CursorLocked = true;
     }
 
     protected override void OnFrame()
     {
-        if (IsTouch)
+        if (TouchControls.AreOn)
         {
             _horizontal = _touch?.GetAxis(AxisName.Horizontal) ?? 0f;
             _vertical = _touch?.GetAxis(AxisName.Vertical) ?? 0f;
@@ -80,6 +81,4 @@ public sealed class InputHandler : Component
         }
         _moveAmount = Math.Min(1f, MathF.Abs(_horizontal) + MathF.Abs(_vertical));
     }
-
-    private static bool IsTouch => Runtime.Current.Options.TouchMode || Runtime.Current.Input.MouseIsFinger;
 }

@@ -206,7 +206,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     {
         var input = Runtime.Current.Input;
         // The touch screen has its own camera and exit buttons.
-        if (Runtime.Current.Options.TouchMode || input.MouseIsFinger)
+        if (TouchControls.AreOn)
             return;
         if (input.GetKeyDown(KeyboardKey.T))
             CamerasManager.Instance?.SwitchDriverCam();

@@ -30,9 +30,9 @@ public sealed class AdsManager : Component
     private AdMediationSettings _mediationSettings = new();
     private AdMediationManager? _manager;
     private IShowAd? _requester;
-    private bool _isLoadedEventSent;
     private bool _isStartAdShown;
-    private float _adDelayTimer;
+    // Game time from which the pacing lets the next advert show.
+    private float _nextAdTime;
     private AdPlacement _requestedInterstitialPlacement;
     private AdPlacement _requestedRewardedPlacement;
     private bool _isInit;
@@ -62,7 +62,7 @@ public sealed class AdsManager : Component
 
     public float TimerAdDelay => _timerAdShowDelaySec;
 
-    public bool ReadyToShowInterstitial => _adDelayTimer <= 0f && _manager != null && _manager.IsReady(AdType.Interstitial);
+    public bool ReadyToShowInterstitial => Runtime.Current.Clock.Time >= _nextAdTime && _manager != null && _manager.IsReady(AdType.Interstitial);
 
     /// <summary>Development switch: adverts off, every requester rewarded at once.</summary>
     internal bool SkipAds
@@ -115,7 +115,7 @@ public sealed class AdsManager : Component
             _requester = requester;
             _requestedInterstitialPlacement = adPlacement;
             _manager!.Show(AdType.Interstitial);
-            _adDelayTimer = _minimalAdPeriodSec;
+            RestartPacing();
             AnalyticManager.Instance?.ReportAdEvent(AdType.Interstitial, adPlacement, AdEventType.Requested);
             return;
         }
@@ -140,7 +140,7 @@ public sealed class AdsManager : Component
         if (_manager != null && _manager.IsReady(AdType.Rewarded))
         {
             _manager.Show(AdType.Rewarded);
-            _adDelayTimer = _minimalAdPeriodSec;
+            RestartPacing();
         }
         AnalyticManager.Instance?.ReportAdEvent(AdType.Rewarded, placement, AdEventType.Requested);
     }
@@ -194,8 +194,6 @@ public sealed class AdsManager : Component
             Runtime.Current.Log.Warning("The scene has no consent panel; adverts wait until the player has accepted the policies.");
     }
 
-    protected override void OnFrame() => _adDelayTimer -= Runtime.Current.Clock.DeltaTime;
-
     protected override void OnDestroyed()
     {
         if (Instance != this)
@@ -204,6 +202,8 @@ public sealed class AdsManager : Component
         if (_remoteConfig != null)
             _remoteConfig.ConfigFetchedEvent -= OnConfigsFetchedEvent;
     }
+
+    private void RestartPacing() => _nextAdTime = Runtime.Current.Clock.Time + _minimalAdPeriodSec;
 
     private IEnumerator ShowLater(AdPlacement placement, float delaySec)
     {
@@ -259,7 +259,7 @@ public sealed class AdsManager : Component
 
     private void OnAdLoadedEvent(AdType type)
     {
-        if (!_isLoadedEventSent)
+        if (!IsLoaded)
             MarkLoaded();
         if (_showAppStartAd && !_isStartAdShown)
         {
@@ -270,7 +270,6 @@ public sealed class AdsManager : Component
 
     private void MarkLoaded()
     {
-        _isLoadedEventSent = true;
         IsLoaded = true;
         AdsLoadedEvent?.Invoke();
     }

@@ -14,11 +14,7 @@ public sealed class CarRepairHotKey : Component
         var runtime = Runtime.Current;
         if (!runtime.Options.DeveloperMode || !runtime.Input.GetKeyDown(RepairKey))
             return;
-        if (GameManager.Instance?.ActiveCar is not { IsAlive: true } car)
-            return;
-        if (car.GetComponent<MyCarController>() is { } controller)
-            controller.Repair();
-        else
+        if (GameManager.Instance?.ActiveCar is { IsAlive: true } car)
             car.Repair();
     }
 }

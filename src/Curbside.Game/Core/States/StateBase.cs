@@ -10,8 +10,6 @@ public abstract class StateBase : Component
 {
     private StateController? _controller;
 
-    protected StateController? Controller => _controller;
-
     public virtual void OnStart(StateController controller) => _controller = controller;
 
     /// <summary>Ends the state: it stops ticking now and is removed at the end of the frame.</summary>

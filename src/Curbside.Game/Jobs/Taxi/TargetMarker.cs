@@ -68,9 +68,6 @@ public sealed class TargetMarker : Component
         Enable(enterCallback);
     }
 
-    /// <summary>Replaces the exit callback without arming the marker.</summary>
-    internal void SetExitCallback(Action? exitCallback) => _triggerExitCallback = exitCallback;
-
     /// <summary>Hides the marker and forgets both callbacks; the exit volume stays, with nothing to run.</summary>
     public void Disable()
     {

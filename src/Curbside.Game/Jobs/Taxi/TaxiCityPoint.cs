@@ -59,8 +59,7 @@ public sealed class TaxiCityPoint : Component
     public TargetMarker? SetAsStart(Action enterCallback, Action? exitCallback)
     {
         ActiveMarker = _startMarker;
-        _startMarker?.SetExitCallback(exitCallback);
-        _startMarker?.Enable(enterCallback);
+        _startMarker?.Enable(enterCallback, exitCallback);
         SpawnClient();
         Client?.WaitCar();
         return _startMarker;

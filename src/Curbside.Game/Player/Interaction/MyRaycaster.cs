@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Core;
 using Curbside.Platform.Character;
 using Curbside.Platform.Touch;
 using MouseButton = Raylib_cs.MouseButton;
@@ -51,7 +52,7 @@ public sealed class MyRaycaster : Component
     protected override void OnFrame()
     {
         var runtime = Runtime.Current;
-        if (runtime.Options.TouchMode || runtime.Input.MouseIsFinger)
+        if (TouchControls.AreOn)
             PickByTouch(runtime.Input);
         else
             PickByMouse(runtime.Input, runtime.Clock.UnscaledDeltaTime);
