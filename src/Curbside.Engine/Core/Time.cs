@@ -6,9 +6,7 @@ public static class Time
     private static GameClock Clock => Runtime.Current.Clock;
 
     public static float DeltaTime => Clock.DeltaTime;
-    public static float FixedDeltaTime => GameClock.PhysicsStep;
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
-    public static float TimeSinceStart => Clock.Time;
     public static float UnscaledTime => Clock.UnscaledTime;
     public static int FrameCount => Clock.FrameCount;
 

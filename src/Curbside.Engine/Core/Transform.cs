@@ -101,8 +101,6 @@ public sealed class Transform
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
-
     public void Rotate(Quaternion worldDelta) => Rotation = worldDelta * Rotation;
 
     /// <summary>Turns so that forward points at <paramref name="target"/>.</summary>
