@@ -20,8 +20,6 @@ public sealed class Routines
         _log = log;
     }
 
-    public int Count => _running.Count;
-
     internal Routine Start(Component owner, IEnumerator body)
     {
         if (!owner.IsAlive || !owner.SceneObject.ActiveInHierarchy)
