@@ -123,7 +123,7 @@ public sealed class Routines
                 routine.Awaited = other;
                 break;
             default:
-                // null, NextFrame, or anything else: resume on the next frame.
+                // null or anything else: resume on the next frame.
                 routine.WakeUp = RoutineWakeUp.NextFrame;
                 routine.YieldFrame = _clock.FrameCount;
                 break;

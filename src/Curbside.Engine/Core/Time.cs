@@ -7,12 +7,4 @@ public static class Time
 
     public static float DeltaTime => Clock.DeltaTime;
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
-    public static float UnscaledTime => Clock.UnscaledTime;
-    public static int FrameCount => Clock.FrameCount;
-
-    public static float TimeScale
-    {
-        get => Clock.TimeScale;
-        set => Clock.TimeScale = value;
-    }
 }

@@ -82,7 +82,6 @@ public sealed class Transform
     public Vector3 LossyScale => Parent is { } parent ? parent.LossyScale * _localScale : _localScale;
 
     public Vector3 Forward => Vector3.Transform(WorldForward, Rotation);
-    public Vector3 Back => -Forward;
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
