@@ -1,7 +1,7 @@
 namespace Curbside.Engine.Audio;
 
 /// <summary>
-/// Sounds made from formulas at start, so the game has an engine, clicks and a horn without
+/// Sounds made from formulas at start, so the game has an engine, clicks and chimes without
 /// shipping sound files.
 /// </summary>
 public static class SoundSynth
@@ -14,13 +14,6 @@ public static class SoundSynth
     /// <summary>A sine tone with soft edges.</summary>
     public static AudioClip Tone(string name, float frequency, float seconds, float volume = 0.5f, int sampleRate = DefaultSampleRate) =>
         AudioClip.Synthesize(name, seconds, sampleRate, t => volume * Edges(t, seconds) * MathF.Sin(2f * MathF.PI * frequency * t));
-
-    /// <summary>White noise from a fixed seed, so the same clip comes out on every run.</summary>
-    public static AudioClip Noise(string name, float seconds, float volume = 0.3f, int sampleRate = DefaultSampleRate)
-    {
-        var noise = new NoiseSource();
-        return AudioClip.Synthesize(name, seconds, sampleRate, t => volume * Edges(t, seconds) * noise.Next());
-    }
 
     /// <summary>
     /// A rumbling engine loop: a few harmonics of <paramref name="baseFrequency"/> with a slow
@@ -46,15 +39,6 @@ public static class SoundSynth
         return AudioClip.Synthesize(name, 0.03f, sampleRate, t => volume * MathF.Exp(-t * 200f) * (0.5f * noise.Next() + 0.5f * MathF.Sin(2f * MathF.PI * 2000f * t)));
     }
 
-    /// <summary>A two-note car horn with a slightly square timbre.</summary>
-    public static AudioClip Horn(string name = "horn", float seconds = 0.6f, float volume = 0.4f, int sampleRate = DefaultSampleRate) =>
-        AudioClip.Synthesize(name, seconds, sampleRate, t =>
-        {
-            var low = MathF.Tanh(3f * MathF.Sin(2f * MathF.PI * 415f * t));
-            var high = MathF.Tanh(3f * MathF.Sin(2f * MathF.PI * 523f * t));
-            return volume * Edges(t, seconds, 0.02f) * 0.5f * (low + high);
-        });
-
     /// <summary>A rising or falling chime for mission start and completion.</summary>
     public static AudioClip Chime(string name, float fromFrequency, float toFrequency, float seconds = 0.4f, float volume = 0.4f, int sampleRate = DefaultSampleRate) =>
         AudioClip.Synthesize(name, seconds, sampleRate, t =>
@@ -65,8 +49,8 @@ public static class SoundSynth
             return volume * Edges(t, seconds) * MathF.Exp(-3f * progress) * MathF.Sin(phase);
         });
 
-    private static float Edges(float t, float seconds, float fade = EdgeFade) =>
-        MathF.Min(1f, MathF.Min(t, MathF.Max(0f, seconds - t)) / fade);
+    private static float Edges(float t, float seconds) =>
+        MathF.Min(1f, MathF.Min(t, MathF.Max(0f, seconds - t)) / EdgeFade);
 
     /// <summary>A tiny xorshift generator; waveform noise must not draw from the game's random source.</summary>
     private sealed class NoiseSource

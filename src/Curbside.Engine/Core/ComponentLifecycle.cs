@@ -5,7 +5,7 @@ namespace Curbside.Engine.Core;
 /// enabled/disabled as flags change, first frame before the first tick, destroyed at end of frame.
 /// While a template or scene is being built, created steps wait until the whole tree exists.
 /// </summary>
-internal sealed class ComponentLifecycle(Log log)
+internal sealed class ComponentLifecycle(Log log, Routines routines)
 {
     private readonly TickList _frame = new();
     private readonly TickList _physics = new();
@@ -16,8 +16,6 @@ internal sealed class ComponentLifecycle(Log log)
     private readonly List<SceneObject> _objectsToDestroy = [];
     private readonly List<Component> _componentsToDestroy = [];
     private int _buildDepth;
-
-    public Routines? Routines { get; set; }
 
     public void BeginBuild() => _buildDepth++;
 
@@ -236,7 +234,7 @@ internal sealed class ComponentLifecycle(Log log)
         foreach (var component in node.ComponentList.ToArray())
         {
             RunDisabled(component);
-            Routines?.StopAll(component);
+            routines.StopAll(component);
         }
         foreach (var child in node.ChildList.ToArray())
             Deactivate(child);
@@ -268,7 +266,7 @@ internal sealed class ComponentLifecycle(Log log)
         if (component.CreatedDone)
             Invoke(component, StepName.Destroyed);
         component.Destroyed = true;
-        Routines?.StopAll(component);
+        routines.StopAll(component);
         _frame.Remove(component);
         _physics.Remove(component);
         _late.Remove(component);

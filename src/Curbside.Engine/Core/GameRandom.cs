@@ -6,15 +6,9 @@ namespace Curbside.Engine.Core;
 /// </summary>
 public sealed class GameRandom(int seed)
 {
-    private Random _random = new(seed);
+    private readonly Random _random = new(seed);
 
-    public int Seed { get; private set; } = seed;
-
-    public void Reseed(int seed)
-    {
-        Seed = seed;
-        _random = new Random(seed);
-    }
+    public int Seed { get; } = seed;
 
     /// <summary>An integer in [min, max); returns min when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);

@@ -12,9 +12,6 @@ public static class MathUtil
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
-    public static float InverseLerp(float a, float b, float value) =>
-        MathF.Abs(b - a) < float.Epsilon ? 0f : Clamp01((value - a) / (b - a));
-
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 

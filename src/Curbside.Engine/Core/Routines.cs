@@ -20,8 +20,6 @@ public sealed class Routines
         _log = log;
     }
 
-    public int Count => _running.Count;
-
     internal Routine Start(Component owner, IEnumerator body)
     {
         if (!owner.IsAlive || !owner.SceneObject.ActiveInHierarchy)
@@ -125,7 +123,7 @@ public sealed class Routines
                 routine.Awaited = other;
                 break;
             default:
-                // null, NextFrame, or anything else: resume on the next frame.
+                // null or anything else: resume on the next frame.
                 routine.WakeUp = RoutineWakeUp.NextFrame;
                 routine.YieldFrame = _clock.FrameCount;
                 break;

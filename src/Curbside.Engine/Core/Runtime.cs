@@ -18,9 +18,8 @@ public sealed class Runtime : IDisposable
         Directory.CreateDirectory(options.DataFolder);
         Log = new Log(Path.Combine(options.DataFolder, "curbside.log"), options.EchoLogToConsole);
         Random = new GameRandom(options.Seed);
-        Lifecycle = new ComponentLifecycle(Log);
         Routines = new Routines(Clock, Log);
-        Lifecycle.Routines = Routines;
+        Lifecycle = new ComponentLifecycle(Log, Routines);
         Input = new InputState(options.ScreenWidth, options.ScreenHeight);
         Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "preferences.json"), Log);
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(), Log);

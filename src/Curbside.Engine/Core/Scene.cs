@@ -57,7 +57,7 @@ public sealed class Scene
     {
         var found = new List<T>();
         foreach (var root in _roots)
-            found.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+            root.CollectInChildren(found, includeInactive);
         return found;
     }
 

@@ -32,8 +32,6 @@ public sealed class SceneManager
     /// <summary>Raised after a new scene has been built and its created steps have run.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    public bool LoadPending => _pending != null;
-
     public void Register(string name, int buildIndex, Action<Scene> build)
     {
         var definition = new SceneDefinition(name, buildIndex, build);

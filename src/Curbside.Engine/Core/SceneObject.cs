@@ -128,12 +128,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     public List<T> GetComponents<T>() where T : class
     {
         var found = new List<T>();
@@ -195,7 +189,7 @@ public sealed class SceneObject
 
     internal void MarkDestroyed() => IsAlive = false;
 
-    private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
+    internal void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
             return;

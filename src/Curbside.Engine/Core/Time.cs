@@ -6,15 +6,5 @@ public static class Time
     private static GameClock Clock => Runtime.Current.Clock;
 
     public static float DeltaTime => Clock.DeltaTime;
-    public static float FixedDeltaTime => GameClock.PhysicsStep;
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
-    public static float TimeSinceStart => Clock.Time;
-    public static float UnscaledTime => Clock.UnscaledTime;
-    public static int FrameCount => Clock.FrameCount;
-
-    public static float TimeScale
-    {
-        get => Clock.TimeScale;
-        set => Clock.TimeScale = value;
-    }
 }

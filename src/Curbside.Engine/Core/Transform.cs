@@ -82,7 +82,6 @@ public sealed class Transform
     public Vector3 LossyScale => Parent is { } parent ? parent.LossyScale * _localScale : _localScale;
 
     public Vector3 Forward => Vector3.Transform(WorldForward, Rotation);
-    public Vector3 Back => -Forward;
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
@@ -100,8 +99,6 @@ public sealed class Transform
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
 
     public void Rotate(Quaternion worldDelta) => Rotation = worldDelta * Rotation;
 

@@ -11,12 +11,8 @@ public abstract class Wait
 
     public static Wait Until(Func<bool> condition) => new WaitUntil(condition);
 
-    public static Wait While(Func<bool> condition) => new WaitUntil(() => !condition());
-
     /// <summary>Resumes after the frame has been drawn.</summary>
     public static readonly Wait EndOfFrame = new WaitEndOfFrame();
-
-    public static readonly Wait NextFrame = new WaitNextFrame();
 
     internal sealed class WaitSeconds(float seconds, bool scaled) : Wait
     {
@@ -30,6 +26,4 @@ public abstract class Wait
     }
 
     internal sealed class WaitEndOfFrame : Wait;
-
-    internal sealed class WaitNextFrame : Wait;
 }

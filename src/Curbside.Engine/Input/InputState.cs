@@ -21,7 +21,6 @@ public sealed class InputState
     private readonly HashSet<MouseButton> _mouse = [];
     private readonly HashSet<MouseButton> _previousMouse = [];
     private readonly HashSet<GamepadButton> _pad = [];
-    private readonly HashSet<GamepadButton> _previousPad = [];
     private readonly Dictionary<int, Vector2> _previousFingers = [];
     private readonly List<Touch> _touches = [];
     private readonly SmoothedAxis _horizontal = new();
@@ -67,7 +66,6 @@ public sealed class InputState
     public bool GetMouseButtonUp(MouseButton button) => !_mouse.Contains(button) && _previousMouse.Contains(button);
 
     public bool GetPadButton(GamepadButton button) => _pad.Contains(button);
-    public bool GetPadButtonDown(GamepadButton button) => _pad.Contains(button) && !_previousPad.Contains(button);
 
     public Vector2 LeftStick { get; private set; }
     public Vector2 RightStick { get; private set; }
@@ -89,7 +87,7 @@ public sealed class InputState
         Source.Poll(_raw);
 
         Swap(_keys, _previousKeys, _raw.KeysHeld);
-        Swap(_pad, _previousPad, _raw.GamepadButtonsHeld);
+        Copy(_raw.GamepadButtonsHeld, _pad);
         GamepadConnected = _raw.GamepadConnected;
         LeftStick = GamepadConnected ? DeadZone(new Vector2(_raw.GamepadLeftX, _raw.GamepadLeftY)) : Vector2.Zero;
         RightStick = GamepadConnected ? DeadZone(new Vector2(_raw.GamepadRightX, _raw.GamepadRightY)) : Vector2.Zero;
@@ -120,10 +118,10 @@ public sealed class InputState
 
     private void UpdateAxes(float seconds)
     {
-        var right = Held(KeyboardKey.D) || Held(KeyboardKey.Right) ? 1f : 0f;
-        var left = Held(KeyboardKey.A) || Held(KeyboardKey.Left) ? 1f : 0f;
-        var up = Held(KeyboardKey.W) || Held(KeyboardKey.Up) ? 1f : 0f;
-        var down = Held(KeyboardKey.S) || Held(KeyboardKey.Down) ? 1f : 0f;
+        var right = GetKey(KeyboardKey.D) || GetKey(KeyboardKey.Right) ? 1f : 0f;
+        var left = GetKey(KeyboardKey.A) || GetKey(KeyboardKey.Left) ? 1f : 0f;
+        var up = GetKey(KeyboardKey.W) || GetKey(KeyboardKey.Up) ? 1f : 0f;
+        var down = GetKey(KeyboardKey.S) || GetKey(KeyboardKey.Down) ? 1f : 0f;
         _horizontal.Update(Math.Clamp(right - left + LeftStick.X, -1f, 1f), seconds);
         // Sticks report down as positive; the vertical axis is positive forward.
         _vertical.Update(Math.Clamp(up - down - LeftStick.Y, -1f, 1f), seconds);
@@ -157,8 +155,6 @@ public sealed class InputState
             foreach (var (id, position) in _raw.Fingers)
                 _previousFingers[id] = position;
     }
-
-    private bool Held(KeyboardKey key) => _keys.Contains(key);
 
     private static Vector2 DeadZone(Vector2 stick) => stick.Length() < StickDeadZone ? Vector2.Zero : stick;
 

@@ -49,8 +49,6 @@ public sealed class ScriptedInput : IInputSource
 
     public void HoldPad(GamepadButton button) => _padHeld.Add(button);
 
-    public void ReleasePad(GamepadButton button) => _padHeld.Remove(button);
-
     public void FingerDown(int fingerId, Vector2 position) => _fingers[fingerId] = position;
 
     public void FingerMove(int fingerId, Vector2 position) => _fingers[fingerId] = position;

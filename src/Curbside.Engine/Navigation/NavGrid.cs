@@ -37,7 +37,6 @@ internal sealed class NavGrid
 
     public int Rows { get; }
 
-    public int CellCount => _cells.Length;
 
     public void Fill(NavRect rect, NavPatch patch)
     {

@@ -42,20 +42,6 @@ public abstract class Collider : Component
     /// <summary>The body this collider moves with, or null when it is static.</summary>
     public Rigidbody? AttachedRigidbody => Body != null ? Owner : ColliderBinder.FindOwner(this);
 
-    /// <summary>World-space box around the shape, as the physics world last placed it.</summary>
-    public Bounds Bounds
-    {
-        get
-        {
-            if (Shapes.Count == 0)
-                return new Bounds(Transform.Position, Transform.Position);
-            var box = Shapes[0].WorldBoundingBox;
-            for (var i = 1; i < Shapes.Count; i++)
-                box = JBoundingBox.CreateMerged(box, Shapes[i].WorldBoundingBox);
-            return new Bounds(box.Min, box.Max);
-        }
-    }
-
     internal PhysicsWorld? World { get; set; }
 
     /// <summary>The object's transform, kept at hand for the per-step check for scripted moves.</summary>

@@ -222,9 +222,6 @@ public sealed class Rigidbody : Component
 
     public void MoveRotation(Quaternion rotation) => MoveTargetRotation = Quaternion.Normalize(rotation);
 
-    /// <summary>Velocity of the body at a world point, turning included.</summary>
-    public Vector3 GetPointVelocity(Vector3 worldPoint) => Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
-
     protected internal override void OnEnabled() => SceneObject.Scene.Physics.AddRigidbody(this);
 
     protected internal override void OnDisabled() => World?.RemoveRigidbody(this);

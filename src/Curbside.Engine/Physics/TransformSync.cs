@@ -85,14 +85,10 @@ internal sealed class TransformSync(ColliderBinder binder)
     private static void PlaceDynamic(Rigidbody rigidbody, RigidBody body)
     {
         Teleport(rigidbody, body);
-        if (rigidbody.MoveTargetPosition == null && rigidbody.MoveTargetRotation == null)
+        if (!TakeMoveTarget(rigidbody, body, out var position, out var rotation))
             return;
-        Quaternion targetRotation = rigidbody.MoveTargetRotation ?? body.Orientation;
-        var objectPosition = rigidbody.MoveTargetPosition ?? rigidbody.ObjectPosition(body.Position, body.Orientation);
-        body.Position = rigidbody.BodyPosition(objectPosition, targetRotation);
-        body.Orientation = targetRotation;
-        rigidbody.MoveTargetPosition = null;
-        rigidbody.MoveTargetRotation = null;
+        body.Position = position;
+        body.Orientation = rotation;
     }
 
     /// <summary>A kinematic body gets the velocity that carries it to its target in one step, so it pushes what it meets.</summary>
@@ -100,17 +96,8 @@ internal sealed class TransformSync(ColliderBinder binder)
     {
         var transform = rigidbody.Transform;
         Quaternion current = body.Orientation;
-        Vector3 targetPosition;
-        Quaternion targetRotation;
-        if (rigidbody.MoveTargetPosition != null || rigidbody.MoveTargetRotation != null)
-        {
-            targetRotation = rigidbody.MoveTargetRotation ?? current;
-            var objectPosition = rigidbody.MoveTargetPosition ?? rigidbody.ObjectPosition(body.Position, current);
-            targetPosition = rigidbody.BodyPosition(objectPosition, targetRotation);
-            rigidbody.MoveTargetPosition = null;
-            rigidbody.MoveTargetRotation = null;
+        if (TakeMoveTarget(rigidbody, body, out var targetPosition, out var targetRotation))
             rigidbody.MovedThisStep = true;
-        }
         else if (transform.Version != rigidbody.SyncedVersion)
         {
             targetRotation = transform.Rotation;
@@ -128,6 +115,23 @@ internal sealed class TransformSync(ColliderBinder binder)
         rigidbody.SyncedVersion = transform.Version;
         body.Velocity = (targetPosition - (Vector3)body.Position) / seconds;
         body.AngularVelocity = AngularVelocityBetween(current, targetRotation, seconds);
+    }
+
+    /// <summary>Takes the body pose a MovePosition or MoveRotation asked for; false when none is waiting.</summary>
+    private static bool TakeMoveTarget(Rigidbody rigidbody, RigidBody body, out Vector3 position, out Quaternion rotation)
+    {
+        if (rigidbody.MoveTargetPosition == null && rigidbody.MoveTargetRotation == null)
+        {
+            position = default;
+            rotation = default;
+            return false;
+        }
+        Quaternion current = body.Orientation;
+        rotation = rigidbody.MoveTargetRotation ?? current;
+        position = rigidbody.BodyPosition(rigidbody.MoveTargetPosition ?? rigidbody.ObjectPosition(body.Position, current), rotation);
+        rigidbody.MoveTargetPosition = null;
+        rigidbody.MoveTargetRotation = null;
+        return true;
     }
 
     private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float seconds)

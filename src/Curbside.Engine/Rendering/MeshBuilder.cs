@@ -76,24 +76,6 @@ public sealed class MeshBuilder
         AddTriangle(ia, ic, id);
     }
 
-    /// <summary>Copies a whole mesh in, moved by <paramref name="placement"/> and then by <see cref="Transform"/>.</summary>
-    public void AddMesh(Mesh mesh, Matrix4x4 placement)
-    {
-        var saved = _transform;
-        var savedColor = Color;
-        Transform = placement * saved;
-        var first = VertexCount;
-        for (var i = 0; i < mesh.VertexCount; i++)
-        {
-            Color = mesh.Colors?[i] ?? savedColor;
-            AddVertex(mesh.Positions[i], mesh.Normals[i], mesh.UVs?[i] ?? default);
-        }
-        for (var t = 0; t < mesh.Indices.Length; t += 3)
-            AddTriangle(first + mesh.Indices[t], first + mesh.Indices[t + 1], first + mesh.Indices[t + 2]);
-        Transform = saved;
-        Color = savedColor;
-    }
-
     public Mesh Build(string name = "Mesh") =>
         new([.. _positions], [.. _normals], [.. _indices], [.. _colors], [.. _uvs], name);
 }

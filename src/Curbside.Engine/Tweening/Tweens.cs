@@ -10,16 +10,9 @@ public static class Tweens
     public static ValueTween<float> Float(float from, float to, float duration, Action<float> setter) =>
         new(() => from, to, duration, setter, static (a, b, t) => a + (b - a) * t);
 
-    public static ValueTween<Vector3> Vector(Vector3 from, Vector3 to, float duration, Action<Vector3> setter) =>
-        new(() => from, to, duration, setter, LerpVector);
-
     /// <summary>A colour blended per channel, rounded to whole steps.</summary>
     public static ValueTween<Color> Color(Color from, Color to, float duration, Action<Color> setter) =>
         new(() => from, to, duration, setter, LerpColor);
-
-    /// <summary>A colour held as four floats (red, green, blue, alpha in 0..1).</summary>
-    public static ValueTween<Vector4> Color(Vector4 from, Vector4 to, float duration, Action<Vector4> setter) =>
-        new(() => from, to, duration, setter, static (a, b, t) => a + (b - a) * t);
 
     /// <summary>Moves a transform in world space from where it is when the tween starts.</summary>
     public static ValueTween<Vector3> Move(Transform transform, Vector3 to, float duration) =>
@@ -28,9 +21,6 @@ public static class Tweens
     /// <summary>Turns a transform in world space to <paramref name="to"/>, always the shorter way round.</summary>
     public static ValueTween<Quaternion> Rotate(Transform transform, Quaternion to, float duration) =>
         OnObject(new ValueTween<Quaternion>(() => transform.Rotation, Quaternion.Normalize(to), duration, r => transform.Rotation = r, Quaternion.Slerp), transform);
-
-    public static ValueTween<Vector3> Scale(Transform transform, Vector3 to, float duration) =>
-        OnObject(new ValueTween<Vector3>(() => transform.LocalScale, to, duration, s => transform.LocalScale = s, LerpVector), transform);
 
     /// <summary>
     /// Moves a transform along a Catmull-Rom curve from where it is through <paramref name="points"/>;

@@ -16,8 +16,6 @@ public sealed class UiButton : UiWidget
 
     public event Action? OnClick;
 
-    public event Action<UiButtonState>? StateChanged;
-
     public bool Interactable
     {
         get => _interactable;
@@ -107,7 +105,6 @@ public sealed class UiButton : UiWidget
             return;
         State = state;
         ApplyTint();
-        StateChanged?.Invoke(state);
     }
 
     private void ApplyTint()

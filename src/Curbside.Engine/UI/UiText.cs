@@ -43,9 +43,6 @@ public sealed class UiText : UiGraphic
     /// <summary>Distance between baselines, in font sizes.</summary>
     public float LineSpacing { get; set; } = 1.15f;
 
-    /// <summary>The shown characters, markup taken out.</summary>
-    public string PlainText => Parsed.Text;
-
     public ParsedMarkup Parsed => _parsed ??= MarkupParser.Parse(_text);
 
     /// <summary>The text laid out in the current rectangle, positions relative to its top-left corner.</summary>

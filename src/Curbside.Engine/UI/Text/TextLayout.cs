@@ -23,8 +23,6 @@ public sealed class TextLayout
     /// <summary>Width of the widest line and height of all lines.</summary>
     public Vector2 Size { get; private set; }
 
-    public int LineCount => _lines.Count;
-
     public void Build(ParsedMarkup text, TextLayoutSettings settings, ITextMeasure measure)
     {
         _glyphs.Clear();
