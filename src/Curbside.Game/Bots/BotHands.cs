@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Game.World.Driving;
 using Raylib_cs;
@@ -60,5 +61,5 @@ public sealed class BotHands
 
     /// <summary>The heading (degrees, counter-clockwise from -Z) that looks from one point to another.</summary>
     public static float YawTowards(Vector3 from, Vector3 to) =>
-        MathF.Atan2(-(to.X - from.X), -(to.Z - from.Z)) * (180f / MathF.PI);
+        MathF.Atan2(-(to.X - from.X), -(to.Z - from.Z)) * MathUtil.Rad2Deg;
 }
