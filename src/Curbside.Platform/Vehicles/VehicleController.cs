@@ -82,12 +82,6 @@ public sealed class VehicleController : Component
         set => FuelTank.Amount = value;
     }
 
-    public float FuelCapacity
-    {
-        get => FuelTank.Capacity;
-        set => FuelTank.Capacity = value;
-    }
-
     public bool IsPlayerVehicle => VehicleManager.Of(SceneObject.Scene).PlayerVehicle == this;
 
     /// <summary>Starts the engine at once; an empty tank refuses, and the answer says so.</summary>
