@@ -62,4 +62,7 @@ public sealed class BotHands
     /// <summary>The heading (degrees, counter-clockwise from -Z) that looks from one point to another.</summary>
     public static float YawTowards(Vector3 from, Vector3 to) =>
         MathF.Atan2(-(to.X - from.X), -(to.Z - from.Z)) * MathUtil.Rad2Deg;
+
+    /// <summary>Metres between two points seen from above, heights aside.</summary>
+    public static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 }
