@@ -13,7 +13,7 @@ namespace Curbside.Game.World.Driving;
 public sealed class PathFollower
 {
     /// <summary>Below this speed (m/s) the car is slowed on the handbrake: the foot brake would select reverse at a standstill.</summary>
-    private const float HandbrakeSpeed = 1.5f;
+    public const float HandbrakeSpeed = 1.5f;
 
     private const float StuckSeconds = 2.5f;
     private const float ReverseSeconds = 1.5f;
