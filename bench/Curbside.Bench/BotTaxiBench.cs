@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Bots;
 using Curbside.Game.Content;
@@ -15,46 +14,39 @@ internal static class BotTaxiBench
     private const int WarmUpFrames = 300;
     private const float Patience = 180f;
 
-    public static void Run()
+    public static void Run() => BenchHost.Run(host =>
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
-        using (var host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder, Seed = 7, EchoLogToConsole = false }))
+        GameStartup.Prepare(host.Runtime);
+        host.Runtime.Scenes.LoadNow("City");
+        var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, player => TaxiBot.Play(player, Rides));
+        host.RunFrames(WarmUpFrames);
+        var frameMs = new List<double>(60 * 60 * 30);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var allocatingFrames = 0;
+        var (samples, offRoad) = (0, 0);
+        var plan = host.Runtime.Scenes.Active.GetRequiredService<CityPlan>();
+        while (!bot.IsDone)
         {
-            GameStartup.Prepare(host.Runtime);
-            host.Runtime.Scenes.LoadNow("City");
-            var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, player => TaxiBot.Play(player, Rides));
-            host.RunFrames(WarmUpFrames);
-            var frameMs = new List<double>(60 * 60 * 30);
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var allocatingFrames = 0;
-            var (samples, offRoad) = (0, 0);
-            var plan = host.Runtime.Scenes.Active.GetRequiredService<CityPlan>();
-            while (!bot.IsDone)
+            var frameStart = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            host.Runtime.RunFrame(host.FrameTime);
+            frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (GC.GetAllocatedBytesForCurrentThread() != frameStart)
+                allocatingFrames++;
+            // Every half second, outside the timing: is the car's middle on the carriageway?
+            if (frameMs.Count % 30 == 0 && GameManager.Instance?.ActiveCar is { CanControl: true } car)
             {
-                var frameStart = GC.GetAllocatedBytesForCurrentThread();
-                var start = Stopwatch.GetTimestamp();
-                host.Runtime.RunFrame(host.FrameTime);
-                frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                if (GC.GetAllocatedBytesForCurrentThread() != frameStart)
-                    allocatingFrames++;
-                // Every half second, outside the timing: is the car's middle on the carriageway?
-                if (frameMs.Count % 30 == 0 && GameManager.Instance?.ActiveCar is { CanControl: true } car)
-                {
-                    samples++;
-                    var at = car.Transform.Position;
-                    if (plan.SurfaceAt(new System.Numerics.Vector2(at.X, at.Z)) != Surface.Road)
-                        offRoad++;
-                }
+                samples++;
+                var at = car.Transform.Position;
+                if (plan.SurfaceAt(new System.Numerics.Vector2(at.X, at.Z)) != Surface.Road)
+                    offRoad++;
             }
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            Console.WriteLine($"City with the taxi bot driving {Rides} rides, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
-            Console.WriteLine($"riding ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
-            // Route searches and report lines allocate; driving along a route should not.
-            Console.WriteLine($"frames that allocated: {allocatingFrames} of {frameMs.Count}");
-            Console.WriteLine($"car off the road in {offRoad} of {samples} half-second samples while driveable");
-            foreach (var problem in host.Runtime.Log.Problems)
-                Console.WriteLine(problem);
         }
-        Directory.Delete(dataFolder, recursive: true);
-    }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Console.WriteLine($"City with the taxi bot driving {Rides} rides, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
+        Console.WriteLine($"riding ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
+        // Route searches and report lines allocate; driving along a route should not.
+        Console.WriteLine($"frames that allocated: {allocatingFrames} of {frameMs.Count}");
+        Console.WriteLine($"car off the road in {offRoad} of {samples} half-second samples while driveable");
+    });
 }

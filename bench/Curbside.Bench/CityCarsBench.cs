@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Cars;
@@ -18,24 +17,17 @@ internal static class CityCarsBench
 
     private static readonly string[] Templates = [CarTemplates.Hatchback, CarTemplates.Sedan, CarTemplates.Van, CarTemplates.Coupe];
 
-    public static void Run()
+    public static void Run() => BenchHost.Run(host =>
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
-        using (var host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder, Seed = 7, EchoLogToConsole = false }))
-        {
-            GameStartup.Prepare(host.Runtime);
-            // A first run warms the JIT up; the measured run starts from a freshly loaded City.
-            Load(host);
-            host.RunFrames(WarmUpFrames);
-            Load(host);
+        GameStartup.Prepare(host.Runtime);
+        // A first run warms the JIT up; the measured run starts from a freshly loaded City.
+        Load(host);
+        host.RunFrames(WarmUpFrames);
+        Load(host);
 
-            Console.WriteLine($"City with {Cars} driven player cars, 60 Hz frames");
-            Console.WriteLine($"driving ({MeasuredFrames} frames): {FrameStatistics.Measure(host, MeasuredFrames)}");
-            foreach (var problem in host.Runtime.Log.Problems)
-                Console.WriteLine(problem);
-        }
-        Directory.Delete(dataFolder, recursive: true);
-    }
+        Console.WriteLine($"City with {Cars} driven player cars, 60 Hz frames");
+        Console.WriteLine($"driving ({MeasuredFrames} frames): {FrameStatistics.Measure(host, MeasuredFrames)}");
+    });
 
     private static void Load(HeadlessHost host)
     {

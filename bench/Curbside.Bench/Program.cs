@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Curbside.Bench;
-using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Content;
 
@@ -28,18 +27,14 @@ const int settlingFrames = 300;
 const int restingFrames = 1200;
 const int sceneFrames = 600;
 
-var dataFolder = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
 var sceneName = args.Length == 2 && args[0] == "--scene" ? args[1] : null;
-using (var host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder, Seed = 7, EchoLogToConsole = false }))
+BenchHost.Run(host =>
 {
     if (sceneName == null)
         RunEngineScenario(host);
     else
         RunGameScene(host, sceneName);
-    foreach (var problem in host.Runtime.Log.Problems)
-        Console.WriteLine(problem);
-}
-Directory.Delete(dataFolder, recursive: true);
+});
 
 void RunEngineScenario(HeadlessHost host)
 {

@@ -13,24 +13,17 @@ internal static class VehicleBench
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 1200;
 
-    public static void Run()
+    public static void Run() => BenchHost.Run(host =>
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
-        using (var host = new HeadlessHost(new RuntimeOptions { DataFolder = dataFolder, Seed = 7, EchoLogToConsole = false }))
-        {
-            host.Runtime.Scenes.Register("Vehicles", 0, Build);
-            host.Runtime.Scenes.LoadNow("Vehicles");
-            host.RunFrames(WarmUpFrames);
-            host.Runtime.Scenes.LoadNow("Vehicles");
-            host.RunFrames(1);
+        host.Runtime.Scenes.Register("Vehicles", 0, Build);
+        host.Runtime.Scenes.LoadNow("Vehicles");
+        host.RunFrames(WarmUpFrames);
+        host.Runtime.Scenes.LoadNow("Vehicles");
+        host.RunFrames(1);
 
-            Console.WriteLine($"{Cars} driven cars, 60 Hz frames");
-            Console.WriteLine($"driving ({MeasuredFrames} frames): {FrameStatistics.Measure(host, MeasuredFrames)}");
-            foreach (var problem in host.Runtime.Log.Problems)
-                Console.WriteLine(problem);
-        }
-        Directory.Delete(dataFolder, recursive: true);
-    }
+        Console.WriteLine($"{Cars} driven cars, 60 Hz frames");
+        Console.WriteLine($"driving ({MeasuredFrames} frames): {FrameStatistics.Measure(host, MeasuredFrames)}");
+    });
 
     private static void Build(Scene scene)
     {

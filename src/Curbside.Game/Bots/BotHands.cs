@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Game.World.Driving;
 using Raylib_cs;
@@ -60,5 +61,8 @@ public sealed class BotHands
 
     /// <summary>The heading (degrees, counter-clockwise from -Z) that looks from one point to another.</summary>
     public static float YawTowards(Vector3 from, Vector3 to) =>
-        MathF.Atan2(-(to.X - from.X), -(to.Z - from.Z)) * (180f / MathF.PI);
+        MathF.Atan2(-(to.X - from.X), -(to.Z - from.Z)) * MathUtil.Rad2Deg;
+
+    /// <summary>Metres between two points seen from above, heights aside.</summary>
+    public static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 }

@@ -37,7 +37,7 @@ public static class CarBoarding
         foreach (var step in TakeCursor(bot))
             yield return step;
         var stand = StandingSpot(car, interaction);
-        while (Flat(walker.Transform.Position, stand) > StandDistance)
+        while (BotHands.FlatDistance(walker.Transform.Position, stand) > StandDistance)
         {
             var to = BotHands.YawTowards(walker.Transform.Position, stand);
             hands.TurnTowards(walker.Look.Yaw, to, walker.Look.Sensitivity);
@@ -45,7 +45,7 @@ public static class CarBoarding
                 hands.Keys.Hold(KeyboardKey.W);
             else
                 hands.Keys.Release(KeyboardKey.W);
-            bot.Progress.Observe(Flat(walker.Transform.Position, stand), bot.Seconds);
+            bot.Progress.Observe(BotHands.FlatDistance(walker.Transform.Position, stand), bot.Seconds);
             yield return null;
         }
         hands.Keys.Release(KeyboardKey.W);
@@ -114,6 +114,4 @@ public static class CarBoarding
         var outward = (exit - centre) with { Y = 0f };
         return outward.LengthSquared() > 1e-4f ? exit + Vector3.Normalize(outward) * StepBack : exit;
     }
-
-    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 }

@@ -46,13 +46,10 @@ public static class RoadDrive
         }
     }
 
-    /// <summary>Below this speed (m/s) the car is held on the handbrake: the foot brake would select reverse at a standstill.</summary>
-    private const float HandbrakeSpeed = 1.5f;
-
     /// <summary>Stops the car where it is: the foot brake with the wheel kept as it was (a handbrake in a bend slides), then the handbrake.</summary>
     public static void Brake(BotPlayer bot, VehicleController car)
     {
-        var moving = MathF.Abs(car.ForwardSpeed) > HandbrakeSpeed;
+        var moving = MathF.Abs(car.ForwardSpeed) > PathFollower.HandbrakeSpeed;
         bot.Hands.Driving.Apply(new VehicleInput(0f, moving ? 1f : 0f, moving ? car.Input.Steer : 0f, Handbrake: !moving));
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
@@ -74,7 +73,7 @@ public static class TaxiRides
             while (Taxi(name).ActiveOrder is not { State: not TaxiOrderState.ToPickup })
             {
                 RoadDrive.Hold(bot);
-                if (PickupPoint(name) is { } point && Flat(point.Position, car.Transform.Position) > RedriveDistance)
+                if (PickupPoint(name) is { } point && BotHands.FlatDistance(point.Position, car.Transform.Position) > RedriveDistance)
                     break;
                 if (Hud()?.TaxiInitialPanel is { } offer && Shown(offer.AcceptButton) is { } accept)
                 {
@@ -120,8 +119,6 @@ public static class TaxiRides
             return $"{name}: fare {result.Fare}, combo x{result.Combo} = {result.Reward}, tips {result.Tips}, penalty {result.Penalty}, paid {paid}, money {money}";
         return $"{name}: combo reward {paid} for five rides in a row, paid {paid}, money {money}";
     }
-
-    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     private static UiButton? Shown(UiButton? button) => button is { SceneObject.ActiveInHierarchy: true } ? button : null;
 

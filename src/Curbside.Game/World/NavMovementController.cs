@@ -23,8 +23,6 @@ public sealed class NavMovementController : Component
 
     public bool HasTarget => _hasTarget;
 
-    public Vector3 TargetPosition => _targetPosition;
-
     public NavAgent Agent => _navAgent is { IsAlive: true } agent ? agent
         : _navAgent = GetComponent<NavAgent>() ?? throw new InvalidOperationException($"'{Name}' has no navigation agent.");
 

@@ -8,7 +8,6 @@ namespace Curbside.Game.World;
 public sealed class NpcSpawnManager : Component
 {
     private SceneObject? _holder;
-    private IReadOnlyList<Template> _taxiClientTemplates = [];
 
     public static NpcSpawnManager? Instance { get; private set; }
 
@@ -19,21 +18,17 @@ public sealed class NpcSpawnManager : Component
         set => _holder = value;
     }
 
-    public IReadOnlyList<Template> TaxiClientTemplates
-    {
-        get => _taxiClientTemplates;
-        set => _taxiClientTemplates = value;
-    }
+    public IReadOnlyList<Template> TaxiClientTemplates { get; set; } = [];
 
-    public int TaxiClientsCount => _taxiClientTemplates.Count;
+    public int TaxiClientsCount => TaxiClientTemplates.Count;
 
     /// <summary>A client of template <paramref name="index"/>, in [0, <see cref="TaxiClientsCount"/>).</summary>
     public TaxiClient SpawnTaxiClient(int index, Vector3 position, Quaternion rotation)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, TaxiClientsCount);
-        var root = _taxiClientTemplates[index].Instantiate(position, rotation, Holder);
-        return root.GetComponent<TaxiClient>() ?? throw new InvalidOperationException($"Template '{_taxiClientTemplates[index].Name}' makes no taxi client.");
+        var root = TaxiClientTemplates[index].Instantiate(position, rotation, Holder);
+        return root.GetComponent<TaxiClient>() ?? throw new InvalidOperationException($"Template '{TaxiClientTemplates[index].Name}' makes no taxi client.");
     }
 
     public TaxiClient SpawnRandomTaxiClient(Vector3 position, Quaternion rotation) =>

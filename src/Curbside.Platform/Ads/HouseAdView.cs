@@ -33,6 +33,7 @@ public sealed class HouseAdView : Component
 
     private AdType _type;
     private float _left;
+    private int _shownSeconds = -1;
     private UiText? _countdown;
     private UiButton? _close;
     private bool _countdownOver;
@@ -108,5 +109,13 @@ public sealed class HouseAdView : Component
         _close!.SceneObject.SetActive(true);
     }
 
-    private void ShowSecondsLeft() => _countdown!.Text = ((int)MathF.Ceiling(Math.Max(0f, _left))).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Writes the whole seconds left when they change, so the countdown makes no new text every frame.</summary>
+    private void ShowSecondsLeft()
+    {
+        var seconds = (int)MathF.Ceiling(Math.Max(0f, _left));
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        _countdown!.Text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

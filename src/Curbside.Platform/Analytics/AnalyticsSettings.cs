@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Curbside.Engine.Core;
+using Curbside.Platform.Online;
 
 namespace Curbside.Platform.Analytics;
 
@@ -25,37 +25,12 @@ public sealed class AnalyticsSettings
     /// <summary>A part-filled batch is sent after this long.</summary>
     public TimeSpan FlushInterval { get; init; } = TimeSpan.FromSeconds(10);
 
-    public bool HasEndpoint =>
-        Uri.TryCreate(Endpoint, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+    public bool HasEndpoint => ServiceSettingsFile.IsWebAddress(Endpoint);
 
     public static AnalyticsSettings Load(string dataFolder, Log log)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        string? endpoint = null, apiKey = null;
-        if (File.Exists(path))
-        {
-            try
-            {
-                using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-                endpoint = Text(document.RootElement, nameof(Endpoint));
-                apiKey = Text(document.RootElement, nameof(ApiKey));
-            }
-            catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
-            {
-                // The kind of failure only: a message could quote part of the key.
-                log.Warning($"Analytics settings {path} could not be read ({exception.GetType().Name}); events stay in the local file.");
-            }
-        }
-        return new AnalyticsSettings
-        {
-            Endpoint = FromEnvironment(EndpointVariable) ?? endpoint ?? "",
-            ApiKey = FromEnvironment(ApiKeyVariable) ?? apiKey ?? "",
-        };
+        var (endpoint, apiKey) = ServiceSettingsFile.Load(Path.Combine(dataFolder, FileName), nameof(Endpoint), EndpointVariable, ApiKeyVariable, log,
+            "Analytics settings", "events stay in the local file");
+        return new AnalyticsSettings { Endpoint = endpoint, ApiKey = apiKey };
     }
-
-    private static string? Text(JsonElement root, string name) =>
-        root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-
-    private static string? FromEnvironment(string variable) =>
-        Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : null;
 }

@@ -57,7 +57,7 @@ public sealed class CharacterAnimator : Component
             return;
         var dt = Runtime.Current.Clock.DeltaTime;
         _time += dt;
-        _walkPhase = (_walkPhase + dt * WalkCycleRate * MathF.PI * 2f) % (MathF.PI * 2f);
+        _walkPhase = (_walkPhase + dt * WalkCycleRate * MathF.Tau) % MathF.Tau;
         var fade = dt / FadeTime;
         var sitting = Parameters.GetBool(Sit);
         _sitWeight = MathUtil.MoveTowards(_sitWeight, sitting ? 1f : 0f, fade);

@@ -3,16 +3,14 @@ namespace Curbside.Platform.Animation;
 /// <summary>The procedural motions a character is animated with, each written as a whole pose.</summary>
 public static class CharacterMotions
 {
-    private const float Tau = MathF.PI * 2f;
-
     /// <summary>Standing: slow breathing, a little sway of the head, arms loose.</summary>
     public static void Idle(CharacterPose pose, float time)
     {
         pose.Clear();
-        var breath = MathF.Sin(time * Tau / 3.5f);
+        var breath = MathF.Sin(time * MathF.Tau / 3.5f);
         pose[PoseChannel.HipsHeight] = 0.004f * breath;
         pose[PoseChannel.SpinePitch] = 1.5f * breath;
-        pose[PoseChannel.HeadYaw] = 6f * MathF.Sin(time * Tau / 7f);
+        pose[PoseChannel.HeadYaw] = 6f * MathF.Sin(time * MathF.Tau / 7f);
         pose[PoseChannel.HeadPitch] = -1f * breath;
         pose[PoseChannel.LeftArmRoll] = -6f - breath;
         pose[PoseChannel.RightArmRoll] = 6f + breath;
@@ -50,7 +48,7 @@ public static class CharacterMotions
     {
         pose.Clear();
         pose[PoseChannel.HipsHeight] = -(hipHeight - 0.04f);
-        pose[PoseChannel.SpinePitch] = 18f + 1f * MathF.Sin(time * Tau / 3.5f);
+        pose[PoseChannel.SpinePitch] = 18f + 1f * MathF.Sin(time * MathF.Tau / 3.5f);
         pose[PoseChannel.HeadPitch] = -12f;
         pose[PoseChannel.LeftThighPitch] = 85f;
         pose[PoseChannel.RightThighPitch] = 85f;
@@ -71,14 +69,14 @@ public static class CharacterMotions
         pose[PoseChannel.RightArmPitch] = 12f;
         pose[PoseChannel.RightArmRoll] = 150f;
         pose[PoseChannel.RightForearmPitch] = 10f;
-        pose[PoseChannel.RightForearmRoll] = 25f * MathF.Sin(time * Tau * 2.2f);
+        pose[PoseChannel.RightForearmRoll] = 25f * MathF.Sin(time * MathF.Tau * 2.2f);
     }
 
     /// <summary>A laugh, added on top: head back, shoulders shaking, hands to the belly.</summary>
     public static void Laugh(CharacterPose pose, float time)
     {
         pose.Clear();
-        var shake = MathF.Sin(time * Tau * 5f);
+        var shake = MathF.Sin(time * MathF.Tau * 5f);
         pose[PoseChannel.SpinePitch] = 5f + 3f * shake;
         pose[PoseChannel.HeadPitch] = 14f + 4f * shake;
         pose[PoseChannel.LeftArmPitch] = 25f;

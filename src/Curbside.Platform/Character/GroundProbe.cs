@@ -12,9 +12,10 @@ namespace Curbside.Platform.Character;
 /// </summary>
 internal sealed class GroundProbe
 {
-    public float StartHeight { get; set; } = 1f;
+    /// <summary>How far above the feet, inside the body, the probe starts.</summary>
+    private const float StartHeight = 1f;
 
-    public float SphereRadius { get; set; } = 0.25f;
+    private const float SphereRadius = 0.25f;
 
     /// <summary>The lowest normal Y still walkable: the cosine of the steepest slope.</summary>
     public float MinNormalY { get; set; } = MathF.Cos(40f * MathUtil.Deg2Rad);

@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Curbside.Engine.Core;
+using Curbside.Platform.Online;
 
 namespace Curbside.Platform.RemoteConfig;
 
@@ -20,40 +20,15 @@ public sealed class RemoteConfigSettings
     /// <summary>Sent in a request header only; never logged.</summary>
     public string ApiKey { get; init; } = "";
 
-    public bool HasAddress =>
-        Uri.TryCreate(Address, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+    public bool HasAddress => ServiceSettingsFile.IsWebAddress(Address);
 
     /// <summary>The service's address of an operation such as "v1/configs".</summary>
     public Uri Operation(string path) => new(Address.TrimEnd('/') + "/" + path);
 
     public static RemoteConfigSettings Load(string dataFolder, Log log)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        string? address = null, apiKey = null;
-        if (File.Exists(path))
-        {
-            try
-            {
-                using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-                address = Text(document.RootElement, nameof(Address));
-                apiKey = Text(document.RootElement, nameof(ApiKey));
-            }
-            catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
-            {
-                // The kind of failure only: a message could quote part of the key.
-                log.Warning($"Remote configuration settings {path} could not be read ({exception.GetType().Name}); starting offline.");
-            }
-        }
-        return new RemoteConfigSettings
-        {
-            Address = FromEnvironment(AddressVariable) ?? address ?? "",
-            ApiKey = FromEnvironment(ApiKeyVariable) ?? apiKey ?? "",
-        };
+        var (address, apiKey) = ServiceSettingsFile.Load(Path.Combine(dataFolder, FileName), nameof(Address), AddressVariable, ApiKeyVariable, log,
+            "Remote configuration settings", "starting offline");
+        return new RemoteConfigSettings { Address = address, ApiKey = apiKey };
     }
-
-    private static string? Text(JsonElement root, string name) =>
-        root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-
-    private static string? FromEnvironment(string variable) =>
-        Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : null;
 }

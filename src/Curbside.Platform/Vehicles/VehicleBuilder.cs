@@ -74,8 +74,8 @@ public static class VehicleBuilder
         Panel(root, "Cabin", VehicleMeshes.Cabin(blueprint), Paint, deforms: true);
         Panel(root, "Bumpers", VehicleMeshes.Bumpers(blueprint), Paint, deforms: true);
         Panel(root, "Glass", VehicleMeshes.Glass(blueprint), Glass, deforms: false);
-        Panel(root, "Headlights", VehicleMeshes.Lamps(blueprint, front: true, Color.White), Headlights, deforms: false);
-        Panel(root, "Tail lights", VehicleMeshes.Lamps(blueprint, front: false, Color.White), TailLights, deforms: false);
+        Panel(root, "Headlights", VehicleMeshes.Lamps(blueprint, front: true), Headlights, deforms: false);
+        Panel(root, "Tail lights", VehicleMeshes.Lamps(blueprint, front: false), TailLights, deforms: false);
     }
 
     private static void Panel(SceneObject root, string name, Mesh mesh, Material material, bool deforms)

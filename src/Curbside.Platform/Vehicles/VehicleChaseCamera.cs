@@ -70,7 +70,7 @@ public sealed class VehicleChaseCamera : Component
         // A hair of the nose keeps the blend from vanishing when the car has spun right round.
         _heading = _placed ? Vector3.Normalize(Vector3.Lerp(_heading, nose, Blend(TurnSharpness, seconds)) + nose * 1e-4f) : nose;
 
-        var view = LookYaw == 0f ? _heading : Vector3.Transform(_heading, Quaternion.CreateFromAxisAngle(Vector3.UnitY, LookYaw * MathF.PI / 180f));
+        var view = LookYaw == 0f ? _heading : Vector3.Transform(_heading, Quaternion.CreateFromAxisAngle(Vector3.UnitY, LookYaw * MathUtil.Deg2Rad));
         var pivot = carTransform.Position + Vector3.UnitY * PivotHeight;
         var wanted = pivot - view * Distance + Vector3.UnitY * (Height - PivotHeight);
         var position = _placed ? Vector3.Lerp(Transform.Position, wanted, Blend(FollowSharpness, seconds)) : wanted;

@@ -82,12 +82,6 @@ public sealed class VehicleController : Component
         set => FuelTank.Amount = value;
     }
 
-    public float FuelCapacity
-    {
-        get => FuelTank.Capacity;
-        set => FuelTank.Capacity = value;
-    }
-
     public bool IsPlayerVehicle => VehicleManager.Of(SceneObject.Scene).PlayerVehicle == this;
 
     /// <summary>Starts the engine at once; an empty tank refuses, and the answer says so.</summary>
@@ -195,10 +189,16 @@ public sealed class VehicleController : Component
         return limited ? 0f : Engine.TorqueAt(Engine.Rpm) * accelerate * ratio * DrivetrainEfficiency / radius;
     }
 
+    /// <summary>Steering lock in degrees at a speed: full lock at a standstill, narrowing to the high-speed lock at 60 % of the top speed.</summary>
+    public static float SteerLockAt(float speedKmh, float maxSteerAngle, float highSpeedSteerAngle, float topSpeedKmh)
+    {
+        var speedShare = MathUtil.Clamp01(speedKmh / (topSpeedKmh * 0.6f));
+        return maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * MathF.Sqrt(speedShare);
+    }
+
     private void Steer(float steer, float seconds)
     {
-        var speedShare = MathUtil.Clamp01(SpeedKmh / (TopSpeedKmh * 0.6f));
-        var lockAngle = MaxSteerAngle + (HighSpeedSteerAngle - MaxSteerAngle) * MathF.Sqrt(speedShare);
+        var lockAngle = SteerLockAt(SpeedKmh, MaxSteerAngle, HighSpeedSteerAngle, TopSpeedKmh);
         _steerAngle = MathUtil.MoveTowards(_steerAngle, steer * lockAngle, SteerSpeed * seconds);
         foreach (var wheel in WheelList)
             if (wheel.Steer)

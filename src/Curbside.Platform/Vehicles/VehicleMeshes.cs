@@ -54,10 +54,10 @@ public static class VehicleMeshes
         return builder.Build($"{blueprint.Name} bumpers");
     }
 
-    /// <summary>A pair of lamps on the nose (front) or the tail.</summary>
-    public static Mesh Lamps(VehicleBlueprint blueprint, bool front, Color color)
+    /// <summary>A pair of lamps on the nose (front) or the tail, white so the lamp material gives the colour.</summary>
+    public static Mesh Lamps(VehicleBlueprint blueprint, bool front)
     {
-        var builder = new MeshBuilder { Color = color };
+        var builder = new MeshBuilder { Color = Color.White };
         var z = (front ? -1f : 1f) * (blueprint.Length * 0.5f + 0.015f);
         var y = blueprint.GroundClearance + blueprint.BodyHeight * 0.68f;
         var size = new Vector3(front ? 0.34f : 0.3f, 0.13f, 0.04f);

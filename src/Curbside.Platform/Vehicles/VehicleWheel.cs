@@ -105,8 +105,8 @@ public sealed class VehicleWheel : Component
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathUtil.Deg2Rad);
     }
 
-    /// <summary>Casts for the ground and pushes the body up from the contact; false in the air.</summary>
-    internal bool UpdateSuspension(Rigidbody body, PhysicsWorld physics, int groundMask, float seconds)
+    /// <summary>Casts for the ground and pushes the body up from the contact.</summary>
+    internal void UpdateSuspension(Rigidbody body, PhysicsWorld physics, int groundMask, float seconds)
     {
         var up = body.Transform.Up;
         var mount = Transform.Position;
@@ -117,7 +117,7 @@ public sealed class VehicleWheel : Component
             Compression = 0f;
             _previousCompression = 0f;
             Load = 0f;
-            return false;
+            return;
         }
         IsGrounded = true;
         GroundCollider = hit.Collider;
@@ -128,7 +128,6 @@ public sealed class VehicleWheel : Component
         _previousCompression = Compression;
         Load = MathF.Max(0f, Spring * Compression + Damper * compressionSpeed);
         body.AddForceAtPosition(up * Load, hit.Point);
-        return true;
     }
 
     /// <summary>

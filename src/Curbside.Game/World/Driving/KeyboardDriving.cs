@@ -13,10 +13,10 @@ public sealed class KeyboardDriving(ScriptedInput keys, InputState state)
 {
     public void Apply(VehicleInput wanted)
     {
-        var pedals = Math.Clamp(wanted.Throttle, 0f, 1f) - Math.Clamp(wanted.Brake, 0f, 1f);
-        Press(AxisKeys.Choose(state.GetAxis(AxisName.Vertical), pedals), KeyboardKey.W, KeyboardKey.S);
-        Press(AxisKeys.Choose(state.GetAxis(AxisName.Horizontal), Math.Clamp(wanted.Steer, -1f, 1f)), KeyboardKey.D, KeyboardKey.A);
-        if (wanted.Handbrake)
+        var input = wanted.Clamped();
+        Press(AxisKeys.Choose(state.GetAxis(AxisName.Vertical), input.Throttle - input.Brake), KeyboardKey.W, KeyboardKey.S);
+        Press(AxisKeys.Choose(state.GetAxis(AxisName.Horizontal), input.Steer), KeyboardKey.D, KeyboardKey.A);
+        if (input.Handbrake)
             keys.Hold(KeyboardKey.Space);
         else
             keys.Release(KeyboardKey.Space);

@@ -13,7 +13,7 @@ namespace Curbside.Game.World.Driving;
 public sealed class PathFollower
 {
     /// <summary>Below this speed (m/s) the car is slowed on the handbrake: the foot brake would select reverse at a standstill.</summary>
-    private const float HandbrakeSpeed = 1.5f;
+    public const float HandbrakeSpeed = 1.5f;
 
     private const float StuckSeconds = 2.5f;
     private const float ReverseSeconds = 1.5f;
@@ -34,9 +34,6 @@ public sealed class PathFollower
 
     public SteeringSettings Settings { get; }
 
-    /// <summary>Metres along the path the car has come.</summary>
-    public float Progress => _arc;
-
     public float RemainingDistance => _path.Length - _arc;
 
     /// <summary>How far the car was from the path at the last step.</summary>
@@ -44,9 +41,6 @@ public sealed class PathFollower
 
     /// <summary>The car stands at the end point.</summary>
     public bool Arrived { get; private set; }
-
-    /// <summary>The speed the plan asked for at the last step, metres a second.</summary>
-    public float TargetSpeed { get; private set; }
 
     /// <summary>
     /// The input for this moment from the car's ground position, nose direction and speed
@@ -70,12 +64,12 @@ public sealed class PathFollower
         if (Reversing(forwardSpeed, seconds))
             return new VehicleInput(0f, 1f, -steer, Handbrake: false);
 
-        TargetSpeed = PlannedSpeed();
-        var error = TargetSpeed - forwardSpeed;
+        var targetSpeed = PlannedSpeed();
+        var error = targetSpeed - forwardSpeed;
         if (error >= 0f)
             return new VehicleInput(Math.Clamp(0.25f + error * 0.4f, 0f, 1f), 0f, steer, Handbrake: false);
         if (forwardSpeed < HandbrakeSpeed)
-            return new VehicleInput(0f, 0f, steer, Handbrake: TargetSpeed < 0.5f);
+            return new VehicleInput(0f, 0f, steer, Handbrake: targetSpeed < 0.5f);
         return new VehicleInput(0f, Math.Clamp(0.1f - error * 0.6f, 0f, 1f), steer, Handbrake: false);
     }
 

@@ -52,9 +52,5 @@ public sealed record SteeringSettings
     }
 
     /// <summary>The steering lock the car has left at a speed, as the car narrows it.</summary>
-    public float LockAngleAt(float speedKmh)
-    {
-        var share = Math.Clamp(speedKmh / (TopSpeedKmh * 0.6f), 0f, 1f);
-        return MaxSteerAngle + (HighSpeedSteerAngle - MaxSteerAngle) * MathF.Sqrt(share);
-    }
+    public float LockAngleAt(float speedKmh) => VehicleController.SteerLockAt(speedKmh, MaxSteerAngle, HighSpeedSteerAngle, TopSpeedKmh);
 }

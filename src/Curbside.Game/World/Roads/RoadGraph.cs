@@ -41,14 +41,6 @@ public sealed class RoadGraph
         return built;
     }
 
-    /// <summary>The point on a lane centre line nearest to the position, at road height.</summary>
-    public Vector3 NearestLanePoint(Vector3 position)
-    {
-        var point = Flat(position);
-        var best = _lanes.MinBy(lane => lane.Project(point).Distance)!;
-        return World(best.PointAt(best.Project(point).Along));
-    }
-
     /// <summary>
     /// The shortest way along the lanes from the lane point nearest <paramref name="from"/> to the
     /// lane point nearest <paramref name="to"/>, or null when the roads do not join them. With a

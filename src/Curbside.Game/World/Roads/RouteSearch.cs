@@ -83,14 +83,14 @@ internal sealed class RouteSearch(RoadGraph graph)
         return projected.Where(entry => entry.Distance <= nearest + spread).ToList();
     }
 
-    private void Open(int node, float cost, int previous, Vector2[] bends, Vector2? target = null)
+    private void Open(int node, float cost, int previous, Vector2[] bends, Vector2 target)
     {
         if (cost >= _cost[node])
             return;
         _cost[node] = cost;
         _previous[node] = previous;
         _bendsIn[node] = bends;
-        var heuristic = node == Goal || target is not { } goal ? 0f : Vector2.Distance(graph.Nodes[node], goal);
+        var heuristic = node == Goal ? 0f : Vector2.Distance(graph.Nodes[node], target);
         _open.Enqueue(node, cost + heuristic);
     }
 
