@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Taxi;
+using Curbside.Game.Core;
 using Curbside.Game.UI;
 using Curbside.Platform.Touch;
 using Raylib_cs;
@@ -82,8 +83,7 @@ internal static class MainPanelView
     private static SceneObject LookGroup(SceneObject parent, string name)
     {
         var group = Group(parent, name);
-        var runtime = Runtime.Current;
-        if (runtime.Options.TouchMode || runtime.Input.MouseIsFinger)
+        if (TouchControls.AreOn)
             new SceneObject("Look area", group).AddComponent<TouchLookArea>().Rect.Stretch();
         group.SetActive(false);
         return group;

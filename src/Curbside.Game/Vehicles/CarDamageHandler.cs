@@ -47,7 +47,7 @@ public sealed class CarDamageHandler : Component, ICarDamage
     {
         if (_isDelay || speed < _velocityThreshold)
             return;
-        var damage = Math.Clamp((speed - _velocityThreshold) / (_maxVelocity - _velocityThreshold), 0f, 1f);
+        var damage = MathUtil.Clamp01((speed - _velocityThreshold) / (_maxVelocity - _velocityThreshold));
         CarDamageEvent?.Invoke(damage);
         _isDelay = true;
         StartRoutine(QuietPeriod());
