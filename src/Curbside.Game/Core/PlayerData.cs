@@ -18,12 +18,16 @@ public static class PlayerData
     // The key's spelling is part of existing saves and must not be corrected.
     private const string CarAdsShownPrefix = "CarAdsSown";
     private const string TaxiOrdersCounterKey = "TaxiOrdersCounter";
-    private const string CarControlsKey = "CarControls";
-    private const string LookSenseKey = "LookSense";
-    private const string IsLanguageSelectedKey = "IsLanguageSelected";
-    private const string LanguageKey = "Language";
+    internal const string CarControlsKey = "CarControls";
+    internal const string LookSenseKey = "LookSense";
+    internal const string IsLanguageSelectedKey = "IsLanguageSelected";
+    internal const string LanguageKey = "Language";
     private const string IsPolicyPanelShownKey = "IsPolicyPanelShown";
     private const string IsTargetAdAllowedKey = "IsTargetAdAllowed";
+    internal const string MusicVolumeKey = "MusicVolume";
+    internal const string SoundVolumeKey = "SoundVolume";
+    private const string IsFullscreenKey = "IsFullscreen";
+    private const string IsVSyncKey = "IsVSync";
     private const string WarehouseExpLevelKey = "WarehouseExpLevel";
     private const string WarehouseExperienceKey = "WarehouseExperience";
 
@@ -72,12 +76,8 @@ public static class PlayerData
 
     public static float LookSense
     {
-        get => Store.GetFloat(LookSenseKey, 1f);
-        set
-        {
-            Store.SetFloat(LookSenseKey, value);
-            Store.Save();
-        }
+        get => Store.GetFloat(LookSenseKey, SettingRanges.DefaultLookSense);
+        set => SaveFloat(LookSenseKey, value);
     }
 
     public static bool IsLanguageSelected
@@ -91,6 +91,33 @@ public static class PlayerData
     {
         get => Store.GetInt(LanguageKey, EnglishLanguage);
         set => SaveInt(LanguageKey, value);
+    }
+
+    /// <summary>Loudness of the music in [0, 1].</summary>
+    public static float MusicVolume
+    {
+        get => Store.GetFloat(MusicVolumeKey, SettingRanges.DefaultMusicVolume);
+        set => SaveFloat(MusicVolumeKey, value);
+    }
+
+    /// <summary>Loudness of every other sound in [0, 1].</summary>
+    public static float SoundVolume
+    {
+        get => Store.GetFloat(SoundVolumeKey, SettingRanges.DefaultSoundVolume);
+        set => SaveFloat(SoundVolumeKey, value);
+    }
+
+    public static bool IsFullscreen
+    {
+        get => GetBool(IsFullscreenKey);
+        set => SaveBool(IsFullscreenKey, value);
+    }
+
+    /// <summary>Frames wait for the screen's refresh; on unless the player turned it off.</summary>
+    public static bool IsVSync
+    {
+        get => Store.GetInt(IsVSyncKey, 1) == 1;
+        set => SaveBool(IsVSyncKey, value);
     }
 
     public static bool IsPolicyPanelShown
@@ -172,6 +199,12 @@ public static class PlayerData
     private static bool GetBool(string key) => Store.GetInt(key, 0) == 1;
 
     private static void SaveBool(string key, bool value) => SaveInt(key, value ? 1 : 0);
+
+    private static void SaveFloat(string key, float value)
+    {
+        Store.SetFloat(key, value);
+        Store.Save();
+    }
 
     private static void SaveInt(string key, int value)
     {
