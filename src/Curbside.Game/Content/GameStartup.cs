@@ -13,10 +13,11 @@ public static class GameStartup
     /// <summary>Throws <see cref="ContentException"/> naming the file and field when a record or places file is broken.</summary>
     public static void Prepare(Runtime runtime)
     {
+        PlayerData.CheckSavedValues(runtime.Log);
+        ChosenLanguage.Check(runtime.Preferences, runtime.Log);
         var content = ContentLoader.Load(ContentPaths.Root);
         runtime.Scenes.Persistent.AddService(content);
         SceneList.RegisterAll(runtime.Scenes, content);
-        SettingsRepair.Run(runtime.Preferences, runtime.Log, [.. LocalizationManager.LanguageList.Select(language => (int)language)]);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);
     }
