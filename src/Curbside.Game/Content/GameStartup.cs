@@ -20,5 +20,6 @@ public static class GameStartup
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);
+        SaveProblemNoticeView.Build(runtime.Scenes.Persistent);
     }
 }
