@@ -246,8 +246,16 @@ public static class PlayerData
             log.Warning(FormattableString.Invariant($"The saved car controls {(int)CarControls} name no control scheme; they are set back to {CarControlsType.Arrows}."));
             CarControls = CarControlsType.Arrows;
         }
-        MusicVolume = CheckedVolume(log, "music", MusicVolume, DefaultMusicVolume);
-        SoundVolume = CheckedVolume(log, "sound", SoundVolume, DefaultSoundVolume);
+        if (!IsVolume(MusicVolume))
+        {
+            log.Warning(FormattableString.Invariant($"The saved music volume {MusicVolume} is outside 0 to 1; it is set back to {DefaultMusicVolume}."));
+            MusicVolume = DefaultMusicVolume;
+        }
+        if (!IsVolume(SoundVolume))
+        {
+            log.Warning(FormattableString.Invariant($"The saved sound volume {SoundVolume} is outside 0 to 1; it is set back to {DefaultSoundVolume}."));
+            SoundVolume = DefaultSoundVolume;
+        }
         if (TaxiOrdersCounter < 0)
         {
             log.Warning(FormattableString.Invariant($"The saved taxi ride count {TaxiOrdersCounter} is negative; it is set back to 0."));
@@ -263,14 +271,8 @@ public static class PlayerData
 
     private static PreferenceStore Store => Runtime.Current.Preferences;
 
-    /// <summary>The volume when it is in [0, 1], else one warning and the default; NaN fails every comparison, so it goes too.</summary>
-    private static float CheckedVolume(Log log, string what, float volume, float fallback)
-    {
-        if (volume is >= 0f and <= 1f)
-            return volume;
-        log.Warning(FormattableString.Invariant($"The saved {what} volume {volume} is outside 0 to 1; it is set back to {fallback}."));
-        return fallback;
-    }
+    /// <summary>NaN fails every comparison, so it is refused with the rest.</summary>
+    private static bool IsVolume(float volume) => volume is >= 0f and <= 1f;
 
     // Rounded in single precision, halves to even, so the numbers match the ones players already have.
     private static int GetLevelExp(int level) => SaturatingSum.Add(BaseLevelExp, (int)MathF.Round(level * BaseLevelExp * LevelExpGrowth));
