@@ -67,6 +67,7 @@ internal static class GasStationBuilder
         station.StartSound = SceneParts.AddSound(root, "Pump start sound", PumpPoint, PumpSounds.Start.Value, 30f);
         station.IdleSound = SceneParts.AddSound(root, "Pump running sound", PumpPoint, PumpSounds.Running.Value, 30f);
         station.EndSound = SceneParts.AddSound(root, "Pump stop sound", PumpPoint, PumpSounds.Stop.Value, 30f);
+        StaticBatcher.Combine(root);
         return station;
     }
 
@@ -107,7 +108,8 @@ internal static class GasStationBuilder
         var point = holder.AddComponent<VisualInteractable>();
         var marker = new SceneObject("Marker", holder);
         var ring = new MeshBuilder { Color = new Color(255, 196, 40, 255) }.AddCylinder(Vector3.Zero, 0.45f, 0.02f, 20).Build("Pump marker");
-        Visual(marker, "Pump marker", new Vector3(0f, 0.02f, 0f), ring, material);
+        // Shown and hidden with the pump, so it stays out of the station's merged mesh.
+        Visual(marker, "Pump marker", new Vector3(0f, 0.02f, 0f), ring, material, isStatic: false);
         point.View = marker;
         point.Ui = WorldButtonFactory.Create(holder, RefuelKey, new Vector3(0f, 1.5f, 0f));
     }
@@ -169,11 +171,11 @@ internal static class GasStationBuilder
         volume.AddComponent<CarTriggerDetector>().Tag = PlayerCarBuilder.PlayerCarTag;
     }
 
-    private static SceneObject Visual(SceneObject parent, string name, Vector3 position, Mesh mesh, Material material)
+    private static SceneObject Visual(SceneObject parent, string name, Vector3 position, Mesh mesh, Material material, bool isStatic = true)
     {
         var piece = new SceneObject(name, parent);
         piece.Transform.LocalPosition = position;
-        SceneParts.AddRenderer(piece, mesh, material);
+        SceneParts.AddRenderer(piece, mesh, material, isStatic);
         return piece;
     }
 
