@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Storage;
+using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Services;
 
@@ -11,9 +12,11 @@ public static class GameStartup
     /// <summary>Throws <see cref="ContentException"/> naming the file and field when a record or places file is broken.</summary>
     public static void Prepare(Runtime runtime)
     {
+        PlayerData.CheckSavedValues(runtime.Log);
         var content = ContentLoader.Load(ContentPaths.Root);
         runtime.Scenes.Persistent.AddService(content);
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
+        SaveProblemNoticeView.Build(runtime.Scenes.Persistent);
     }
 }

@@ -27,6 +27,14 @@ public static class PlayerData
     private const string WarehouseExpLevelKey = "WarehouseExpLevel";
     private const string WarehouseExperienceKey = "WarehouseExperience";
 
+    /// <summary>The look sensitivity a settings slider may give; anything else in a save is damage.</summary>
+    public const float MinLookSense = 0.05f;
+    public const float MaxLookSense = 10f;
+    public const float DefaultLookSense = 1f;
+
+    // The total experience of higher levels no longer fits the int a save holds it in.
+    private const int MaxWarehouseExpLevel = 5900;
+
     private const int BaseLevelExp = 600;
     private const float LevelExpGrowth = 0.2f;
 
@@ -42,6 +50,23 @@ public static class PlayerData
             SaveInt(MoneyKey, value);
             MoneyChangedEvent?.Invoke(value);
         }
+    }
+
+    /// <summary>Adds a payout (or, when negative, a cost) to the money; the sum saturates. Every job pays through here.</summary>
+    public static int AddMoney(int amount)
+    {
+        var money = SaturatingSum.Add(Money, amount);
+        Money = money;
+        return money;
+    }
+
+    /// <summary>Takes <paramref name="price"/> from the money when the player has that much; false and nothing taken otherwise.</summary>
+    public static bool TrySpendMoney(int price)
+    {
+        if (price < 0 || Money < price)
+            return false;
+        Money = SaturatingSum.Difference(Money, price);
+        return true;
     }
 
     public static string CarId
@@ -72,7 +97,7 @@ public static class PlayerData
 
     public static float LookSense
     {
-        get => Store.GetFloat(LookSenseKey, 1f);
+        get => Store.GetFloat(LookSenseKey, DefaultLookSense);
         set
         {
             Store.SetFloat(LookSenseKey, value);
@@ -128,6 +153,9 @@ public static class PlayerData
         }
     }
 
+    /// <summary>Adds experience (a reward minus a penalty) with the level-up rule; the sum saturates.</summary>
+    public static void AddWarehouseExperience(int amount) => WarehouseExperience = SaturatingSum.Add(WarehouseExperience, amount);
+
     public static float WarehouseLevelProgress => WarehouseExperience / (float)GetLevelExp(WarehouseExpLevel);
 
     public static bool IsCarBought(string carId) =>
@@ -160,14 +188,48 @@ public static class PlayerData
     {
         var total = 0;
         for (var below = 0; below < level; below++)
-            total += GetLevelExp(below);
+            total = SaturatingSum.Add(total, GetLevelExp(below));
         return total;
+    }
+
+    /// <summary>
+    /// Looks over the saved numbers once at start-up: one no game could have written is logged and
+    /// put back to its default. Negative money can be earned (a ride's damage can cost more than its
+    /// fare), so it is only logged, and kept.
+    /// </summary>
+    public static void CheckSavedValues(Log log)
+    {
+        var money = Money;
+        if (money < 0)
+            log.Warning(FormattableString.Invariant($"The saved money is negative ({money}); it is kept, but the save may be damaged."));
+        var lookSense = LookSense;
+        if (!float.IsFinite(lookSense) || lookSense < MinLookSense || lookSense > MaxLookSense)
+        {
+            log.Warning(FormattableString.Invariant($"The saved look sensitivity {lookSense} is outside {MinLookSense} to {MaxLookSense}; it is set back to {DefaultLookSense}."));
+            LookSense = DefaultLookSense;
+        }
+        if (!Enum.IsDefined(CarControls))
+        {
+            log.Warning(FormattableString.Invariant($"The saved car controls {(int)CarControls} name no control scheme; they are set back to {CarControlsType.Arrows}."));
+            CarControls = CarControlsType.Arrows;
+        }
+        if (TaxiOrdersCounter < 0)
+        {
+            log.Warning(FormattableString.Invariant($"The saved taxi ride count {TaxiOrdersCounter} is negative; it is set back to 0."));
+            TaxiOrdersCounter = 0;
+        }
+        var level = WarehouseExpLevel;
+        if (level < 0 || level > MaxWarehouseExpLevel)
+        {
+            log.Warning(FormattableString.Invariant($"The saved warehouse level {level} is outside 0 to {MaxWarehouseExpLevel}; it is set back to 0."));
+            WarehouseExpLevel = 0;
+        }
     }
 
     private static PreferenceStore Store => Runtime.Current.Preferences;
 
     // Rounded in single precision, halves to even, so the numbers match the ones players already have.
-    private static int GetLevelExp(int level) => BaseLevelExp + (int)MathF.Round(level * BaseLevelExp * LevelExpGrowth);
+    private static int GetLevelExp(int level) => SaturatingSum.Add(BaseLevelExp, (int)MathF.Round(level * BaseLevelExp * LevelExpGrowth));
 
     private static bool GetBool(string key) => Store.GetInt(key, 0) == 1;
 

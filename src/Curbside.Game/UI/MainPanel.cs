@@ -3,6 +3,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Player;
+using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 using Curbside.Game.UI.Offers;
 using Curbside.Game.UI.Widgets;
@@ -100,6 +101,9 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
         get => _markersController;
         internal set => _markersController = value;
     }
+
+    /// <summary>The corner map, on foot and in a car.</summary>
+    public Minimap? Minimap { get; internal set; }
 
     /// <summary>The line telling the player what to do next.</summary>
     public TextBlock? TaskHintBlock

@@ -9,6 +9,7 @@ using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Services;
+using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.City;
@@ -54,6 +55,8 @@ public static class CityScenes
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
+        MapView.Add(managers.Ui.MainPanel, plan);
+        new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
         GameSounds.AddAudioManager(scene);
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
