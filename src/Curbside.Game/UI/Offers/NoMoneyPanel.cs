@@ -20,7 +20,7 @@ public sealed class NoMoneyPanel : Component, IShowAd
 
     public void OnAdShown()
     {
-        PlayerData.Money += Reward;
+        PlayerData.AddMoney(Reward);
         Hide();
     }
 

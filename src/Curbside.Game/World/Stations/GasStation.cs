@@ -130,13 +130,11 @@ public sealed class GasStation : Component, IGasAdStation
     {
         if (IsFilling || ActiveCar?.Fuel is not { } fuel || fuel.ToFill < 1f)
             return;
-        var price = TotalPrice;
-        if (PlayerData.Money < price)
+        if (!PlayerData.TrySpendMoney(TotalPrice))
         {
             UiManager.Instance?.MainPanel?.ShowGasAdPanel(this);
             return;
         }
-        PlayerData.Money -= price;
         StartFilling();
     }
 
