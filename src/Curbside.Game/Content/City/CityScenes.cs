@@ -6,6 +6,7 @@ using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.OpenWorld;
+using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
@@ -75,6 +76,7 @@ public static class CityScenes
         CityWalkableArea.Add(scene, plan);
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
+        GasStationBuilder.Add(places, plan);
         TaxiJob.Add(scene, places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>());
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
