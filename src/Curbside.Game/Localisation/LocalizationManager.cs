@@ -12,6 +12,8 @@ namespace Curbside.Game.Localisation;
 /// </summary>
 public static class LocalizationManager
 {
+    private const string LanguageNameKey = "Settings_LanguageName";
+
     private static LocalizationData? _data;
 
     /// <summary>The languages of the table, in column order; the settings panel steps through them.</summary>
@@ -45,6 +47,15 @@ public static class LocalizationManager
     /// </summary>
     public static string GetText(string itemName) =>
         Data.GetLocalizationItem(itemName)?.GetText(GetLanguage()) ?? itemName;
+
+    /// <summary>
+    /// A language's own name as the table spells it in that language ("Русский"); for a device
+    /// language the table does not carry, its English name.
+    /// </summary>
+    public static string GetLanguageName(SystemLanguage language) =>
+        LanguageList.Contains(language) && Data.GetLocalizationItem(LanguageNameKey) is { } names
+            ? names.GetText(language)
+            : language.ToString();
 
     /// <summary>
     /// Rewrites the local table file with <paramref name="data"/> (development only); the table

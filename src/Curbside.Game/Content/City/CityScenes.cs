@@ -11,6 +11,7 @@ using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Services;
+using Curbside.Game.UI;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
@@ -69,6 +70,9 @@ public static class CityScenes
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
+        managers.Ui.PausePanel = PausePanelView.Build();
+        managers.Ui.SettingsPanel = SettingsPanelView.Build();
+        new SceneObject(nameof(PauseInput), scene: scene).AddComponent<PauseInput>();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
