@@ -80,10 +80,10 @@ internal static class SettingsPanelView
         panel.SoundSlider = MenuWidgets.Slider(general, "SoundSlider", new Vector2(ControlLeft, Row(4) + 14), ControlWidth, 0f, 1f);
         MenuWidgets.RowLabel(general, FullscreenKey, Row(5));
         panel.FullscreenButton = Toggle(general, "FullscreenButton", Row(5));
-        panel.FullscreenText = panel.FullscreenButton.GetComponentInChildren<UiText>();
+        panel.FullscreenText = panel.FullscreenButton.GetComponentInChildren<UiText>(includeInactive: true);
         MenuWidgets.RowLabel(general, VSyncKey, Row(6));
         panel.VSyncButton = Toggle(general, "VSyncButton", Row(6));
-        panel.VSyncText = panel.VSyncButton.GetComponentInChildren<UiText>();
+        panel.VSyncText = panel.VSyncButton.GetComponentInChildren<UiText>(includeInactive: true);
         panel.GeneralPage = general;
 
         var keys = Page(card, "KeysPage");

@@ -50,12 +50,17 @@ public static class LocalizationManager
 
     /// <summary>
     /// A language's own name as the table spells it in that language ("Русский"); for a device
-    /// language the table does not carry, its English name.
+    /// language the table does not carry, its English name; a device that names no language
+    /// reads English, as its texts do.
     /// </summary>
-    public static string GetLanguageName(SystemLanguage language) =>
-        LanguageList.Contains(language) && Data.GetLocalizationItem(LanguageNameKey) is { } names
+    public static string GetLanguageName(SystemLanguage language)
+    {
+        if (language == SystemLanguage.Unknown)
+            language = SystemLanguage.English;
+        return LanguageList.Contains(language) && Data.GetLocalizationItem(LanguageNameKey) is { } names
             ? names.GetText(language)
             : language.ToString();
+    }
 
     /// <summary>
     /// Rewrites the local table file with <paramref name="data"/> (development only); the table

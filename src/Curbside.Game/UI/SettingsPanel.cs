@@ -3,6 +3,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Audio;
 using Curbside.Game.Core;
 using Curbside.Game.Localisation;
+using Raylib_cs;
 
 namespace Curbside.Game.UI;
 
@@ -17,6 +18,9 @@ public sealed class SettingsPanel : Component
     public const float MaxSense = 3f;
     public const string OnKey = "Settings_On";
     public const string OffKey = "Settings_Off";
+
+    private static readonly Color SelectedTabColor = new(255, 196, 40, 255);
+    private static readonly Color TabColor = new(70, 76, 90, 255);
 
     private int _languageIndex;
 
@@ -155,6 +159,11 @@ public sealed class SettingsPanel : Component
     {
         GeneralPage?.SetActive(general);
         KeysPage?.SetActive(!general);
+        // The open page's tab is lit like a selected steering scheme.
+        GeneralTab?.GetComponent<UiImage>()?.Color = general ? SelectedTabColor : TabColor;
+        KeysTab?.GetComponent<UiImage>()?.Color = general ? TabColor : SelectedTabColor;
+        GeneralTab?.GetComponentInChildren<UiText>(includeInactive: true)?.Color = general ? Color.Black : Color.White;
+        KeysTab?.GetComponentInChildren<UiText>(includeInactive: true)?.Color = general ? Color.White : Color.Black;
     }
 
     private static string OnOff(bool on) => LocalizationManager.GetText(on ? OnKey : OffKey);
