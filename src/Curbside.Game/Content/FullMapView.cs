@@ -23,7 +23,7 @@ internal static class FullMapView
     private const float Margin = 20f;
     private const float RowHeight = 34f;
 
-    private static readonly Color Backdrop = new(10, 14, 20, 235);
+    private static readonly Color Backdrop = new(10, 14, 20, 255);
     private static readonly Color ButtonColor = new(40, 52, 72, 255);
     private static readonly Color PlayerColour = new(230, 40, 40, 255);
 
@@ -56,11 +56,13 @@ internal static class FullMapView
         top += RowHeight + 10f;
         var hint = LocalizedLabel.Create(side, "Hint", HintKey, 20f, HorizontalAlignment.Left);
         hint.Color = new Color(200, 206, 216, 255);
-        hint.Rect.Place(Vector2.Zero, new Vector2(0f, top), new Vector2(SideWidth, 60f));
-        top += 70f;
+        hint.Wrap = true;
+        hint.AlignY = VerticalAlignment.Top;
+        hint.Rect.Place(Vector2.Zero, new Vector2(0f, top), new Vector2(SideWidth, 80f));
+        top += 90f;
 
         var zoomIn = Button(side, "ZoomIn", "+", top, SideWidth / 2f - 6f, 0f);
-        var zoomOut = Button(side, "ZoomOut", "−", top, SideWidth / 2f - 6f, SideWidth / 2f + 6f);
+        var zoomOut = Button(side, "ZoomOut", "–", top, SideWidth / 2f - 6f, SideWidth / 2f + 6f);
         zoomIn.OnClick += () => map.Zoom(1);
         zoomOut.OnClick += () => map.Zoom(-1);
         top += 62f;
