@@ -53,6 +53,7 @@ internal static class MainPanelView
         panel.RespawnCarButton = Button(car, "RespawnCarButton", RespawnKey, 3);
         panel.Speedometer = HudWidgetsView.Speedometer(car);
         panel.ExitCarButton.SceneObject.SetActive(false);
+        FuelHudView.Build(panel, root, car, Button);
         car.SetActive(false);
         panel.CarPanel = car;
 
