@@ -11,6 +11,7 @@ using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Services;
+using Curbside.Game.Vehicles.Seams;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
@@ -71,6 +72,7 @@ public static class CityScenes
         managers.Ui.MainPanel = MainPanelView.Build();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
+        scene.AddService<IRoadLanes>(new RoadLanes(scene));
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
         CityWalkableArea.Add(scene, plan);
