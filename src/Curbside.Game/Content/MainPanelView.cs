@@ -52,6 +52,7 @@ internal static class MainPanelView
         panel.CloseAllButton = Button(car, "CloseAllButton", CloseAllKey, 2);
         panel.RespawnCarButton = Button(car, "RespawnCarButton", RespawnKey, 3);
         panel.ExitCarButton.SceneObject.SetActive(false);
+        FuelHudView.Build(panel, root, car, Button);
         car.SetActive(false);
         panel.CarPanel = car;
 

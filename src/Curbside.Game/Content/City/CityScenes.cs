@@ -1,9 +1,12 @@
 using System.Numerics;
+using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.OpenWorld;
+using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
@@ -26,6 +29,8 @@ public static class CityScenes
     public const int CitySeed = 1987;
     public const int OpenWorldSeed = 2024;
 
+    private const float AmbienceVolume = 0.35f;
+
     /// <summary>
     /// Reads both places files now, at start-up, so a broken one stops the game with a
     /// <see cref="Core.Data.ContentException"/> and no scene load touches the disk.
@@ -46,6 +51,16 @@ public static class CityScenes
     public static void BuildOpenWorld(Scene scene, IReadOnlyList<Place> places) =>
         Build(scene, OpenWorldPlanner.Generate(OpenWorldSeed, places), SceneNames.OpenWorld, fogEnd: 900f);
 
+    /// <summary>The hum of the city under everything, everywhere in the scene.</summary>
+    private static void AddAmbience(Scene scene)
+    {
+        var source = new SceneObject("City ambience", scene: scene).AddComponent<AudioSource>();
+        source.Clip = SoundEffects.Of(scene.Runtime).CityAmbience;
+        source.Loop = true;
+        source.Volume = AmbienceVolume;
+        source.PlayOnAwake = true;
+    }
+
     private static void Build(Scene scene, CityPlan plan, string name, float fogEnd)
     {
         scene.AddService(plan);
@@ -56,12 +71,12 @@ public static class CityScenes
         managers.Ui.MainPanel = MainPanelView.Build();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
-        GameSounds.AddAudioManager(scene);
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
         CityWalkableArea.Add(scene, plan);
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
+        GasStationBuilder.Add(places, plan);
         TaxiJob.Add(scene, places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>());
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
@@ -75,5 +90,7 @@ public static class CityScenes
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
         PlayerCarScene.Add(scene, fogEnd + 50f);
+        AddAmbience(scene);
+        ButtonSound.AddToAll(scene);
     }
 }
