@@ -3,10 +3,12 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
 using Color = Raylib_cs.Color;
 
@@ -53,6 +55,7 @@ public static class CityScenes
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
+        managers.Ui.DialogueUI = DialogueView.Build();
         GameSounds.AddAudioManager(scene);
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
@@ -72,5 +75,7 @@ public static class CityScenes
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
         PlayerCarScene.Add(scene, fogEnd + 50f);
+        // After the camera rigs, which the cutscenes fly.
+        StreetMeetingScene.Add(scene, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>());
     }
 }
