@@ -5,13 +5,16 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
 using Curbside.Game.UI;
+using Curbside.Game.Vehicles.Seams;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
@@ -70,11 +73,13 @@ public static class CityScenes
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
+        managers.Ui.DialogueUI = DialogueView.Build();
         managers.Ui.PausePanel = PausePanelView.Build();
         managers.Ui.SettingsPanel = SettingsPanelView.Build();
         new SceneObject(nameof(PauseInput), scene: scene).AddComponent<PauseInput>();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
+        scene.AddService<IRoadLanes>(new RoadLanes(scene));
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
         CityWalkableArea.Add(scene, plan);
@@ -94,6 +99,8 @@ public static class CityScenes
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
         PlayerCarScene.Add(scene, fogEnd + 50f);
+        // After the camera rigs, which the cutscenes fly.
+        StreetMeetingScene.Add(scene, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>());
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
     }
