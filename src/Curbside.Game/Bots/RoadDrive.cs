@@ -1,6 +1,6 @@
 using System.Numerics;
-using Curbside.Game.World.Driving;
 using Curbside.Game.World.Roads;
+using Curbside.Platform.Traffic;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Bots;

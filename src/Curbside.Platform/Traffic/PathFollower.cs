@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Platform.Vehicles;
 
-namespace Curbside.Game.World.Driving;
+namespace Curbside.Platform.Traffic;
 
 /// <summary>
 /// Drives a car along a waypoint polyline: steers by pure pursuit towards a point ahead on the
