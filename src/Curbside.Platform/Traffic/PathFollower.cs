@@ -32,8 +32,11 @@ public sealed class PathFollower
     public PathFollower(IReadOnlyList<Vector3> waypoints, SteeringSettings settings)
     {
         Settings = settings;
+        Waypoints = waypoints;
         _path = new WaypointPath(waypoints, settings.CorneringAcceleration);
     }
+
+    public IReadOnlyList<Vector3> Waypoints { get; }
 
     public SteeringSettings Settings { get; }
 

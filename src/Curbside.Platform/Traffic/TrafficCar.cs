@@ -9,7 +9,7 @@ namespace Curbside.Platform.Traffic;
 /// <summary>
 /// One car of the traffic: drives a few lanes ahead along the network, picking a random way on
 /// at each junction; keeps the lane's limit and a gap to whatever is ahead on its way; stops at
-/// a signal showing stop and waits for its turn across a junction. Hit by the player's car it
+/// a signal showing stop and waits for its turn across a junction, by the <see cref="TrafficDriver"/> rules. Hit by the player's car it
 /// brakes, honks and takes up its way again; held up by something that is not traffic it
 /// honks, then moves over to the lane beside it if there is one, else waits.
 /// </summary>
@@ -17,23 +17,11 @@ public sealed class TrafficCar : Component
 {
     private const int LanesAhead = 3;
 
-    /// <summary>Metres ahead things on the way are looked for.</summary>
-    private const float LookAhead = 45f;
 
-    /// <summary>Metres kept to the back of the car ahead when standing.</summary>
-    private const float MinGap = 3f;
 
-    /// <summary>Metres kept to something that is not traffic: room to pull out round it.</summary>
-    private const float ObstacleGap = 7f;
 
-    /// <summary>Something nearer the way than this (metres, to its edge) is in the way; cars in the next lane are further.</summary>
-    private const float WayHalfWidth = 1.2f;
 
-    /// <summary>Metres before the stop line, beyond the braking distance, a car asks for its way across.</summary>
-    private const float ClaimReach = 6f;
 
-    /// <summary>Hardest braking (m/s²) a car uses for a light that changes in front of it; nearer than that it goes on.</summary>
-    private const float SignalBraking = 5f;
 
     private const float HonkAfterSeconds = 1.5f;
     private const float GoRoundAfterSeconds = 5f;
@@ -46,14 +34,12 @@ public sealed class TrafficCar : Component
 
     private readonly List<int> _lanes = [];
     private readonly List<TrafficTurn> _turns = [];
-    private readonly List<float> _laneEndArcs = [];
     private readonly List<float> _laneStartArcs = [];
     private TrafficSystem? _system;
     private VehicleController? _car;
     private PathFollower? _follower;
     private SteeringSettings? _steering;
     private AudioSource? _horn;
-    private int _claimedJunction = -1;
     private float _blockedFor;
     private float _shakenFor;
     private bool _honked;
@@ -63,11 +49,10 @@ public sealed class TrafficCar : Component
 
     public VehicleController Car => _car ?? throw new InvalidOperationException("The traffic car was not placed.");
 
-    /// <summary>Half the car's length, for gaps.</summary>
-    public float HalfLength { get; private set; } = 2.2f;
+    /// <summary>The rules of the road the car drives by; null until it is placed.</summary>
+    public TrafficDriver? Driver { get; private set; }
 
-    /// <summary>The car is standing at a stop line because its signal shows stop.</summary>
-    public bool IsWaitingAtSignal { get; private set; }
+    public float HalfLength => Driver?.HalfLength ?? 2.2f;
 
     /// <summary>Seconds the car has stood still without meaning to go on: at the end of a dead lane, or hemmed in.</summary>
     public float StuckSeconds { get; private set; }
@@ -80,7 +65,7 @@ public sealed class TrafficCar : Component
     {
         _system = system;
         _car = GetComponent<VehicleController>();
-        HalfLength = CarHalfLength(Car);
+        Driver ??= new TrafficDriver(system, Car);
         _steering ??= SteeringSettings.For(Car);
         var info = system.Roads!.Lanes[lane];
         var point = info.PointAt(along);
@@ -91,14 +76,14 @@ public sealed class TrafficCar : Component
         body.AngularVelocity = Vector3.Zero;
         Car.ControlInput = default;
         Car.Repair();
-        (_blockedFor, _shakenFor, _honked, StuckSeconds, Honks, IsWaitingAtSignal) = (0f, 0f, false, 0f, 0, false);
+        (_blockedFor, _shakenFor, _honked, StuckSeconds, Honks) = (0f, 0f, false, 0f, 0);
         Plan(lane, point);
     }
 
     /// <summary>Gives up any way across a junction it holds: the car is leaving the traffic.</summary>
     internal void Leave()
     {
-        ReleaseClaim();
+        Driver?.Release();
         _lanes.Clear();
         _follower = null;
     }
@@ -106,7 +91,7 @@ public sealed class TrafficCar : Component
     /// <summary>One frame of driving: the input for the car's next physics steps.</summary>
     internal void Drive(float seconds, float now)
     {
-        if (_system is not { Roads: { } roads } system || _follower is not { } follower || _car is not { IsAlive: true } car)
+        if (_system is not { Roads: { } roads } || _follower is not { } follower || _car is not { IsAlive: true } car || Driver is not { } driver)
             return;
         if (_shakenFor > 0f)
         {
@@ -117,13 +102,14 @@ public sealed class TrafficCar : Component
             return;
         }
         var position = car.Transform.Position;
-        var (stop, blocker) = StopAhead(system, roads, follower, position, now);
+        var stop = driver.StopDistance(now);
+        var blocker = driver.IsHeldByObstacle;
         follower.StopDistance = stop;
         follower.SpeedLimit = roads.Lanes[_lanes[0]].SpeedLimit;
         car.ControlInput = follower.Update(position, car.Transform.Forward, car.ForwardSpeed, seconds);
         var standing = MathF.Abs(car.ForwardSpeed) < 0.5f;
         WatchHoldUp(standing && blocker, seconds);
-        StuckSeconds = standing && !IsWaitingAtSignal && (blocker || follower.Arrived || stop < 1f) ? StuckSeconds + seconds : 0f;
+        StuckSeconds = standing && !driver.IsWaitingAtSignal && (blocker || follower.Arrived || stop < 1f) ? StuckSeconds + seconds : 0f;
         if (follower.DistanceFromPath > OffWayDistance)
             Replan();
         else if (_lanes.Count > 1 && follower.Arc > _laneStartArcs[1] + HalfLength)
@@ -138,89 +124,6 @@ public sealed class TrafficCar : Component
             return;
         _shakenFor = ShakenSeconds;
         Honk();
-    }
-
-    /// <summary>
-    /// Metres to the nearest point the car must stand at: its stop line when the light shows stop
-    /// or the junction is taken, else the back of whatever is ahead on its way; and whether that
-    /// is something other than traffic.
-    /// </summary>
-    private (float Stop, bool Blocker) StopAhead(TrafficSystem system, ITrafficRoads roads, PathFollower follower, Vector3 position, float now)
-    {
-        var stop = float.PositiveInfinity;
-        var blocker = false;
-        IsWaitingAtSignal = false;
-        var arc = follower.Arc;
-        var nose = Car.Transform.Forward;
-        foreach (var other in system.Cars)
-        {
-            if (other == this || other._car is not { } car)
-                continue;
-            var gap = GapTo(follower, position, nose, car.Transform.Position, other.HalfLength, arc) - MinGap;
-            stop = MathF.Min(stop, gap);
-        }
-        foreach (var obstacle in system.Obstacles)
-        {
-            if (!obstacle.IsBlocking)
-                continue;
-            var gap = GapTo(follower, position, nose, obstacle.Position, obstacle.Radius, arc) - ObstacleGap;
-            if (gap < stop)
-                (stop, blocker) = (gap, true);
-        }
-        if (_lanes.Count > 1 && _claimedJunction < 0 && roads.Lanes[_lanes[0]].Junction is var junction and >= 0)
-        {
-            var toLine = _laneEndArcs[0] + system.StopLineOffset - arc - HalfLength;
-            var speed = MathF.Max(0f, Car.ForwardSpeed);
-            if (toLine < ClaimReach + speed * speed / (2f * follower.Settings.BrakingDeceleration))
-            {
-                var canStop = toLine > speed * speed / (2f * SignalBraking);
-                if (canStop && roads.IsStopShown(_lanes[0]))
-                {
-                    IsWaitingAtSignal = true;
-                    stop = MathF.Min(stop, toLine);
-                }
-                else if (ExitHasRoom(system, roads) && system.Passages.TryClaim(junction, this, _lanes[0], TurnWay(roads), now))
-                    _claimedJunction = junction;
-                else if (toLine > 0f)
-                    stop = MathF.Min(stop, toLine);
-            }
-        }
-        return (stop, blocker && stop < float.PositiveInfinity);
-    }
-
-    /// <summary>Metres of road between this car's nose and the near side of something ahead on its way; infinite when it is not on the way.</summary>
-    private float GapTo(PathFollower follower, Vector3 position, Vector3 nose, Vector3 other, float otherHalfLength, float arc)
-    {
-        var offset = other - position;
-        if (offset.X * offset.X + offset.Z * offset.Z > (LookAhead + HalfLength) * (LookAhead + HalfLength) || offset.X * nose.X + offset.Z * nose.Z <= 0f)
-            return float.PositiveInfinity;
-        var (at, distance) = follower.Locate(other, LookAhead);
-        if (at - arc < 0.5f || distance > WayHalfWidth + MathF.Min(otherHalfLength, 1f))
-            return float.PositiveInfinity;
-        return at - arc - HalfLength - otherHalfLength;
-    }
-
-    /// <summary>The next lane is not backed up to its start, so the car will not be left standing in the junction.</summary>
-    private bool ExitHasRoom(TrafficSystem system, ITrafficRoads roads)
-    {
-        var start = roads.Lanes[_lanes[1]].Start;
-        foreach (var other in system.Cars)
-        {
-            if (other == this || other._car is not { } car || MathF.Abs(car.ForwardSpeed) > 2f)
-                continue;
-            var at = car.Transform.Position;
-            if (Vector2.DistanceSquared(new Vector2(at.X, at.Z), start) < (other.HalfLength + HalfLength + MinGap) * (other.HalfLength + HalfLength + MinGap))
-                return false;
-        }
-        return true;
-    }
-
-    private List<Vector2> TurnWay(ITrafficRoads roads)
-    {
-        var way = new List<Vector2> { roads.Lanes[_lanes[0]].End };
-        way.AddRange(_turns[0].Bends);
-        way.Add(roads.Lanes[_lanes[1]].Start);
-        return way;
     }
 
     /// <summary>Honks once when held up a moment; after a longer wait moves over to the lane beside, if there is one.</summary>
@@ -256,7 +159,6 @@ public sealed class TrafficCar : Component
             var join = next.Project(lane.PointAt(along)).Along + GoRoundAhead;
             if (join >= next.Length)
                 continue;
-            ReleaseClaim();
             Plan(beside, next.PointAt(join), new Vector2(at.X, at.Z));
             return;
         }
@@ -274,7 +176,6 @@ public sealed class TrafficCar : Component
     /// <summary>The car has left the first lane of its way: the way now starts on the next one, and one more is planned on its end.</summary>
     private void Advance()
     {
-        ReleaseClaim();
         var at = Car.Transform.Position;
         var lane = _lanes[1];
         var info = _system!.Roads!.Lanes[lane];
@@ -284,7 +185,6 @@ public sealed class TrafficCar : Component
     /// <summary>Back on the nearest lane running the car's way, from where it is now.</summary>
     private void Replan()
     {
-        ReleaseClaim();
         var at = Car.Transform.Position;
         var ground = new Vector2(at.X, at.Z);
         var forward = Car.Transform.Forward;
@@ -321,7 +221,6 @@ public sealed class TrafficCar : Component
         if (car is { } start)
             points.Add(Ground(start));
         points.Add(Ground(from));
-        _laneEndArcs.Clear();
         _laneStartArcs.Clear();
         _laneStartArcs.Add(0f);
         var arc = car is { } begin ? Vector2.Distance(begin, from) : 0f;
@@ -337,9 +236,9 @@ public sealed class TrafficCar : Component
                 _laneStartArcs.Add(arc);
             }
             arc += Step(points, ref last, info.End);
-            _laneEndArcs.Add(arc);
         }
         _follower = new PathFollower(points, _steering ??= SteeringSettings.For(Car));
+        Driver!.Follow(_follower);
     }
 
     private static float Step(List<Vector3> points, ref Vector2 last, Vector2 next)
@@ -351,21 +250,5 @@ public sealed class TrafficCar : Component
         return length;
     }
 
-    private void ReleaseClaim()
-    {
-        if (_claimedJunction < 0)
-            return;
-        _system?.Passages.Release(_claimedJunction, this);
-        _claimedJunction = -1;
-    }
-
     private static Vector3 Ground(Vector2 point) => new(point.X, 0f, point.Y);
-
-    private static float CarHalfLength(VehicleController car)
-    {
-        var half = 2.2f;
-        foreach (var collider in car.GetComponentsInChildren<BoxCollider>())
-            half = MathF.Max(half, collider.Size.Z * 0.5f);
-        return half;
-    }
 }

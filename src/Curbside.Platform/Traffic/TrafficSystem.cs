@@ -28,6 +28,8 @@ public sealed class TrafficSystem : Component
     private readonly List<int> _nearLanes = [];
     private Vector3 _nearLanesAround = new(float.MaxValue);
     private float _upkeepIn;
+    private Dictionary<(int, int), int>? _laneEnds;
+    private Dictionary<(int, int), int>? _laneStarts;
 
     /// <summary>Cars kept around the viewer.</summary>
     public int Density { get; set; } = 40;
@@ -64,6 +66,25 @@ public sealed class TrafficSystem : Component
     public bool IsInitialized { get; private set; }
 
     internal JunctionPassages Passages { get; } = new();
+
+    /// <summary>The lane whose centre line ends at a point (to a tenth of a metre), if any.</summary>
+    public int? LaneEndingAt(Vector2 point) => LaneAt(point, _laneEnds ??= Index(lane => lane.End));
+
+    /// <summary>The lane whose centre line starts at a point (to a tenth of a metre), if any.</summary>
+    public int? LaneStartingAt(Vector2 point) => LaneAt(point, _laneStarts ??= Index(lane => lane.Start));
+
+    private static int? LaneAt(Vector2 point, Dictionary<(int, int), int> index) => index.TryGetValue(Key(point), out var lane) ? lane : null;
+
+    private Dictionary<(int, int), int> Index(Func<TrafficLane, Vector2> point)
+    {
+        var index = new Dictionary<(int, int), int>();
+        var lanes = Roads?.Lanes ?? [];
+        for (var i = 0; i < lanes.Count; i++)
+            index.TryAdd(Key(point(lanes[i])), i);
+        return index;
+    }
+
+    private static (int, int) Key(Vector2 point) => ((int)MathF.Round(point.X * 10f), (int)MathF.Round(point.Y * 10f));
 
     /// <summary>Starts the traffic: fills the lanes around the viewer at once, out of sight, and keeps them filled.</summary>
     public void Initialize()
