@@ -51,7 +51,9 @@ internal static class MainPanelView
         panel.SwitchCamButton = Button(car, "SwitchCamButton", SwitchCamKey, 1);
         panel.CloseAllButton = Button(car, "CloseAllButton", CloseAllKey, 2);
         panel.RespawnCarButton = Button(car, "RespawnCarButton", RespawnKey, 3);
+        panel.Speedometer = HudWidgetsView.Speedometer(car);
         panel.ExitCarButton.SceneObject.SetActive(false);
+        FuelHudView.Build(panel, root, car, Button);
         car.SetActive(false);
         panel.CarPanel = car;
 
@@ -59,7 +61,8 @@ internal static class MainPanelView
         panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
         panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
         panel.CancelTaxiOrderButton = UiFactory.Button(root, "CancelTaxiOrderButton", CancelTaxiOrderKey, new Color(150, 36, 36, 220), 26f);
-        panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(24, 110), ButtonSize);
+        // Under the minimap in the top left corner.
+        panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(MapView.MinimapMargin, MapView.MinimapMargin + MapView.MinimapSize + 14f), ButtonSize);
         LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
         panel.TaxiInitialPanel = TaxiPanelsView.BuildInitial(root);

@@ -32,7 +32,7 @@ public static class VehicleBuilder
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
 
-        AddPanels(root, meshes);
+        AddPanels(root, meshes, deforms: true);
         AddColliders(root, blueprint);
 
         var body = root.AddComponent<Rigidbody>();
@@ -46,6 +46,8 @@ public static class VehicleBuilder
         car.TopSpeedKmh = blueprint.TopSpeedKmh;
         car.FuelTank.Capacity = blueprint.FuelCapacity;
         car.FuelTank.Amount = blueprint.FuelCapacity;
+        car.FuelTank.IdleLitresPerHour = blueprint.IdleFuelPerHour;
+        car.FuelTank.FullLitresPerHour = blueprint.FullFuelPerHour;
         car.BrakeForce = blueprint.Mass * Gravity * 0.95f;
         car.AntiRollStiffness = blueprint.Mass * 25f;
         AddWheels(root, blueprint, meshes.Wheel);
@@ -54,6 +56,24 @@ public static class VehicleBuilder
         root.AddComponent<VehicleDamage>();
         root.AddComponent<VehicleEngineSound>();
         return car;
+    }
+
+    /// <summary>The car's look alone, standing on the ground at its origin: no body, wheels or physics, for a display lot or a stage.</summary>
+    public static SceneObject BuildModel(VehicleBlueprint blueprint, SceneObject? parent = null)
+    {
+        var root = new SceneObject(blueprint.Name + " model", parent);
+        var meshes = VehicleMeshSet.For(blueprint);
+        AddPanels(root, meshes, deforms: false);
+        var mesh = meshes.Wheel;
+        foreach (var hub in blueprint.WheelPositions ?? DefaultWheelPositions(blueprint))
+        {
+            var wheel = new SceneObject("Wheel", root);
+            wheel.Transform.LocalPosition = new Vector3(hub.X, blueprint.WheelRadius, hub.Z);
+            var renderer = wheel.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Material = Paint;
+        }
+        return root;
     }
 
     /// <summary>Final drive chosen so the top gear reaches the top speed at the rev limit.</summary>
@@ -70,11 +90,12 @@ public static class VehicleBuilder
         };
     }
 
-    private static void AddPanels(SceneObject root, VehicleMeshSet meshes)
+    /// <param name="deforms">The panels dent on hits: a drivable car's do, a model's do not.</param>
+    private static void AddPanels(SceneObject root, VehicleMeshSet meshes, bool deforms)
     {
-        Panel(root, "Body", meshes.Body, Paint, deforms: true);
-        Panel(root, "Cabin", meshes.Cabin, Paint, deforms: true);
-        Panel(root, "Bumpers", meshes.Bumpers, Paint, deforms: true);
+        Panel(root, "Body", meshes.Body, Paint, deforms);
+        Panel(root, "Cabin", meshes.Cabin, Paint, deforms);
+        Panel(root, "Bumpers", meshes.Bumpers, Paint, deforms);
         Panel(root, "Glass", meshes.Glass, Glass, deforms: false);
         Panel(root, "Headlights", meshes.Headlights, Headlights, deforms: false);
         Panel(root, "Tail lights", meshes.TailLights, TailLights, deforms: false);
@@ -97,8 +118,11 @@ public static class VehicleBuilder
         chassis.AddComponent<BoxCollider>().Size = new Vector3(blueprint.Width, blueprint.BodyHeight, blueprint.Length + 0.3f);
 
         var cabin = new SceneObject("Cabin collider", root);
-        cabin.Transform.LocalPosition = new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight + blueprint.CabinHeight * 0.5f, blueprint.Length * 0.06f);
-        cabin.AddComponent<BoxCollider>().Size = new Vector3(blueprint.Width * 0.86f, blueprint.CabinHeight, blueprint.Length * 0.4f);
+        // The box keeps inside the sloped screens: four fifths of the cabin's foot, about its middle.
+        var cabinMiddle = (blueprint.CabinFront + blueprint.CabinRear) * 0.5f + 0.01f;
+        var cabinLength = (blueprint.CabinRear - blueprint.CabinFront) * 0.8f;
+        cabin.Transform.LocalPosition = new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight + blueprint.CabinHeight * 0.5f, blueprint.Length * cabinMiddle);
+        cabin.AddComponent<BoxCollider>().Size = new Vector3(blueprint.Width * 0.86f, blueprint.CabinHeight, blueprint.Length * cabinLength);
     }
 
     private static void AddWheels(SceneObject root, VehicleBlueprint blueprint, Mesh mesh)
