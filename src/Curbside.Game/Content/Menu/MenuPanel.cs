@@ -21,6 +21,7 @@ internal static class MenuPanel
     public static SceneObject Build(MenuManager menu, SettingsPanel settings)
     {
         var canvas = UiFactory.ScreenCanvas("MenuCanvas");
+        canvas.KeyboardNavigation = true;
         var panel = new SceneObject("MenuPanel", canvas.SceneObject);
         panel.AddComponent<UiRect>();
 
