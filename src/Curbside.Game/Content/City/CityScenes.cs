@@ -78,6 +78,7 @@ public static class CityScenes
         scene.AddService<IRoadLanes>(new RoadLanes(scene));
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
+        CityTraffic.Add(scene, plan, root, fogEnd);
         CityWalkableArea.Add(scene, plan);
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
