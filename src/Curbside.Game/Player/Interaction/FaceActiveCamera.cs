@@ -14,7 +14,7 @@ namespace Curbside.Game.Player.Interaction;
 public sealed class FaceActiveCamera : Component
 {
     /// <summary>The tallest a button may look, as a share of the screen's height.</summary>
-    public const float MaxScreenShare = 0.14f;
+    public const float MaxScreenShare = 0.11f;
 
     /// <summary>The smallest a button may look, as a share of the screen's height.</summary>
     public const float MinScreenShare = 0.05f;

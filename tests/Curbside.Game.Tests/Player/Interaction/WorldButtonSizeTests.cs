@@ -37,7 +37,7 @@ public sealed class WorldButtonSizeTests
         {
             new SceneObject("Camera", scene: scene).AddComponent<Camera>();
             var holder = new SceneObject("Point", scene: scene);
-            holder.Transform.Position = new Vector3(0f, 0f, -2.5f);
+            holder.Transform.Position = new Vector3(0f, 0f, -3.5f);
             face = WorldButtonFactory.Create(holder, "Hud_GetOut", Vector3.Zero).GetComponent<FaceActiveCamera>()!;
             face.SceneObject.SetActive(true);
         });
