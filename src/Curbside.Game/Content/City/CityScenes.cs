@@ -13,6 +13,7 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.UI;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
@@ -73,6 +74,9 @@ public static class CityScenes
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
         managers.Ui.DialogueUI = DialogueView.Build();
+        managers.Ui.PausePanel = PausePanelView.Build();
+        managers.Ui.SettingsPanel = SettingsPanelView.Build();
+        new SceneObject(nameof(PauseInput), scene: scene).AddComponent<PauseInput>();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
         scene.AddService<IRoadLanes>(new RoadLanes(scene));
