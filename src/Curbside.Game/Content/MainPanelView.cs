@@ -28,11 +28,11 @@ internal static class MainPanelView
     private static readonly Vector2 ButtonSize = new(230, 64);
 
     /// <summary>
-    /// The driving buttons are compact and stay high on the right, above the pavement where
-    /// clients wave, so the road and the kerb ahead stay in view.
+    /// The driving buttons are compact and stay high on the right, under the corner buttons and
+    /// above the pavement where clients wave, so the road and the kerb ahead stay in view.
     /// </summary>
-    private static readonly Vector2 CarButtonSize = new(190, 50);
-    private const float CarButtonsTop = 96f;
+    private static readonly Vector2 CarButtonSize = new(190, 44);
+    private const float CarButtonsTop = 158f;
     private const float CarButtonGap = 6f;
 
     /// <summary>Builds the panel on its own HUD canvas, showing the on-foot group.</summary>
