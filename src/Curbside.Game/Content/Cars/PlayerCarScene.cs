@@ -34,6 +34,8 @@ public static class PlayerCarScene
         var player = new SceneObject("Player", scene: scene);
         var walker = CharacterBuilder.Create(player, Vector3.Zero);
         walker.Camera.FarClip = farClip;
+        // No standing on a car's bonnet or roof: the walker slides off, back to the street.
+        walker.Motor.IsUnstandable = static collider => collider.GetComponentInParent<VehicleController>() != null;
         var footsteps = walker.SceneObject.AddComponent<FootstepSounds>();
         footsteps.Steps = SoundEffects.Of(scene.Runtime).Footsteps;
         footsteps.Source = walker.SceneObject.AddComponent<AudioSource>();
