@@ -13,6 +13,7 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Platform.Dialogue;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
@@ -67,11 +68,17 @@ public static class CityScenes
     {
         scene.AddService(plan);
         var managers = GameScenes.AddManagers(scene);
+        var cutscenes = scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>();
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
         managers.Ui.DialogueUI = DialogueView.Build();
+        new SceneObject(nameof(DialogueSystemController), scene: scene).AddComponent<DialogueSystemController>();
+        var (dialogueWindow, portraits) = DialogueWindowView.Build(managers.Ui.MainPanel.SceneObject.Parent!, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>().Characters.All);
+        managers.Ui.InteractableDialogueUI = dialogueWindow;
+        managers.Ui.InteractableDialogueHolder = dialogueWindow.SceneObject;
+        managers.Ui.InterfaceModels = portraits;
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
@@ -94,7 +101,8 @@ public static class CityScenes
         lighting.FogEnd = fogEnd;
         PlayerCarScene.Add(scene, fogEnd + 50f);
         // After the camera rigs, which the cutscenes fly.
-        StreetMeetingScene.Add(scene, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>());
+        StreetMeetingScene.Add(scene, plan, cutscenes);
+        PavementTalkScene.Add(scene, plan, cutscenes);
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
     }
