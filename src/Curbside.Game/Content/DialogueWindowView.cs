@@ -21,8 +21,12 @@ internal static class DialogueWindowView
     private static readonly Color PanelColor = new(12, 16, 24, 225);
     private static readonly Color SpeakerColor = new(255, 196, 64, 255);
     private static readonly Color AnswerColor = new(40, 52, 74, 235);
-    private static readonly Vector2 PanelSize = new(980f, 300f);
+    private static readonly Vector2 PanelSize = new(980f, 360f);
     private static readonly Vector2 PortraitSize = new(190f, 230f);
+
+    /// <summary>Where the first answer button sits below the panel's top edge, and the step to the next.</summary>
+    private const float AnswersTop = 140f;
+    private const float AnswerStep = 46f;
 
     /// <summary>The window and its portrait stage; both hidden until a conversation starts.</summary>
     public static (DialogueWindow Window, Interface3dScene Portraits) Build(SceneObject parent, IReadOnlyList<CharacterSO> characters)
@@ -43,14 +47,15 @@ internal static class DialogueWindowView
         var line = UiFactory.Label(panel.SceneObject, "Line", "", 28f, HorizontalAlignment.Left, VerticalAlignment.Top);
         line.Color = Color.White;
         line.Wrap = true;
-        line.Rect.Stretch(left: 240f, top: 56f, right: 28f, bottom: 190f);
+        // Room for two lines of text above the answers.
+        line.Rect.Stretch(left: 240f, top: 56f, right: 28f, bottom: PanelSize.Y - AnswersTop + 8f);
         window.LineText = line;
 
         var answers = new UiButton[MaxAnswers];
         for (var i = 0; i < MaxAnswers; i++)
         {
             answers[i] = UiFactory.Button(panel.SceneObject, $"Answer {i + 1}", "", AnswerColor, 24f);
-            answers[i].Rect.Place(new Vector2(0f, 1f), new Vector2(240f, -18f - (MaxAnswers - 1 - i) * 46f), new Vector2(712f, 40f));
+            answers[i].Rect.Place(Vector2.Zero, new Vector2(240f, AnswersTop + i * AnswerStep), new Vector2(712f, 40f));
             answers[i].SceneObject.FindChild("Label")!.GetComponent<UiText>()!.AlignX = HorizontalAlignment.Left;
             answers[i].SceneObject.FindChild("Label")!.GetComponent<UiText>()!.Rect.Stretch(left: 16f);
         }

@@ -36,7 +36,7 @@ public sealed class PavementTalkTests
         talker.EndEvent += () => events.Add($"end portrait={portraits.ContentHolder!.ActiveSelf}");
         var input = city.Game.Host.Input;
 
-        ada.GetComponent<VisualInteractable>()!.Interact();
+        ada.GetComponentInChildren<VisualInteractable>()!.Interact();
         city.Game.RunFrames(2);
         Assert.Equal("Ada: Hi! New in town? I know every corner of this street. | 1. Where can I earn some money? | 2. What is this street? | 3. Goodbye.", Window());
         Assert.True(portraits.ContentHolder!.ActiveSelf);

@@ -11,7 +11,7 @@ using Curbside.Platform.Dialogue;
 namespace Curbside.Game.Content.Cutscenes;
 
 /// <summary>
-/// Ada, standing on the pavement a few steps behind the player's start, with a "Talk" button
+/// Ada, standing on the pavement beside the player's start car, with a "Talk" button
 /// that opens her branching conversation. Placed in developer mode only, until the story puts
 /// its characters in the City.
 /// </summary>
@@ -20,8 +20,8 @@ public static class PavementTalkScene
     public const string ConversationId = "ada-street";
     public const string TalkKey = "Dlg_Talk";
 
-    /// <summary>Metres along the start car's heading; behind it, so she is the first person the player turns to.</summary>
-    private const float DistanceFromStart = -9f;
+    /// <summary>Metres along the start car's heading: level with its back, seen over the roof from where the player starts.</summary>
+    private const float DistanceFromStart = -2f;
 
     public static DialogueInteractivePlayer? Add(Scene scene, CityPlan plan, CutsceneContent content)
     {
@@ -44,13 +44,22 @@ public static class PavementTalkScene
         var talker = ada.AddComponent<DialogueInteractivePlayer>();
         talker.CharacterInfo = info.Character;
         talker.Voices = content.Voices;
-        var point = ada.AddComponent<VisualInteractable>();
-        point.Ui = WorldButtonFactory.Create(ada, TalkKey, new Vector3(0f, 2.15f, 0f));
+        // On a child of its own, as the point takes its object into the interaction layer.
+        var talkPoint = new SceneObject("Talk point", ada);
+        var point = talkPoint.AddComponent<VisualInteractable>();
+        point.Ui = WorldButtonFactory.Create(talkPoint, TalkKey, new Vector3(0f, 2f, 0f));
         trigger.Actor = () => PlayerController.Instance?.Transform.Position ?? Vector3.Zero;
         point.InteractionEvent += talker.Play;
-        // While the talk runs the button stays away, so a stray click does not start it over.
-        talker.StartEvent += () => point.Disable(true);
-        talker.EndEvent += () => point.Disable(false);
+        // While the talk runs the button stays away, so a stray click does not start it over; the
+        // player still stands beside her when it ends, so it comes back.
+        talker.StartEvent += () => Offer(point, false);
+        talker.EndEvent += () => Offer(point, true);
         return talker;
+    }
+
+    private static void Offer(VisualInteractable point, bool offer)
+    {
+        point.Disable(!offer);
+        point.Show(offer);
     }
 }
