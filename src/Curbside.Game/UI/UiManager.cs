@@ -43,6 +43,9 @@ public sealed class UiManager : Component
         internal set => _consentPoliciesPanel = value;
     }
 
+    /// <summary>The full-screen car showroom of a game scene.</summary>
+    public ICarShowroom? CarShowroomPanel { get; internal set; }
+
     /// <summary>The countdown before a timer advert.</summary>
     public ITextBlock? AdTimerBlock
     {
