@@ -17,5 +17,6 @@ public static class GameStartup
         runtime.Scenes.Persistent.AddService(content);
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
+        SaveProblemNoticeView.Build(runtime.Scenes.Persistent);
     }
 }

@@ -54,6 +54,7 @@ internal static class MainPanelView
         panel.CloseAllButton = Button(car, "CloseAllButton", CloseAllKey, 2);
         panel.RespawnCarButton = Button(car, "RespawnCarButton", RespawnKey, 3);
         panel.ExitCarButton.SceneObject.SetActive(false);
+        FuelHudView.Build(panel, root, car, Button);
         car.SetActive(false);
         panel.CarPanel = car;
 
@@ -61,7 +62,8 @@ internal static class MainPanelView
         panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
         panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
         panel.CancelTaxiOrderButton = UiFactory.Button(root, "CancelTaxiOrderButton", CancelTaxiOrderKey, new Color(150, 36, 36, 220), 26f);
-        panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(24, 110), ButtonSize);
+        // Under the minimap in the top left corner.
+        panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(MapView.MinimapMargin, MapView.MinimapMargin + MapView.MinimapSize + 14f), ButtonSize);
         LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
         panel.ShowroomButton = UiFactory.Button(root, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 230), 26f);

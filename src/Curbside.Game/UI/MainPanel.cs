@@ -4,7 +4,9 @@ using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Player;
+using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
+using Curbside.Game.UI.Offers;
 using Curbside.Game.UI.Widgets;
 using Curbside.Game.UI.Taxi;
 using Curbside.Game.Vehicles.Seams;
@@ -17,7 +19,7 @@ namespace Curbside.Game.UI;
 /// views and the driving buttons. Groups are switched by turning their objects on and off; the
 /// job panels, markers and hints join as further references.
 /// </summary>
-public sealed class MainPanel : Component, IExitCarButton
+public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 {
     private SceneObject? _driverLookControl;
     private SceneObject? _thirdPersonLookControl;
@@ -107,6 +109,9 @@ public sealed class MainPanel : Component, IExitCarButton
         internal set => _markersController = value;
     }
 
+    /// <summary>The corner map, on foot and in a car.</summary>
+    public Minimap? Minimap { get; internal set; }
+
     /// <summary>The line telling the player what to do next.</summary>
     public TextBlock? TaskHintBlock
     {
@@ -151,6 +156,20 @@ public sealed class MainPanel : Component, IExitCarButton
         internal set => _taxiComboRewardPanel = value;
     }
 
+    /// <summary>The driving HUD's fuel needle.</summary>
+    public NeedleIndicator? FuelIndicator { get; internal set; }
+
+    /// <summary>The warning, with the instant fill-up offer, shown while the tank is out.</summary>
+    public SceneObject? OutOfGasBlock { get; internal set; }
+
+    public FuelFillUpButton? FuelFillUpButton { get; internal set; }
+
+    public RepairCarButton? RepairCarButton { get; internal set; }
+
+    public GasAdPanel? GasAdPanel { get; internal set; }
+
+    public NoMoneyPanel? NoMoneyPanel { get; internal set; }
+
     /// <summary>The whole HUD on or off, as for the showroom or a cutscene.</summary>
     public void Enable(bool enable) => SceneObject.SetActive(enable);
 
@@ -185,6 +204,12 @@ public sealed class MainPanel : Component, IExitCarButton
 
     public void ShowExitCarButton(bool show) => _exitCarButton?.SceneObject.SetActive(show);
 
+    public void ShowOutOfGasBlock(bool show) => OutOfGasBlock?.SetActive(show);
+
+    public void ShowFuel(float share) => FuelIndicator?.SetAmount(share);
+
+    public void ShowGasAdPanel(IGasAdStation gasStation) => GasAdPanel?.Show(gasStation);
+
     public void ShowCancelTaxiOrderButton(bool show) => _cancelTaxiOrderButton?.SceneObject.SetActive(show);
 
     public void ShowShowroomButton(bool show) => ShowroomButton?.SceneObject.SetActive(show);
@@ -200,7 +225,11 @@ public sealed class MainPanel : Component, IExitCarButton
         showroom.Show(PlayerData.CarId, spawnCar: true, () => Enable(true));
     }
 
-    protected override void OnCreated() => SceneObject.Scene.AddService<IExitCarButton>(this);
+    protected override void OnCreated()
+    {
+        SceneObject.Scene.AddService<IExitCarButton>(this);
+        SceneObject.Scene.AddService<IFuelGauge>(this);
+    }
 
     protected override void OnFirstFrame()
     {

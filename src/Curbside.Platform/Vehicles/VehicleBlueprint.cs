@@ -68,6 +68,12 @@ public sealed record VehicleBlueprint
 
     public float FuelCapacity { get; init; } = 50f;
 
+    /// <summary>Fuel units an hour the engine burns at idle.</summary>
+    public float IdleFuelPerHour { get; init; } = 1.2f;
+
+    /// <summary>Fuel units an hour the engine burns at full throttle and the highest engine speed.</summary>
+    public float FullFuelPerHour { get; init; } = 30f;
+
     public Color BodyColor { get; init; } = new(196, 40, 36, 255);
 
     public Color TrimColor { get; init; } = new(40, 40, 44, 255);

@@ -44,6 +44,8 @@ public static class VehicleBuilder
         car.TopSpeedKmh = blueprint.TopSpeedKmh;
         car.FuelTank.Capacity = blueprint.FuelCapacity;
         car.FuelTank.Amount = blueprint.FuelCapacity;
+        car.FuelTank.IdleLitresPerHour = blueprint.IdleFuelPerHour;
+        car.FuelTank.FullLitresPerHour = blueprint.FullFuelPerHour;
         car.BrakeForce = blueprint.Mass * Gravity * 0.95f;
         car.AntiRollStiffness = blueprint.Mass * 25f;
         AddWheels(root, blueprint);

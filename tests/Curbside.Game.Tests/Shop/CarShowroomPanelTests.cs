@@ -152,4 +152,30 @@ public sealed class CarShowroomPanelTests
         var expected = list.Slots[0].Width * 2 + 2 * CarSelectionListUI.CardGap;
         Assert.Equal(Math.Min(expected, list.SlotsHolder!.MaxOffset), list.SlotsHolder.ScrollOffset, 0.01f);
     }
+
+    [Fact]
+    public void Buying_with_too_little_money_offers_the_no_money_panel_and_changes_nothing_else()
+    {
+        using var city = ShopCity.Start();
+        var sedan = city.Car("sedan");
+        ShopCity.GiveMoney(sedan.Price - 1);
+        city.Showroom.Show("sedan", spawnCar: false, null);
+        Assert.False(city.Showroom.NoMoneyPanel!.ActiveSelf);
+
+        city.Showroom.BuyButtonBlock!.BuyButton!.Click();
+
+        Assert.True(city.Showroom.NoMoneyPanel.ActiveInHierarchy);
+        Assert.Equal(sedan.Price - 1, PlayerData.Money);
+        Assert.False(PlayerData.IsCarBought("sedan"));
+        Assert.True(city.Showroom.IsOpen);
+        Assert.Empty(city.EventNames());
+
+        city.Showroom.NoMoneyPanel.GetComponent<Curbside.Game.UI.Offers.NoMoneyPanel>()!.Hide();
+        ShopCity.GiveMoney(sedan.Price);
+        city.Showroom.BuyButtonBlock.BuyButton.Click();
+        Assert.Equal(0, PlayerData.Money);
+        Assert.True(PlayerData.IsCarBought("sedan"));
+        Assert.True(city.Showroom.GoButton!.SceneObject.ActiveSelf);
+        Assert.False(city.Slot("sedan").Ui!.SceneObject.ActiveSelf);
+    }
 }

@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Curbside.Game.Content.Cars;
 
-/// <summary>Size, weight, engine and paint of each car the player can own.</summary>
+/// <summary>
+/// Size, weight, engine and paint of each car the player can own. Fuel burns at a game pace: a
+/// full tank lasts about twenty minutes of town driving (an average engine load near a tenth),
+/// so a player who works the jobs for an evening stops at a station several times.
+/// </summary>
 internal static class CarBlueprints
 {
     /// <summary>The starting car: short, light, front-driven and forgiving.</summary>
@@ -22,6 +26,8 @@ internal static class CarBlueprints
         EnginePowerKw = 66f,
         TopSpeedKmh = 160f,
         FuelCapacity = 40f,
+        IdleFuelPerHour = 60f,
+        FullFuelPerHour = 600f,
         BodyColor = new Color(214, 72, 40, 255),
     };
 
@@ -40,6 +46,8 @@ internal static class CarBlueprints
         EnginePowerKw = 110f,
         TopSpeedKmh = 195f,
         FuelCapacity = 55f,
+        IdleFuelPerHour = 80f,
+        FullFuelPerHour = 800f,
         BodyColor = new Color(38, 74, 140, 255),
     };
 
@@ -61,6 +69,8 @@ internal static class CarBlueprints
         TopSpeedKmh = 150f,
         GearRatios = [3.9f, 2.3f, 1.5f, 1.1f, 0.85f],
         FuelCapacity = 75f,
+        IdleFuelPerHour = 115f,
+        FullFuelPerHour = 1150f,
         BodyColor = new Color(232, 232, 226, 255),
         TrimColor = new Color(60, 62, 66, 255),
     };
@@ -84,6 +94,8 @@ internal static class CarBlueprints
         TopSpeedKmh = 260f,
         GearRatios = [3.2f, 2.2f, 1.6f, 1.25f, 1.0f, 0.82f],
         FuelCapacity = 60f,
+        IdleFuelPerHour = 95f,
+        FullFuelPerHour = 950f,
         Spoiler = true,
         BodyColor = new Color(236, 190, 30, 255),
         TrimColor = new Color(24, 24, 26, 255),
@@ -109,6 +121,8 @@ internal static class CarBlueprints
         EnginePowerKw = 50f,
         TopSpeedKmh = 140f,
         FuelCapacity = 32f,
+        IdleFuelPerHour = 45f,
+        FullFuelPerHour = 450f,
         BodyColor = new Color(110, 196, 172, 255),
         TrimColor = new Color(236, 236, 230, 255),
     };
@@ -137,6 +151,8 @@ internal static class CarBlueprints
         TopSpeedKmh = 170f,
         GearRatios = [3.7f, 2.2f, 1.5f, 1.1f, 0.85f],
         FuelCapacity = 70f,
+        IdleFuelPerHour = 108f,
+        FullFuelPerHour = 1085f,
         BodyColor = new Color(52, 102, 66, 255),
         TrimColor = new Color(44, 44, 46, 255),
     };
@@ -164,6 +180,8 @@ internal static class CarBlueprints
         TopSpeedKmh = 240f,
         GearRatios = [2.9f, 1.9f, 1.4f, 1.05f, 0.82f],
         FuelCapacity = 65f,
+        IdleFuelPerHour = 104f,
+        FullFuelPerHour = 1040f,
         StripeColor = new Color(20, 20, 22, 255),
         BodyColor = new Color(226, 104, 28, 255),
         TrimColor = new Color(30, 30, 32, 255),
@@ -190,6 +208,8 @@ internal static class CarBlueprints
         TopSpeedKmh = 250f,
         GearRatios = [3.5f, 2.3f, 1.6f, 1.25f, 1.0f, 0.8f],
         FuelCapacity = 80f,
+        IdleFuelPerHour = 120f,
+        FullFuelPerHour = 1200f,
         BodyColor = new Color(24, 26, 34, 255),
         TrimColor = new Color(192, 194, 200, 255),
     };

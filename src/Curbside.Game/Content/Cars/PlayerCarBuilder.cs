@@ -27,6 +27,7 @@ internal static class PlayerCarBuilder
         var root = VehicleBuilder.Build(blueprint, Vector3.Zero, Quaternion.Identity, parent).SceneObject;
         root.AddComponent<MyCarController>();
         root.AddComponent<CarDamageHandler>();
+        root.AddComponent<CarFuelHandler>();
         foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
             collider.SceneObject.Tag = PlayerCarTag;
         var waist = blueprint.GroundClearance + blueprint.BodyHeight;

@@ -5,10 +5,12 @@ using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Shop;
+using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Services;
+using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.City;
@@ -54,12 +56,15 @@ public static class CityScenes
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
+        MapView.Add(managers.Ui.MainPanel, plan);
+        new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
         GameSounds.AddAudioManager(scene);
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
         CityWalkableArea.Add(scene, plan);
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
+        GasStationBuilder.Add(places, plan);
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);

@@ -74,6 +74,7 @@ internal static class ShowroomView
         selection.SlotsHolder = scroll;
         selection.Slots = [.. cars.Select((_, i) => CarCard(scroll.SceneObject, i, shapes))];
         panel.CarSelectionList = selection;
+        panel.NoMoneyPanel = FuelHudView.NoMoneyPanel(root).SceneObject;
 
         root.SetActive(false);
         return panel;

@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Localisation;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 
 namespace Curbside.Game.Jobs.Taxi;
@@ -18,11 +19,18 @@ internal static class TaxiHud
 
     public static void ShowCancelButton(bool show) => Hud?.ShowCancelTaxiOrderButton(show);
 
-    /// <summary>The offered point's on-screen marker, seen only from close by.</summary>
-    public static void ShowOfferMarker(SceneObject target, float maxVisibleDistance) =>
+    /// <summary>The offered point's on-screen marker, seen only from close by; the maps show it from anywhere and lead to it.</summary>
+    public static void ShowOfferMarker(SceneObject target, float maxVisibleDistance)
+    {
         Hud?.MarkersController?.ShowMarker(target, WorldMarkerType.TaxiAvailable, maxVisibleDistance);
+        MapTargets.Of(target.Scene).SetTarget(target, MapIconKind.TaxiOffer);
+    }
 
-    public static void HideMarker(SceneObject target) => Hud?.MarkersController?.HideMarker(target);
+    public static void HideMarker(SceneObject target)
+    {
+        Hud?.MarkersController?.HideMarker(target);
+        MapTargets.Of(target.Scene).ClearTarget(target);
+    }
 
     /// <summary>The route arrow and an on-screen marker seen from anywhere lead to the marker.</summary>
     public static void NavigationOn(TargetMarker? marker)
@@ -31,7 +39,10 @@ internal static class TaxiHud
             PlayerController.Instance?.Arrow.SetTarget(arrowTarget);
         // No distance limit: the target shows from anywhere in the city.
         if (marker?.OverlayMarkerTarget is { } overlay)
+        {
             Hud?.MarkersController?.ShowMarker(overlay, WorldMarkerType.DefaultTarget, 0f);
+            MapTargets.Of(overlay.Scene).SetTarget(overlay, MapIconKind.Target);
+        }
     }
 
     public static void NavigationOff(TargetMarker? marker)

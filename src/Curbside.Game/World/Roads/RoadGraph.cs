@@ -52,6 +52,21 @@ public sealed class RoadGraph
         return path == null ? null : new RoadRoute([.. path.Select(World)]);
     }
 
+    /// <summary>The point on a lane's centre line nearest <paramref name="point"/>, at road height.</summary>
+    public Vector3 NearestLanePoint(Vector3 point)
+    {
+        var flat = Flat(point);
+        var best = flat;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var lane in _lanes)
+        {
+            var (along, distance) = lane.Project(flat);
+            if (distance < bestDistance)
+                (bestDistance, best) = (distance, lane.PointAt(along));
+        }
+        return World(best);
+    }
+
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Z);
 
     private static Vector3 World(Vector2 point) => new(point.X, 0f, point.Y);
