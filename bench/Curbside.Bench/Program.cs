@@ -7,6 +7,7 @@ using Curbside.Game.Content;
 // resting bodies, ray casts). With "--scene NAME": that game scene, its build time and 600 frames.
 // With "--vehicles": a field of driven cars. With "--city-cars": the City with thirty driven player cars.
 // With "--bot-taxi": the City with the taxi bot riding. With "--saves": saving a 50 MB store.
+// With "--music": rendering the music, and the City's frame with music and a dozen sounds playing.
 // "--save-soak DIR" and "--save-check DIR" are the halves of bench/kill-during-saves.sh.
 if (args.Length == 2 && args[0] == "--save-soak")
 {
@@ -31,6 +32,11 @@ if (args.Contains("--vehicles"))
 if (args.Contains("--bot-taxi"))
 {
     BotTaxiBench.Run();
+    return;
+}
+if (args.Contains("--music"))
+{
+    MusicBench.Run();
     return;
 }
 if (args.Contains("--city-cars"))

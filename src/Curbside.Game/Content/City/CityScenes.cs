@@ -1,6 +1,8 @@
 using System.Numerics;
+using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.OpenWorld;
@@ -28,6 +30,8 @@ public static class CityScenes
     public const int CitySeed = 1987;
     public const int OpenWorldSeed = 2024;
 
+    private const float AmbienceVolume = 0.35f;
+
     /// <summary>
     /// Reads both places files now, at start-up, so a broken one stops the game with a
     /// <see cref="Core.Data.ContentException"/> and no scene load touches the disk.
@@ -48,6 +52,16 @@ public static class CityScenes
     public static void BuildOpenWorld(Scene scene, IReadOnlyList<Place> places) =>
         Build(scene, OpenWorldPlanner.Generate(OpenWorldSeed, places), SceneNames.OpenWorld, fogEnd: 900f);
 
+    /// <summary>The hum of the city under everything, everywhere in the scene.</summary>
+    private static void AddAmbience(Scene scene)
+    {
+        var source = new SceneObject("City ambience", scene: scene).AddComponent<AudioSource>();
+        source.Clip = SoundEffects.Of(scene.Runtime).CityAmbience;
+        source.Loop = true;
+        source.Volume = AmbienceVolume;
+        source.PlayOnAwake = true;
+    }
+
     private static void Build(Scene scene, CityPlan plan, string name, float fogEnd)
     {
         scene.AddService(plan);
@@ -58,7 +72,6 @@ public static class CityScenes
         managers.Ui.MainPanel = MainPanelView.Build();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
-        GameSounds.AddAudioManager(scene);
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
         CityWalkableArea.Add(scene, plan);
@@ -82,5 +95,7 @@ public static class CityScenes
         PlayerCarScene.Add(scene, fogEnd + 50f);
         var cars = ShopCars.InDisplayOrder(content);
         managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
+        AddAmbience(scene);
+        ButtonSound.AddToAll(scene);
     }
 }
