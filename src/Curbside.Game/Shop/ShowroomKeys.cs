@@ -17,4 +17,5 @@ public static class ShowroomKeys
     public const string Back = "Showroom_Back";
     public const string UseCar = "CarShop_UseCar";
     public const string Owner = "CarShop_Owner";
+    public const string GarageLocked = "Garage_Locked";
 }

@@ -129,6 +129,7 @@ internal static class CarShopLot
         building.AddBox(new Vector3(-1.5f, 1.4f, 0.98f), new Vector3(2.4f, 1.6f, 0.05f));
         building.AddBox(new Vector3(1.8f, 1.1f, 0.98f), new Vector3(1.1f, 2.2f, 0.05f));
         SceneParts.AddRenderer(new SceneObject("Building", office), building.Build("Car shop office"), LotMaterial, isStatic: true);
+        StaticBatcher.Combine(office);
         SceneParts.AddBoxCollider(office, "Office collider", new Vector3(0f, 1.6f, 3f), new Vector3(7f, 3.2f, 4f));
 
         var dealer = new SceneObject("Dealer", office);
