@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Storage;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Cutscenes;
 using Curbside.Game.Localisation;
 using Curbside.Game.Services;
 
@@ -17,6 +18,8 @@ public static class GameStartup
         ChosenLanguage.Check(runtime.Preferences, runtime.Log);
         var content = ContentLoader.Load(ContentPaths.Root);
         runtime.Scenes.Persistent.AddService(content);
+        var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, runtime.Log).LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
+        runtime.Scenes.Persistent.AddService(CutsceneContent.Load(ContentPaths.Root, textKeys));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);

@@ -5,12 +5,14 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
@@ -70,6 +72,7 @@ public static class CityScenes
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
+        managers.Ui.DialogueUI = DialogueView.Build();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
@@ -95,6 +98,8 @@ public static class CityScenes
         PlayerCarScene.Add(scene, fogEnd + 50f);
         var cars = ShopCars.InDisplayOrder(content);
         managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
+        // After the camera rigs, which the cutscenes fly.
+        StreetMeetingScene.Add(scene, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>());
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
     }
