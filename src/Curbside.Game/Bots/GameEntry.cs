@@ -6,7 +6,7 @@ namespace Curbside.Game.Bots;
 
 /// <summary>
 /// The bot from the start of the game to standing in the City: presses Play on the menu, waits
-/// for the City to load, and agrees to the consent panel when a first start shows it.
+/// for the City to load, and agrees to the consent panel wherever a first start shows it.
 /// </summary>
 public static class GameEntry
 {
@@ -23,7 +23,13 @@ public static class GameEntry
         var runtime = bot.Runtime;
         while (PlayerController.Instance is not { IsAlive: true })
         {
-            if (runtime.Scenes.Active.FindByName(PlayButtonName) is { ActiveInHierarchy: true } play
+            // A first start may ask for consent over the menu already; it covers the play button.
+            if (Consent(runtime.Scenes.Active) is { } consent)
+            {
+                foreach (var step in bot.Hands.Click(consent.Rect.ScreenBounds.Center))
+                    yield return step;
+            }
+            else if (runtime.Scenes.Active.FindByName(PlayButtonName) is { ActiveInHierarchy: true } play
                 && play.GetComponent<UiButton>() is { } button)
             {
                 foreach (var step in bot.Hands.Click(button.Rect.ScreenBounds.Center))
