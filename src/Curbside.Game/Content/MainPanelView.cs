@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Widgets;
 using Curbside.Platform.Touch;
 using Raylib_cs;
 
@@ -22,6 +23,8 @@ internal static class MainPanelView
     public const string CancelTaxiOrderKey = "Hud_CancelTaxiOrder";
     public const string ShowroomKey = "Hud_Showroom";
     public const string ShowroomHintKey = "Tutorial_ShowroomHint";
+    public const string PauseKey = "Hud_Pause";
+    public const string NextTrackKey = "Hud_NextTrack";
 
     private static readonly Color ButtonColor = new(24, 30, 42, 215);
     private static readonly Vector2 ButtonSize = new(230, 64);
@@ -60,6 +63,8 @@ internal static class MainPanelView
         panel.CarPanel = car;
 
         panel.MoneyIndicator = HudWidgetsView.MoneyCounter(root);
+        panel.PauseButton = CornerButton(root, "PauseButton", PauseKey, 0);
+        CornerButton(root, "NextTrackButton", NextTrackKey, 1).SceneObject.AddComponent<NextTrackButton>();
         panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
         panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
         panel.CancelTaxiOrderButton = UiFactory.Button(root, "CancelTaxiOrderButton", CancelTaxiOrderKey, new Color(150, 36, 36, 220), 26f);
@@ -68,7 +73,8 @@ internal static class MainPanelView
         LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
         panel.ShowroomButton = UiFactory.Button(root, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 230), 26f);
-        panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 92), new Vector2(210, 54));
+        // Under the pause and music buttons.
+        panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 158), new Vector2(328, 54));
         panel.ShowroomButton.GetComponent<UiImage>()!.CornerRadius = 14f;
         LocalizedLabel.LocalizeButton(panel.ShowroomButton, ShowroomKey);
         panel.ShowroomButton.SceneObject.SetActive(false);
@@ -84,7 +90,7 @@ internal static class MainPanelView
     {
         var box = UiFactory.Image(parent, "ShowroomTutorialPanel", new Color(24, 30, 42, 235));
         box.CornerRadius = 14f;
-        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 156), new Vector2(360, 130));
+        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 222), new Vector2(360, 130));
         var hint = LocalizedLabel.Create(box.SceneObject, "Hint", ShowroomHintKey, 24f);
         hint.Color = Color.White;
         hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(330, 56));
@@ -94,6 +100,16 @@ internal static class MainPanelView
         LocalizedLabel.LocalizeButton(tutorial.ShowroomButton, ShowroomKey);
         box.SceneObject.SetActive(false);
         return tutorial;
+    }
+
+    /// <summary>A small button under the money counter, counted from the right edge.</summary>
+    private static UiButton CornerButton(SceneObject parent, string name, string key, int fromRight)
+    {
+        var button = UiFactory.Button(parent, name, key, ButtonColor, 22f);
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24 - fromRight * 168, 100), new Vector2(160, 48));
+        button.GetComponent<UiImage>()!.CornerRadius = 10f;
+        LocalizedLabel.LocalizeButton(button, key);
+        return button;
     }
 
     private static SceneObject Group(SceneObject parent, string name)

@@ -231,6 +231,9 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
         showroom.Show(PlayerData.CarId, spawnCar: true, () => Enable(true));
     }
 
+    /// <summary>Opens the pause screen.</summary>
+    internal UiButton? PauseButton { get; set; }
+
     protected override void OnCreated()
     {
         SceneObject.Scene.AddService<IExitCarButton>(this);
@@ -251,6 +254,7 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
             _cancelTaxiOrderButton.OnClick += OnCancelTaxiOrder;
         if (ShowroomButton != null)
             ShowroomButton.OnClick += OnShowroomButton;
+        PauseButton?.OnClick += OnPause;
     }
 
     protected override void OnDestroyed()
@@ -267,6 +271,7 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
             _cancelTaxiOrderButton.OnClick -= OnCancelTaxiOrder;
         if (ShowroomButton != null)
             ShowroomButton.OnClick -= OnShowroomButton;
+        PauseButton?.OnClick -= OnPause;
     }
 
     /// <summary>Leaving the car from either view: a look area left up would cover the walking controls.</summary>
@@ -283,6 +288,8 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     private static void OnCloseAll() => PlayerController.Instance?.ActiveCar?.InteractionHandler?.CloseAll();
 
     private static void OnRespawnCar() => PlayerController.Instance?.ActiveCar?.ResetCar();
+
+    private static void OnPause() => UiManager.Instance?.ShowPause(true);
 
     private static void OnCancelTaxiOrder() => TaxiManager.Instance?.CancelActiveOrder();
 }

@@ -17,7 +17,8 @@ public static class MenuScene
         var managers = GameScenes.AddMenuManagers(scene);
         var cars = scene.Runtime.Scenes.Persistent.GetService<GameContent>() is { } content ? ShopCars.InDisplayOrder(content) : [];
         MenuStage.Build(scene, cars);
-        managers.Ui.MenuPanel = MenuPanel.Build(managers.Menu, cars);
+        managers.Ui.SettingsPanel = SettingsPanelView.Build();
+        managers.Ui.MenuPanel = MenuPanel.Build(managers.Menu, managers.Ui.SettingsPanel, cars);
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         ButtonSound.AddToAll(scene);
