@@ -11,4 +11,7 @@ public interface ICarShowroom
     /// runs once when the showroom closes, whatever the exit.
     /// </summary>
     void Show(string selectedCarId, bool spawnCar, Action? backButtonCallback);
+
+    /// <summary>Closes it as the back button does; nothing when it is closed.</summary>
+    void Hide();
 }

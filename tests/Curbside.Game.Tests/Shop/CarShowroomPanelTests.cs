@@ -58,7 +58,7 @@ public sealed class CarShowroomPanelTests
         Assert.Equal(!done, city.Showroom.CarSelectionList!.MainLockIcon!.ActiveSelf);
     }
 
-    public static TheoryData<string> Exits => ["back", "go", "mission"];
+    public static TheoryData<string> Exits => ["back", "go", "mission", "escape"];
 
     [Theory]
     [MemberData(nameof(Exits))]
@@ -76,13 +76,21 @@ public sealed class CarShowroomPanelTests
         Assert.Equal(0f, city.City.Game.Runtime.Clock.TimeScale);
         Assert.False(city.MainPanel.SceneObject.ActiveSelf);
 
-        var button = exit switch
+        if (exit == "escape")
         {
-            "back" => city.Showroom.BackButton!,
-            "go" => city.Showroom.GoButton!,
-            _ => city.Showroom.UnlockConditionBlock!.MissionButton!,
-        };
-        button.Click();
+            city.City.Game.Host.Input.Press(KeyboardKey.Escape);
+            city.RunFrames(2);
+        }
+        else
+        {
+            var button = exit switch
+            {
+                "back" => city.Showroom.BackButton!,
+                "go" => city.Showroom.GoButton!,
+                _ => city.Showroom.UnlockConditionBlock!.MissionButton!,
+            };
+            button.Click();
+        }
         city.Showroom.Hide();
         city.RunFrames(2);
 
@@ -90,6 +98,7 @@ public sealed class CarShowroomPanelTests
         Assert.Equal(1f, city.City.Game.Runtime.Clock.TimeScale);
         Assert.False(city.Showroom.IsOpen);
         Assert.True(city.MainPanel.SceneObject.ActiveSelf);
+        Assert.False(Curbside.Game.UI.UiManager.Instance!.IsPaused);
     }
 
     [Fact]
