@@ -73,8 +73,8 @@ internal static class MainPanelView
         LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
         panel.ShowroomButton = UiFactory.Button(root, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 230), 26f);
-        // Under the pause and music buttons.
-        panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 158), new Vector2(328, 54));
+        // Beside the money counter, clear of the driving buttons down the right edge.
+        panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), new Vector2(-246, 24), new Vector2(200, 54));
         panel.ShowroomButton.GetComponent<UiImage>()!.CornerRadius = 14f;
         LocalizedLabel.LocalizeButton(panel.ShowroomButton, ShowroomKey);
         panel.ShowroomButton.SceneObject.SetActive(false);
@@ -85,12 +85,12 @@ internal static class MainPanelView
         return panel;
     }
 
-    /// <summary>The tutorial's hint under the showroom button, with a button of its own that opens the showroom.</summary>
+    /// <summary>The tutorial's hint below the showroom button, left of the driving buttons, with a button of its own that opens the showroom.</summary>
     private static ShowroomTutorialPanel ShowroomHint(SceneObject parent)
     {
         var box = UiFactory.Image(parent, "ShowroomTutorialPanel", new Color(24, 30, 42, 235));
         box.CornerRadius = 14f;
-        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 222), new Vector2(360, 130));
+        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-260, 160), new Vector2(360, 130));
         var hint = LocalizedLabel.Create(box.SceneObject, "Hint", ShowroomHintKey, 24f);
         hint.Color = Color.White;
         hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(330, 56));
