@@ -29,6 +29,14 @@ internal static class MainPanelView
     private static readonly Color ButtonColor = new(24, 30, 42, 215);
     private static readonly Vector2 ButtonSize = new(230, 64);
 
+    /// <summary>
+    /// The driving buttons are compact and stay high on the right, under the corner buttons and
+    /// above the pavement where clients wave, so the road and the kerb ahead stay in view.
+    /// </summary>
+    private static readonly Vector2 CarButtonSize = new(190, 44);
+    private const float CarButtonsTop = 158f;
+    private const float CarButtonGap = 6f;
+
     /// <summary>Builds the panel on its own HUD canvas, showing the on-foot group.</summary>
     public static MainPanel Build()
     {
@@ -135,8 +143,9 @@ internal static class MainPanelView
 
     private static UiButton Button(SceneObject parent, string name, string key, int row)
     {
-        var button = UiFactory.Button(parent, name, key, ButtonColor, 28f);
-        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 130 + row * (ButtonSize.Y + 8)), ButtonSize);
+        var button = UiFactory.Button(parent, name, key, ButtonColor, 24f);
+        button.GetComponent<UiImage>()!.CornerRadius = 10f;
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, CarButtonsTop + row * (CarButtonSize.Y + CarButtonGap)), CarButtonSize);
         LocalizedLabel.LocalizeButton(button, key);
         return button;
     }
