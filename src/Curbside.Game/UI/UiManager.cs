@@ -44,6 +44,9 @@ public sealed class UiManager : Component
         internal set => _consentPoliciesPanel = value;
     }
 
+    /// <summary>The full-screen car showroom of a game scene.</summary>
+    public ICarShowroom? CarShowroomPanel { get; internal set; }
+
     /// <summary>The pause screen of a game scene.</summary>
     public PausePanel? PausePanel { get; internal set; }
 
