@@ -72,7 +72,8 @@ internal static class MusicBench
     {
         GameStartup.Prepare(host.Runtime);
         host.Runtime.Scenes.LoadNow(SceneNames.City);
-        host.RunFrames(120);
+        // The traffic and the first uploads settle before anything is measured.
+        host.RunFrames(600);
         Console.WriteLine($"City, quiet but for its ambience ({Frames} frames): {FrameStatistics.Measure(host, Frames)}");
 
         AudioManager.Instance!.NextGameTrack();
