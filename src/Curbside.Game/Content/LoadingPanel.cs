@@ -22,10 +22,13 @@ internal static class LoadingPanel
     public static LoadingBar BuildLasting(Scene persistent)
     {
         var root = new SceneObject(nameof(LoadingBar), scene: persistent);
+        // Outside a scene build, parts start as they are added: the cover is put together switched off.
+        root.SetActive(false);
         var (panel, fill) = BuildCover(root);
         var bar = root.AddComponent<LoadingBar>();
         bar.Panel = panel;
         bar.Fill = fill;
+        root.SetActive(true);
         return bar;
     }
 

@@ -33,6 +33,7 @@ internal static class MenuPanel
         // The menu opens on the garage: the chosen car on the stage, the bar of cars along the bottom,
         // play above it; the other ways out of the menu wait in the top right corner.
         var play = AddButton(panel, "PlayButton", PlayKey, ButtonColor, new Vector2(0, -124));
+        canvas.FirstFocus = play;
         GarageView.Build(panel, play, cars);
         var corner = new Vector2(1f, 0f);
         var openWorld = AddButton(panel, "OpenWorldButton", OpenWorldKey, SecondaryColor, new Vector2(-24, 24), corner, new Vector2(300, 56));
