@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Stations;
@@ -64,6 +65,8 @@ public static class CityScenes
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
         GasStationBuilder.Add(places, plan);
+        MineFieldBuilder.Add(places, plan);
+        StreetProps.Add(root, plan);
         TaxiJob.Add(scene, places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>());
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
