@@ -52,6 +52,9 @@ public sealed class AudioSource : Component
 
     public bool Spatial { get; set; }
 
+    /// <summary>Music follows the music volume; everything else the sound volume.</summary>
+    public bool IsMusic { get; set; }
+
     public float MinDistance { get; set; } = 1f;
 
     public float MaxDistance { get; set; } = 50f;
@@ -64,8 +67,8 @@ public sealed class AudioSource : Component
     /// <summary>Playback position in seconds within the clip started by <see cref="Play"/>.</summary>
     public float Time => _main?.Time ?? 0f;
 
-    /// <summary>Volume sent to the device: own volume, master volume and distance fade.</summary>
-    internal float OutputVolume => _volume * Audio.Volume * DistanceGain();
+    /// <summary>Volume sent to the device: own volume, master volume, the music or sound volume and distance fade.</summary>
+    internal float OutputVolume => _volume * Audio.Volume * (IsMusic ? Audio.MusicVolume : Audio.SoundVolume) * DistanceGain();
 
     private AudioSystem Audio => SceneObject.Scene.Runtime.Audio;
 

@@ -51,6 +51,7 @@ internal static class MainPanelView
         panel.SwitchCamButton = Button(car, "SwitchCamButton", SwitchCamKey, 1);
         panel.CloseAllButton = Button(car, "CloseAllButton", CloseAllKey, 2);
         panel.RespawnCarButton = Button(car, "RespawnCarButton", RespawnKey, 3);
+        panel.Speedometer = HudWidgetsView.Speedometer(car);
         panel.ExitCarButton.SceneObject.SetActive(false);
         FuelHudView.Build(panel, root, car, Button);
         car.SetActive(false);

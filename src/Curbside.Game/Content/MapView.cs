@@ -17,6 +17,7 @@ internal static class MapView
     public const float MinimapSize = 210f;
     public const float MinimapMargin = 20f;
     public const int IconPool = 24;
+    public const string OpenKey = "Map_Open";
 
     public static readonly MapIconLook[] Looks =
     [
@@ -41,13 +42,17 @@ internal static class MapView
         _ => null,
     };
 
-    /// <summary>Starts painting the plan's picture and lays the minimap over the HUD.</summary>
-    public static MapPicture Add(MainPanel panel, CityPlan plan)
+    /// <summary>Starts painting the plan's picture and lays the minimap and the full map over the HUD.</summary>
+    public static void Add(MainPanel panel, CityPlan plan)
     {
         var picture = new MapPicture(Task.Run(() => MapPainter.Paint(plan)), MapPainter.Projection(plan));
         var places = Places(plan);
         panel.Minimap = Minimap(panel.SceneObject, picture, places);
-        return picture;
+        panel.FullMap = FullMapView.Build(panel.SceneObject, picture, places, out var close);
+        var toggle = panel.Minimap.SceneObject.AddComponent<MapToggle>();
+        toggle.Map = panel.FullMap;
+        toggle.OpenButton = panel.Minimap.GetComponent<UiButton>();
+        toggle.CloseButton = close;
     }
 
     public static IReadOnlyList<MapPlace> Places(CityPlan plan) =>
@@ -56,10 +61,15 @@ internal static class MapView
     private static Minimap Minimap(SceneObject parent, MapPicture source, IReadOnlyList<MapPlace> places)
     {
         var frame = UiFactory.Image(parent, "Minimap", FrameColour);
-        frame.RaycastTarget = false;
         frame.CornerRadius = 10f;
         frame.Rect.Place(Vector2.Zero, new Vector2(MinimapMargin, MinimapMargin), new Vector2(MinimapSize, MinimapSize));
+        // A tap or click on the minimap opens the full map.
+        frame.SceneObject.AddComponent<UiButton>();
         var window = Window(frame.SceneObject, inset: 4f);
+        var caption = LocalizedLabel.Create(frame.SceneObject, "Caption", OpenKey, 18f);
+        caption.Color = Color.White;
+        caption.RaycastTarget = false;
+        caption.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, 24f), new Vector2(MinimapSize, 22f));
         var minimap = frame.SceneObject.AddComponent<Minimap>();
         minimap.Source = source;
         minimap.Places = places;

@@ -24,6 +24,10 @@ public static class PlayerData
     private const string LanguageKey = "Language";
     private const string IsPolicyPanelShownKey = "IsPolicyPanelShown";
     private const string IsTargetAdAllowedKey = "IsTargetAdAllowed";
+    private const string MusicVolumeKey = "MusicVolume";
+    private const string SoundVolumeKey = "SoundVolume";
+    private const string IsFullscreenKey = "IsFullscreen";
+    private const string IsVSyncKey = "IsVSync";
     private const string WarehouseExpLevelKey = "WarehouseExpLevel";
     private const string WarehouseExperienceKey = "WarehouseExperience";
 
@@ -31,6 +35,8 @@ public static class PlayerData
     public const float MinLookSense = 0.05f;
     public const float MaxLookSense = 10f;
     public const float DefaultLookSense = 1f;
+    public const float DefaultMusicVolume = 0.7f;
+    public const float DefaultSoundVolume = 1f;
 
     // The total experience of higher levels no longer fits the int a save holds it in.
     private const int MaxWarehouseExpLevel = 5900;
@@ -116,6 +122,33 @@ public static class PlayerData
     {
         get => Store.GetInt(LanguageKey, EnglishLanguage);
         set => SaveInt(LanguageKey, value);
+    }
+
+    /// <summary>Loudness of the music in [0, 1].</summary>
+    public static float MusicVolume
+    {
+        get => Store.GetFloat(MusicVolumeKey, DefaultMusicVolume);
+        set => SaveFloat(MusicVolumeKey, value);
+    }
+
+    /// <summary>Loudness of every other sound in [0, 1].</summary>
+    public static float SoundVolume
+    {
+        get => Store.GetFloat(SoundVolumeKey, DefaultSoundVolume);
+        set => SaveFloat(SoundVolumeKey, value);
+    }
+
+    public static bool IsFullscreen
+    {
+        get => GetBool(IsFullscreenKey);
+        set => SaveBool(IsFullscreenKey, value);
+    }
+
+    /// <summary>Frames wait for the screen's refresh; on unless the player turned it off.</summary>
+    public static bool IsVSync
+    {
+        get => Store.GetInt(IsVSyncKey, 1) == 1;
+        set => SaveBool(IsVSyncKey, value);
     }
 
     public static bool IsPolicyPanelShown
@@ -213,6 +246,16 @@ public static class PlayerData
             log.Warning(FormattableString.Invariant($"The saved car controls {(int)CarControls} name no control scheme; they are set back to {CarControlsType.Arrows}."));
             CarControls = CarControlsType.Arrows;
         }
+        if (!IsVolume(MusicVolume))
+        {
+            log.Warning(FormattableString.Invariant($"The saved music volume {MusicVolume} is outside 0 to 1; it is set back to {DefaultMusicVolume}."));
+            MusicVolume = DefaultMusicVolume;
+        }
+        if (!IsVolume(SoundVolume))
+        {
+            log.Warning(FormattableString.Invariant($"The saved sound volume {SoundVolume} is outside 0 to 1; it is set back to {DefaultSoundVolume}."));
+            SoundVolume = DefaultSoundVolume;
+        }
         if (TaxiOrdersCounter < 0)
         {
             log.Warning(FormattableString.Invariant($"The saved taxi ride count {TaxiOrdersCounter} is negative; it is set back to 0."));
@@ -228,12 +271,21 @@ public static class PlayerData
 
     private static PreferenceStore Store => Runtime.Current.Preferences;
 
+    /// <summary>NaN fails every comparison, so it is refused with the rest.</summary>
+    private static bool IsVolume(float volume) => volume is >= 0f and <= 1f;
+
     // Rounded in single precision, halves to even, so the numbers match the ones players already have.
     private static int GetLevelExp(int level) => SaturatingSum.Add(BaseLevelExp, (int)MathF.Round(level * BaseLevelExp * LevelExpGrowth));
 
     private static bool GetBool(string key) => Store.GetInt(key, 0) == 1;
 
     private static void SaveBool(string key, bool value) => SaveInt(key, value ? 1 : 0);
+
+    private static void SaveFloat(string key, float value)
+    {
+        Store.SetFloat(key, value);
+        Store.Save();
+    }
 
     private static void SaveInt(string key, int value)
     {

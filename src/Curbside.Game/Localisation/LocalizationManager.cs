@@ -34,7 +34,7 @@ public static class LocalizationManager
     /// </summary>
     public static string TablePath { get; set; } = ContentPaths.Resolve("LocalizationData.json");
 
-    private static LocalizationData Data => _data ??= LocalizationFile.Read(TablePath, Runtime.Current.Log);
+    private static LocalizationData Data => _data ??= ReadTable(Runtime.Current.Log);
 
     public static SystemLanguage GetLanguage() =>
         ChosenLanguage.Read(Runtime.Current.Preferences) ?? SystemLanguageCultures.FromCulture(CultureInfo.CurrentUICulture);
@@ -45,6 +45,9 @@ public static class LocalizationManager
     /// </summary>
     public static string GetText(string itemName) =>
         Data.GetLocalizationItem(itemName)?.GetText(GetLanguage()) ?? itemName;
+
+    /// <summary>The table file as the game shows it, gaps filled with English.</summary>
+    internal static LocalizationData ReadTable(Log log) => LocalizationFile.Read(TablePath, log).WithEnglishFallback(log);
 
     /// <summary>
     /// Rewrites the local table file with <paramref name="data"/> (development only); the table

@@ -105,6 +105,12 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     /// <summary>The corner map, on foot and in a car.</summary>
     public Minimap? Minimap { get; internal set; }
 
+    /// <summary>The speed and gear, in the driving controls.</summary>
+    public Speedometer? Speedometer { get; internal set; }
+
+    /// <summary>The full-screen map, closed until the player opens it.</summary>
+    public FullMap? FullMap { get; internal set; }
+
     /// <summary>The line telling the player what to do next.</summary>
     public TextBlock? TaskHintBlock
     {

@@ -50,6 +50,9 @@ public sealed class UiManager : Component
         internal set => _adTimerBlock = value;
     }
 
+    /// <summary>The subtitles of voiced dialogue lines.</summary>
+    public DialogueUI? DialogueUI { get; internal set; }
+
     /// <summary>Covers the screen while a scene loads.</summary>
     public void ShowLoadingPanel() => _loadingPanel?.SetActive(true);
 

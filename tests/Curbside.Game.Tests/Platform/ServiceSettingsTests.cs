@@ -67,6 +67,25 @@ public sealed class ServiceSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(RemoteConfigSettings.FileName, "Address", "abc\r\nX-Injected: 1")]
+    [InlineData(RemoteConfigSettings.FileName, "Address", "abc\n")]
+    [InlineData(AnalyticsSettings.FileName, "Endpoint", "abc\r\nX-Injected: 1")]
+    [InlineData(AnalyticsSettings.FileName, "Endpoint", "tab\tkey")]
+    public void AKeyThatWouldBreakItsHeaderIsRefusedWithOneLine(string fileName, string addressName, string key)
+    {
+        File.WriteAllText(Path.Combine(_folder, fileName),
+            System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [addressName] = "http://service.example/collect", ["ApiKey"] = key }));
+
+        var remote = RemoteConfigSettings.Load(_folder, _log);
+        var analytics = AnalyticsSettings.Load(_folder, _log);
+
+        Assert.Equal(("", ""), fileName == RemoteConfigSettings.FileName ? (remote.Address, remote.ApiKey) : (analytics.Endpoint, analytics.ApiKey));
+        var line = Assert.Single(_log.Problems);
+        Assert.Contains("the API key holds a line break or another character a request header cannot carry, so it is refused", line);
+        Assert.DoesNotContain(key.Trim(), line);
+    }
+
+    [Theory]
     [InlineData("""{"TimerAd":"yes","TimerAdDelay":"soon","CrosspromoBundleJson":7}""", false, 0f, "{}", 3)]
     [InlineData("""{"TimerAd":true,"TimerAdDelay":12.5,"CrosspromoBundleJson":"{\"en\":1}"}""", true, 12.5f, """{"en":1}""", 0)]
     public void TypedReadsGiveTheDefaultForAValueOfTheWrongType(string configs, bool timerAd, float delay, string bundle, int warnings)

@@ -23,7 +23,7 @@ internal static class CarBlueprints
         Track = 1.48f,
         WheelRadius = 0.31f,
         RearWheelDrive = false,
-        EnginePowerKw = 66f,
+        EnginePowerKw = 76f,
         TopSpeedKmh = 160f,
         FuelCapacity = 40f,
         IdleFuelPerHour = 60f,

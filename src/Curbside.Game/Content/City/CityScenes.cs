@@ -1,14 +1,18 @@
 using System.Numerics;
+using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
@@ -27,6 +31,8 @@ public static class CityScenes
     /// <summary>The seeds are fixed: the places files and saved positions are made for these layouts.</summary>
     public const int CitySeed = 1987;
     public const int OpenWorldSeed = 2024;
+
+    private const float AmbienceVolume = 0.35f;
 
     /// <summary>
     /// Reads both places files now, at start-up, so a broken one stops the game with a
@@ -48,6 +54,16 @@ public static class CityScenes
     public static void BuildOpenWorld(Scene scene, IReadOnlyList<Place> places) =>
         Build(scene, OpenWorldPlanner.Generate(OpenWorldSeed, places), SceneNames.OpenWorld, fogEnd: 900f);
 
+    /// <summary>The hum of the city under everything, everywhere in the scene.</summary>
+    private static void AddAmbience(Scene scene)
+    {
+        var source = new SceneObject("City ambience", scene: scene).AddComponent<AudioSource>();
+        source.Clip = SoundEffects.Of(scene.Runtime).CityAmbience;
+        source.Loop = true;
+        source.Volume = AmbienceVolume;
+        source.PlayOnAwake = true;
+    }
+
     private static void Build(Scene scene, CityPlan plan, string name, float fogEnd)
     {
         scene.AddService(plan);
@@ -56,9 +72,9 @@ public static class CityScenes
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
+        managers.Ui.DialogueUI = DialogueView.Build();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
-        GameSounds.AddAudioManager(scene);
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
         CityWalkableArea.Add(scene, plan);
@@ -80,5 +96,9 @@ public static class CityScenes
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
         PlayerCarScene.Add(scene, fogEnd + 50f);
+        // After the camera rigs, which the cutscenes fly.
+        StreetMeetingScene.Add(scene, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>());
+        AddAmbience(scene);
+        ButtonSound.AddToAll(scene);
     }
 }

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Audio;
 using Curbside.Game.Core;
 using Curbside.Game.Services;
 
@@ -16,6 +17,7 @@ public static class MenuScene
         managers.Ui.MenuPanel = MenuPanel.Build(managers.Menu);
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
+        ButtonSound.AddToAll(scene);
         new SceneObject(nameof(RemoteConfigManager), scene: scene).AddComponent<RemoteConfigManager>();
     }
 }

@@ -13,9 +13,10 @@ public sealed record SteeringSettings
 
     public float MaxSteerAngle { get; init; } = 35f;
 
-    public float HighSpeedSteerAngle { get; init; } = 6f;
+    public float HighSpeedSteerAngle { get; init; } = 0.5f;
 
-    public float TopSpeedKmh { get; init; } = 180f;
+    /// <summary>The sideways acceleration the car narrows its lock to at speed, metres a second squared.</summary>
+    public float SteerLateralAcceleration { get; init; } = 6.5f;
 
     /// <summary>Speed on a straight road, metres a second.</summary>
     public float CruiseSpeed { get; init; } = 14f;
@@ -31,26 +32,16 @@ public sealed record SteeringSettings
 
     public float ArriveSpeed { get; init; } = 0.4f;
 
-    /// <summary>The settings for a given car: its wheel base, steering lock and top speed.</summary>
-    public static SteeringSettings For(VehicleController car)
+    /// <summary>The settings for a given car: its wheel base and how its steering lock narrows.</summary>
+    public static SteeringSettings For(VehicleController car) => new()
     {
-        var front = float.MinValue;
-        var rear = float.MaxValue;
-        foreach (var wheel in car.Wheels)
-        {
-            var along = -car.Transform.InverseTransformPoint(wheel.Transform.Position).Z;
-            front = MathF.Max(front, along);
-            rear = MathF.Min(rear, along);
-        }
-        return new SteeringSettings
-        {
-            WheelBase = front > rear ? front - rear : 2.6f,
-            MaxSteerAngle = car.MaxSteerAngle,
-            HighSpeedSteerAngle = car.HighSpeedSteerAngle,
-            TopSpeedKmh = car.TopSpeedKmh,
-        };
-    }
+        WheelBase = car.Wheelbase,
+        MaxSteerAngle = car.MaxSteerAngle,
+        HighSpeedSteerAngle = car.HighSpeedSteerAngle,
+        SteerLateralAcceleration = car.SteerLateralAcceleration,
+    };
 
     /// <summary>The steering lock the car has left at a speed, as the car narrows it.</summary>
-    public float LockAngleAt(float speedKmh) => VehicleController.SteerLockAt(speedKmh, MaxSteerAngle, HighSpeedSteerAngle, TopSpeedKmh);
+    public float LockAngleAt(float speedKmh) =>
+        VehicleController.SteerLockAt(speedKmh, MaxSteerAngle, HighSpeedSteerAngle, WheelBase, SteerLateralAcceleration);
 }
