@@ -49,6 +49,9 @@ public sealed class Runtime : IDisposable
 
     public IFrameDrawer? Drawer { get; set; }
 
+    /// <summary>The desktop window, when the game has one.</summary>
+    public IGameWindow? Window { get; set; }
+
     /// <summary>The active camera's projection, once a camera is active.</summary>
     public IViewProjection? View { get; set; }
 

@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Widgets;
 using Curbside.Platform.Touch;
 using Raylib_cs;
 
@@ -20,6 +21,8 @@ internal static class MainPanelView
     public const string CloseAllKey = "Hud_CloseAll";
     public const string RespawnKey = "Hud_Respawn";
     public const string CancelTaxiOrderKey = "Hud_CancelTaxiOrder";
+    public const string PauseKey = "Hud_Pause";
+    public const string NextTrackKey = "Hud_NextTrack";
 
     private static readonly Color ButtonColor = new(24, 30, 42, 215);
     private static readonly Vector2 ButtonSize = new(230, 64);
@@ -58,6 +61,8 @@ internal static class MainPanelView
         panel.CarPanel = car;
 
         panel.MoneyIndicator = HudWidgetsView.MoneyCounter(root);
+        panel.PauseButton = CornerButton(root, "PauseButton", PauseKey, 0);
+        CornerButton(root, "NextTrackButton", NextTrackKey, 1).SceneObject.AddComponent<NextTrackButton>();
         panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
         panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
         panel.CancelTaxiOrderButton = UiFactory.Button(root, "CancelTaxiOrderButton", CancelTaxiOrderKey, new Color(150, 36, 36, 220), 26f);
@@ -69,6 +74,16 @@ internal static class MainPanelView
         panel.TaxiOrderCompletePanel = TaxiPanelsView.BuildOrderComplete(root);
         panel.TaxiComboRewardPanel = TaxiPanelsView.BuildComboReward(root);
         return panel;
+    }
+
+    /// <summary>A small button under the money counter, counted from the right edge.</summary>
+    private static UiButton CornerButton(SceneObject parent, string name, string key, int fromRight)
+    {
+        var button = UiFactory.Button(parent, name, key, ButtonColor, 22f);
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24 - fromRight * 168, 100), new Vector2(160, 48));
+        button.GetComponent<UiImage>()!.CornerRadius = 10f;
+        LocalizedLabel.LocalizeButton(button, key);
+        return button;
     }
 
     private static SceneObject Group(SceneObject parent, string name)

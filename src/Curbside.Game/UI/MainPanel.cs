@@ -211,6 +211,9 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 
     public void ShowCancelTaxiOrderButton(bool show) => _cancelTaxiOrderButton?.SceneObject.SetActive(show);
 
+    /// <summary>Opens the pause screen.</summary>
+    internal UiButton? PauseButton { get; set; }
+
     protected override void OnCreated()
     {
         SceneObject.Scene.AddService<IExitCarButton>(this);
@@ -229,6 +232,7 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
             _respawnCarButton.OnClick += OnRespawnCar;
         if (_cancelTaxiOrderButton != null)
             _cancelTaxiOrderButton.OnClick += OnCancelTaxiOrder;
+        PauseButton?.OnClick += OnPause;
     }
 
     protected override void OnDestroyed()
@@ -243,6 +247,7 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
             _respawnCarButton.OnClick -= OnRespawnCar;
         if (_cancelTaxiOrderButton != null)
             _cancelTaxiOrderButton.OnClick -= OnCancelTaxiOrder;
+        PauseButton?.OnClick -= OnPause;
     }
 
     /// <summary>Leaving the car from either view: a look area left up would cover the walking controls.</summary>
@@ -259,6 +264,8 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     private static void OnCloseAll() => PlayerController.Instance?.ActiveCar?.InteractionHandler?.CloseAll();
 
     private static void OnRespawnCar() => PlayerController.Instance?.ActiveCar?.ResetCar();
+
+    private static void OnPause() => UiManager.Instance?.ShowPause(true);
 
     private static void OnCancelTaxiOrder() => TaxiManager.Instance?.CancelActiveOrder();
 }

@@ -43,7 +43,7 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.False(content.PickableObjects.Find("phone")!.CanBeDropped);
         Assert.True(content.PickableObjects.Find("box-small")!.CanBeDropped);
         var truck = content.TrafficCars.Find("traffic-truck")!;
-        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("paint-white", truck.GetRandomMaterial()));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("paint-white", truck.GetRandomMaterial(game.Runtime.Random)));
         var pack = content.MissionPacks.All[0];
         Assert.Equal(1, pack.LevelsData[0].NumberToDisplay);
         Assert.Equal(pack.LevelsData.Count, pack.MissionsCount);

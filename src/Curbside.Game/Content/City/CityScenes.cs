@@ -14,6 +14,8 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.UI;
+using Curbside.Game.Vehicles.Seams;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
@@ -73,10 +75,15 @@ public static class CityScenes
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
         managers.Ui.DialogueUI = DialogueView.Build();
+        managers.Ui.PausePanel = PausePanelView.Build();
+        managers.Ui.SettingsPanel = SettingsPanelView.Build();
+        new SceneObject(nameof(PauseInput), scene: scene).AddComponent<PauseInput>();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
+        scene.AddService<IRoadLanes>(new RoadLanes(scene));
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
+        CityTraffic.Add(scene, plan, root, fogEnd);
         CityWalkableArea.Add(scene, plan);
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);

@@ -14,7 +14,8 @@ public static class MenuScene
     {
         var managers = GameScenes.AddMenuManagers(scene);
         MenuStage.Build(scene);
-        managers.Ui.MenuPanel = MenuPanel.Build(managers.Menu);
+        managers.Ui.SettingsPanel = SettingsPanelView.Build();
+        managers.Ui.MenuPanel = MenuPanel.Build(managers.Menu, managers.Ui.SettingsPanel);
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         ButtonSound.AddToAll(scene);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Platform.Vehicles;
 
-namespace Curbside.Game.World.Driving;
+namespace Curbside.Platform.Traffic;
 
 /// <summary>
 /// Drives a car along a waypoint polyline: steers by pure pursuit towards a point ahead on the
@@ -21,6 +21,9 @@ public sealed class PathFollower
     private const float PlanAhead = 200f;
     private const float BendMargin = 4f;
 
+    /// <summary>Metres short of a stop point the car aims to stand, so braking a little late still stops in time.</summary>
+    private const float StopMargin = 1f;
+
     private readonly WaypointPath _path;
     private float _arc;
     private float _stuckFor;
@@ -29,8 +32,11 @@ public sealed class PathFollower
     public PathFollower(IReadOnlyList<Vector3> waypoints, SteeringSettings settings)
     {
         Settings = settings;
+        Waypoints = waypoints;
         _path = new WaypointPath(waypoints, settings.CorneringAcceleration);
     }
+
+    public IReadOnlyList<Vector3> Waypoints { get; }
 
     public SteeringSettings Settings { get; }
 
@@ -41,6 +47,25 @@ public sealed class PathFollower
 
     /// <summary>The car stands at the end point.</summary>
     public bool Arrived { get; private set; }
+
+    /// <summary>Metres along the path of the point nearest the car at the last step.</summary>
+    public float Arc => _arc;
+
+    /// <summary>A speed the car keeps under besides its cruise speed (m/s): a lane's limit.</summary>
+    public float SpeedLimit { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Metres from the car to the point it must be stopped at (a red light, the car ahead); infinite when the way is clear.</summary>
+    public float StopDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Metres along the path of the path point nearest a position, looking from the car up to <paramref name="window"/> metres on, and how far the position is from it.</summary>
+    public (float Arc, float Distance) Locate(Vector3 position, float window) => _path.Nearest(new Vector2(position.X, position.Z), _arc, window);
+
+    /// <summary>The path point some metres along it, at road height.</summary>
+    public Vector3 PointAt(float arc)
+    {
+        var point = _path.PointAt(arc);
+        return new Vector3(point.X, 0f, point.Y);
+    }
 
     /// <summary>
     /// The input for this moment from the car's ground position, nose direction and speed
@@ -61,10 +86,10 @@ public sealed class PathFollower
         // Pure pursuit steers the rear axle onto the path; aimed from the middle, the car cuts bends.
         var rearAxle = ground - nose * (Settings.WheelBase * 0.5f);
         var steer = PursuitSteer(rearAxle, nose, MathF.Abs(forwardSpeed));
-        if (Reversing(forwardSpeed, seconds))
+        var targetSpeed = PlannedSpeed();
+        if (Reversing(forwardSpeed, targetSpeed, seconds))
             return new VehicleInput(0f, 1f, -steer, Handbrake: false);
 
-        var targetSpeed = PlannedSpeed();
         var error = targetSpeed - forwardSpeed;
         if (error >= 0f)
             return new VehicleInput(Math.Clamp(0.25f + error * 0.4f, 0f, 1f), 0f, steer, Handbrake: false);
@@ -93,10 +118,13 @@ public sealed class PathFollower
         return Math.Clamp(angle / lockAngle, -1f, 1f);
     }
 
-    /// <summary>Slowest of the cruise speed and what each bend (and the end) ahead allows, braking at the planned rate.</summary>
+    /// <summary>
+    /// Slowest of the cruise speed, the limit and what each bend (and the end) ahead allows,
+    /// braking at the planned rate; zero when the car is at the point it must stop at.
+    /// </summary>
     private float PlannedSpeed()
     {
-        var speed = Settings.CruiseSpeed;
+        var speed = MathF.Min(Settings.CruiseSpeed, SpeedLimit);
         var deceleration = 2f * Settings.BrakingDeceleration;
         for (var i = 0; i < _path.Count; i++)
         {
@@ -113,18 +141,22 @@ public sealed class PathFollower
             var room = MathF.Max(0f, distance - (i == _path.Count - 1 ? Settings.ArriveDistance * 0.5f : BendMargin));
             speed = MathF.Min(speed, MathF.Sqrt(bend * bend + deceleration * room));
         }
-        return MathF.Max(speed, 1f);
+        var stopRoom = StopDistance - StopMargin;
+        return stopRoom <= 0f ? 0f : MathF.Min(MathF.Max(speed, 1f), MathF.Sqrt(deceleration * stopRoom));
     }
 
-    /// <summary>Pressing on with the car not moving means something is in the way: back off a little, then try again.</summary>
-    private bool Reversing(float forwardSpeed, float seconds)
+    /// <summary>
+    /// Pressing on with the car not moving means something is in the way: back off a little,
+    /// then try again. Waiting on purpose (for a light, for the car ahead) is not being stuck.
+    /// </summary>
+    private bool Reversing(float forwardSpeed, float targetSpeed, float seconds)
     {
         if (_reverseFor > 0f)
         {
             _reverseFor -= seconds;
             return true;
         }
-        _stuckFor = MathF.Abs(forwardSpeed) < 0.3f ? _stuckFor + seconds : 0f;
+        _stuckFor = MathF.Abs(forwardSpeed) < 0.3f && targetSpeed > 0f ? _stuckFor + seconds : 0f;
         if (_stuckFor < StuckSeconds)
             return false;
         _stuckFor = 0f;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Curbside.Game.World.Driving;
+namespace Curbside.Platform.Traffic;
 
 /// <summary>
 /// A polyline on the ground with distances along it: finds the nearest point ahead of a

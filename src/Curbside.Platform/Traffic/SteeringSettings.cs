@@ -1,6 +1,6 @@
 using Curbside.Platform.Vehicles;
 
-namespace Curbside.Game.World.Driving;
+namespace Curbside.Platform.Traffic;
 
 /// <summary>
 /// What a <see cref="PathFollower"/> knows of the car it drives and how boldly it drives:
