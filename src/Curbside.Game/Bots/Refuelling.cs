@@ -41,7 +41,8 @@ public static class Refuelling
         var myCar = car.GetComponent<MyCarController>() ?? throw new BotFailedException($"the car '{car.Name}' is no player car");
         var station = Nearest(car) ?? throw new BotFailedException("the tank runs low and there is no gas station to drive to");
         var pump = station.PumpInteractable as VisualInteractable ?? throw new BotFailedException($"the gas station '{station.Name}' has no pump");
-        foreach (var step in RoadDrive.To(bot, car, () => pump.Transform.Position, "driving to the gas station"))
+        var place = station.SceneObject.Parent?.Name ?? station.Name;
+        foreach (var step in RoadDrive.To(bot, car, () => pump.Transform.Position, $"driving to the gas station {place}"))
             yield return step;
 
         bot.Begin("stopping at the pump");

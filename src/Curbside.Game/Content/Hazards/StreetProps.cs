@@ -17,8 +17,11 @@ namespace Curbside.Game.Content.Hazards;
 /// </summary>
 internal static class StreetProps
 {
-    /// <summary>Metres between props along a pavement.</summary>
+    /// <summary>Metres between the spots for props along a pavement.</summary>
     public const float Spacing = 64f;
+
+    /// <summary>One spot in so many gets a prop: a few hundred in the City, enough to meet one every street or two.</summary>
+    public const int SpotsPerProp = 3;
 
     private const float EndMargin = 22f;
     private const float KerbOffset = 0.9f;
@@ -28,10 +31,15 @@ internal static class StreetProps
     public static IReadOnlyList<Destructable> Add(SceneObject root, CityPlan plan)
     {
         var holder = new SceneObject("Street props", root);
+        var nearby = holder.AddComponent<NearbyBreakables>();
         var material = new Material("Street props", Color.White);
         var props = new List<Destructable>();
-        foreach (var (position, facing) in Spots(plan))
-            props.Add(Build(holder, props.Count, position, facing, material));
+        foreach (var (position, facing) in Spots(plan).Where((_, index) => index % SpotsPerProp == 0))
+        {
+            var prop = Build(holder, props.Count, position, facing, material);
+            nearby.Add(prop);
+            props.Add(prop);
+        }
         return props;
     }
 
@@ -43,9 +51,10 @@ internal static class StreetProps
         // Broadside to the kerb, so a barrier stands along the road.
         prop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-facing.X, -facing.Y));
         var view = new SceneObject("View", prop);
-        SceneParts.AddRenderer(view, whole, material);
+        // Props never move, so their renderers are static; they stay out of the batches, as they swap models.
+        SceneParts.AddRenderer(view, whole, material, isStatic: true);
         var destroyed = new SceneObject("Destroyed view", prop);
-        SceneParts.AddRenderer(destroyed, broken, material);
+        SceneParts.AddRenderer(destroyed, broken, material, isStatic: true);
         destroyed.SetActive(false);
 
         var box = prop.AddComponent<BoxCollider>();
