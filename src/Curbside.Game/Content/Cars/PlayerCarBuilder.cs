@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
+using Curbside.Game.Audio;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Player.Interaction;
@@ -28,12 +29,24 @@ internal static class PlayerCarBuilder
     /// <summary>Degrees above the car's nose the dummy is thrown at.</summary>
     public const float DummyLaunchPitch = 25f;
 
+    /// <summary>The body's knocks and the tyres' squeal, heard from around the car.</summary>
+    private static void AddSounds(SceneObject root)
+    {
+        var effects = SoundEffects.Of(root.Scene.Runtime);
+        var impacts = root.AddComponent<CarImpactSound>();
+        impacts.Knocks = effects.Knocks;
+        impacts.Source = SceneParts.AddSound(root, "Impact sound", Vector3.Zero, effects.Knocks[0], 40f).Source;
+        var screech = root.AddComponent<TyreScreechSound>();
+        screech.Source = SceneParts.AddSound(root, "Tyre screech", Vector3.Zero, effects.TyreScreech, 60f).Source;
+    }
+
     public static SceneObject Build(VehicleBlueprint blueprint, SceneObject? parent)
     {
         var root = VehicleBuilder.Build(blueprint, Vector3.Zero, Quaternion.Identity, parent).SceneObject;
         root.AddComponent<MyCarController>();
         root.AddComponent<CarDamageHandler>();
         root.AddComponent<CarFuelHandler>();
+        AddSounds(root);
         foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
             collider.SceneObject.Tag = PlayerCarTag;
         var waist = blueprint.GroundClearance + blueprint.BodyHeight;
