@@ -23,6 +23,7 @@ public static class GameStartup
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);
+        DisplaySettingsView.Build(runtime.Scenes.Persistent);
         SaveProblemNoticeView.Build(runtime.Scenes.Persistent);
     }
 }

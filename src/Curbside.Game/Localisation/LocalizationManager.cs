@@ -12,6 +12,8 @@ namespace Curbside.Game.Localisation;
 /// </summary>
 public static class LocalizationManager
 {
+    private const string LanguageNameKey = "Settings_LanguageName";
+
     private static LocalizationData? _data;
 
     /// <summary>The languages of the table, in column order; the settings panel steps through them.</summary>
@@ -48,6 +50,20 @@ public static class LocalizationManager
 
     /// <summary>The table file as the game shows it, gaps filled with English.</summary>
     internal static LocalizationData ReadTable(Log log) => LocalizationFile.Read(TablePath, log).WithEnglishFallback(log);
+
+    /// <summary>
+    /// A language's own name as the table spells it in that language ("Русский"); for a device
+    /// language the table does not carry, its English name; a device that names no language
+    /// reads English, as its texts do.
+    /// </summary>
+    public static string GetLanguageName(SystemLanguage language)
+    {
+        if (language == SystemLanguage.Unknown)
+            language = SystemLanguage.English;
+        return LanguageList.Contains(language) && Data.GetLocalizationItem(LanguageNameKey) is { } names
+            ? names.GetText(language)
+            : language.ToString();
+    }
 
     /// <summary>
     /// Rewrites the local table file with <paramref name="data"/> (development only); the table

@@ -43,6 +43,17 @@ public sealed class UiManager : Component
         internal set => _consentPoliciesPanel = value;
     }
 
+    /// <summary>The full-screen car showroom of a game scene.</summary>
+    public ICarShowroom? CarShowroomPanel { get; internal set; }
+
+    /// <summary>The pause screen of a game scene.</summary>
+    public PausePanel? PausePanel { get; internal set; }
+
+    /// <summary>The settings, opened from the menu and from the pause screen.</summary>
+    public SettingsPanel? SettingsPanel { get; internal set; }
+
+    public bool IsPaused => PausePanel is { IsAlive: true } panel && panel.SceneObject.ActiveSelf;
+
     /// <summary>The countdown before a timer advert.</summary>
     public ITextBlock? AdTimerBlock
     {
@@ -55,6 +66,14 @@ public sealed class UiManager : Component
 
     /// <summary>Covers the screen while a scene loads.</summary>
     public void ShowLoadingPanel() => _loadingPanel?.SetActive(true);
+
+    /// <summary>The pause screen is on exactly when <paramref name="pause"/>; while it is on the game stands still.</summary>
+    public void ShowPause(bool pause)
+    {
+        if (!pause)
+            SettingsPanel?.Hide();
+        PausePanel?.SceneObject.SetActive(pause);
+    }
 
     /// <summary>Leaves only the menu panel on, as the menu scene starts.</summary>
     public void ShowMenuPanel()

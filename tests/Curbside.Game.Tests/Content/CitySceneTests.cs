@@ -8,7 +8,8 @@ using Curbside.Game.Core.Locations;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Jobs.Taxi.Client;
-using Curbside.Game.World.Pedestrians;
+using Curbside.Game.Shop;
+using Curbside.Platform.Animation;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Content;
@@ -43,10 +44,11 @@ public class CitySceneTests
         using var game = Start(name, out var scene, out _);
 
         var renderers = scene.FindAll<MeshRenderer>();
-        // The cars move, the pedestrians walk, and the taxi markers and the waiting client come and go, so they are the things drawn on their own.
+        // The cars move, the people move, and the taxi markers, the waiting client and the car shop's display cars
+        // and price tags come and go, so they are the things drawn on their own. Batches are kept within 100 m cells.
         var drawn = renderers.Where(renderer => renderer.ShouldDraw && renderer.GetComponentInParent<VehicleController>() == null
             && renderer.GetComponentInParent<TargetMarker>() == null && renderer.GetComponentInParent<TaxiClient>() == null
-            && renderer.GetComponentInParent<Walker>() == null).ToList();
+            && renderer.GetComponentInParent<CarShopSlot>() == null && renderer.GetComponentInParent<CharacterAnimator>() == null).ToList();
         Assert.InRange(drawn.Count, 1, 1200);
         Assert.All(drawn, renderer => Assert.True(renderer.IsBatchOutput, renderer.SceneObject.Name));
         Assert.True(renderers.Count > drawn.Count * 5, "the pieces were merged");

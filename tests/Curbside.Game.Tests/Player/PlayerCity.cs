@@ -8,6 +8,7 @@ using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
 using Curbside.Game.Vehicles;
+using Curbside.Platform.Character;
 using Raylib_cs;
 
 namespace Curbside.Game.Tests.Player;
@@ -44,8 +45,8 @@ internal sealed class PlayerCity : IDisposable
         // A first start asks for consent over the HUD; the player agrees, as a new user would.
         if (scene.FindByName("PoliciesPanel") is { ActiveInHierarchy: true } consent)
         {
-            // Escape frees the locked cursor first, so moving it to the button does not turn the view.
-            game.Host.Input.Press(KeyboardKey.Escape);
+            // Left Alt frees the locked cursor first, so moving it to the button does not turn the view.
+            game.Host.Input.Press(CursorLock.FreeKey);
             game.RunFrames(2);
             game.Host.Input.Click(consent.GetComponentInChildren<UiButton>()!.Rect.ScreenBounds.Center);
             game.RunFrames(3);

@@ -32,6 +32,8 @@ public static class PlayerCarScene
         var player = new SceneObject("Player", scene: scene);
         var walker = CharacterBuilder.Create(player, Vector3.Zero);
         walker.Camera.FarClip = farClip;
+        // No standing on a car's bonnet or roof: the walker slides off, back to the street.
+        walker.Motor.IsUnstandable = static collider => collider.GetComponentInParent<VehicleController>() != null;
         var detector = walker.SceneObject.AddComponent<InteractionDetector>();
         walker.SceneObject.AddComponent<InteractionController>().Detector = detector;
         var fpsRig = walker.Camera.SceneObject.AddComponent<MyCameraHandler>();

@@ -7,12 +7,14 @@ using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.OpenWorld;
+using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.UI;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
@@ -73,6 +75,9 @@ public static class CityScenes
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
         managers.Ui.DialogueUI = DialogueView.Build();
+        managers.Ui.PausePanel = PausePanelView.Build();
+        managers.Ui.SettingsPanel = SettingsPanelView.Build();
+        new SceneObject(nameof(PauseInput), scene: scene).AddComponent<PauseInput>();
         MapView.Add(managers.Ui.MainPanel, plan);
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
         scene.AddService<IRoadLanes>(new RoadLanes(scene));
@@ -84,7 +89,9 @@ public static class CityScenes
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
         GasStationBuilder.Add(places, plan);
-        TaxiJob.Add(scene, places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>());
+        var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
+        TaxiJob.Add(scene, places, plan, content);
+        CarShopLot.Add(places, plan, content);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
         var lighting = Lighting.Of(scene);
@@ -97,6 +104,8 @@ public static class CityScenes
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
         PlayerCarScene.Add(scene, fogEnd + 50f);
+        var cars = ShopCars.InDisplayOrder(content);
+        managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
         // After the camera rigs, which the cutscenes fly.
         StreetMeetingScene.Add(scene, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>());
         AddAmbience(scene);
