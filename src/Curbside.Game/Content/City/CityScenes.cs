@@ -94,8 +94,9 @@ public static class CityScenes
         progress.ReportBuildProgress(0.1f);
         var root = CityBuilder.Build(scene, plan, name);
         progress.ReportBuildProgress(0.55f);
-        CityTraffic.Add(scene, plan, root, fogEnd);
+        var traffic = CityTraffic.Add(scene, plan, root, fogEnd);
         CityWalkableArea.Add(scene, plan);
+        CityCrowd.Add(scene, plan, traffic);
         TaxiClientSpawner.Add(scene);
         progress.ReportBuildProgress(0.7f);
         var places = PlaceMarkers.AddPlaces(root, plan);
