@@ -44,7 +44,7 @@ internal static class GarageView
 
     private static CarBarElement Element(SceneObject bar, int index, IReadOnlyDictionary<string, CarIconShape> shapes)
     {
-        var background = UiFactory.Image(bar, "CarBarElement " + index, Card);
+        var background = UiFactory.Image(bar, "CarBarElement " + index, CardBackground);
         background.CornerRadius = 12f;
         background.Rect.Place(Vector2.Zero, new Vector2(index * (ElementSize.X + ElementGap), 0), ElementSize);
         var element = background.SceneObject.AddComponent<CarBarElement>();

@@ -45,7 +45,8 @@ internal static class MenuPanel
 
     private static UiButton AddButton(SceneObject panel, string name, string key, Color color, Vector2 position, Vector2? anchor = null, Vector2? size = null)
     {
-        var button = UiFactory.Button(panel, name, key, color, 34f);
+        // The small corner buttons take a smaller label, so the longer languages still fit.
+        var button = UiFactory.Button(panel, name, key, color, size is { X: < 200f } ? 24f : 34f);
         button.Rect.Place(anchor ?? new Vector2(0.5f, 1f), position, size ?? new Vector2(360, 64));
         var background = button.GetComponent<UiImage>()!;
         background.CornerRadius = 14f;
