@@ -4,6 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.OpenWorld;
@@ -16,6 +17,7 @@ using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles.Seams;
+using Curbside.Platform.Dialogue;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
@@ -70,11 +72,17 @@ public static class CityScenes
     {
         scene.AddService(plan);
         var managers = GameScenes.AddManagers(scene);
+        var cutscenes = scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>();
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
         managers.Ui.DialogueUI = DialogueView.Build();
+        new SceneObject(nameof(DialogueSystemController), scene: scene).AddComponent<DialogueSystemController>();
+        var (dialogueWindow, portraits) = DialogueWindowView.Build(managers.Ui.MainPanel.SceneObject.Parent!, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>().Characters.All);
+        managers.Ui.InteractableDialogueUI = dialogueWindow;
+        managers.Ui.InteractableDialogueHolder = dialogueWindow.SceneObject;
+        managers.Ui.InterfaceModels = portraits;
         managers.Ui.PausePanel = PausePanelView.Build();
         managers.Ui.SettingsPanel = SettingsPanelView.Build();
         new SceneObject(nameof(PauseInput), scene: scene).AddComponent<PauseInput>();
@@ -88,6 +96,8 @@ public static class CityScenes
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
         GasStationBuilder.Add(places, plan);
+        MineFieldBuilder.Add(places, plan);
+        StreetProps.Add(root, plan);
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
@@ -106,7 +116,8 @@ public static class CityScenes
         var cars = ShopCars.InDisplayOrder(content);
         managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
         // After the camera rigs, which the cutscenes fly.
-        StreetMeetingScene.Add(scene, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>());
+        StreetMeetingScene.Add(scene, plan, cutscenes);
+        PavementTalkScene.Add(scene, plan, cutscenes);
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
     }

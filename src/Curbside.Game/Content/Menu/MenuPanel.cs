@@ -22,6 +22,7 @@ internal static class MenuPanel
     public static SceneObject Build(MenuManager menu, SettingsPanel settings, CarSO[] cars)
     {
         var canvas = UiFactory.ScreenCanvas("MenuCanvas");
+        canvas.KeyboardNavigation = true;
         var panel = new SceneObject("MenuPanel", canvas.SceneObject);
         panel.AddComponent<UiRect>();
 
