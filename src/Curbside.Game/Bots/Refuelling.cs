@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Player;
 using Curbside.Game.Player.Interaction;
@@ -71,7 +70,7 @@ public static class Refuelling
         bot.Begin("using the pump");
         while (!station.IsFilling)
         {
-            if (Shown(UiManager.Instance?.MainPanel?.GasAdPanel?.AdButton) is { } advert)
+            if (TaxiRides.Shown(UiManager.Instance?.MainPanel?.GasAdPanel?.AdButton) is { } advert)
             {
                 foreach (var step in bot.Hands.Click(advert.Rect.ScreenBounds.Center))
                     yield return step;
@@ -124,6 +123,4 @@ public static class Refuelling
         }
         return nearest;
     }
-
-    private static UiButton? Shown(UiButton? button) => button is { SceneObject.ActiveInHierarchy: true } ? button : null;
 }
