@@ -11,6 +11,12 @@ using Curbside.Game.Content;
 // playing; with a folder, every piece and effect is written there as WAV files.
 // "--save-soak DIR" and "--save-check DIR" are the halves of bench/kill-during-saves.sh.
 // With "--handling": the table of how each player car accelerates, stops, coasts and answers a steering tap.
+// With "--cutscene": one voiced line's synthesis, and the City's frame while the street meeting plays.
+if (args.Contains("--cutscene"))
+{
+    CutsceneBench.Run();
+    return;
+}
 if (args.Contains("--handling"))
 {
     HandlingBench.Run();

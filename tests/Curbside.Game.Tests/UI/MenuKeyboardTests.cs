@@ -32,10 +32,11 @@ public sealed class MenuKeyboardTests
         using var game = Menu();
         Assert.Null(Focused(game));
 
-        // The focus starts on Play; up leads to the corner with the ways out of the menu.
         Press(game, KeyboardKey.Down);
         Assert.Equal("PlayButton", Focused(game));
-        Press(game, KeyboardKey.Up);
+        Press(game, KeyboardKey.Down);
+        Assert.StartsWith("CarBarElement", Focused(game));
+        Press(game, KeyboardKey.Down);
         Assert.Equal("SettingsButton", Focused(game));
         Press(game, KeyboardKey.Right);
         Assert.Equal("QuitButton", Focused(game));
