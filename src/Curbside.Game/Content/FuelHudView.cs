@@ -50,13 +50,14 @@ internal static class FuelHudView
         panel.NoMoneyPanel = NoMoneyPanel(root);
     }
 
-    /// <summary>A dial in the top left corner: ticks along an arc, E and F at its ends, the needle's tip riding the arc.</summary>
+    /// <summary>A dial at the bottom, beside the speedometer: ticks along an arc, E and F at its ends, the needle's tip riding the arc.</summary>
     private static NeedleIndicator Gauge(SceneObject parent)
     {
         var box = UiFactory.Image(parent, "FuelGauge", BoxColor);
         box.CornerRadius = 14f;
         box.RaycastTarget = false;
-        box.Rect.Place(Vector2.Zero, new Vector2(24f, 190f), new Vector2(170f, 100f));
+        // The minimap holds the top left corner.
+        box.Rect.Place(new Vector2(0.5f, 1f), new Vector2(-210f, -14f), new Vector2(170f, 100f));
         var centre = new SceneObject("Dial centre", box.SceneObject).AddComponent<UiRect>();
         centre.Place(new Vector2(0.5f, 1f), new Vector2(0f, -18f), Vector2.Zero);
         for (var i = 0; i < DialTicks; i++)
@@ -117,7 +118,8 @@ internal static class FuelHudView
         return panel;
     }
 
-    private static NoMoneyPanel NoMoneyPanel(SceneObject parent)
+    /// <summary>The hidden offer of money for an advert; the HUD has one and the showroom, which hides the HUD, its own.</summary>
+    public static NoMoneyPanel NoMoneyPanel(SceneObject parent)
     {
         var box = Panel(parent, "NoMoneyPanel");
         var title = LocalizedLabel.Create(box, "Title", NoMoneyTitleKey, 34f);

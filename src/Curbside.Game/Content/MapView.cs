@@ -53,6 +53,26 @@ internal static class MapView
         toggle.Map = panel.FullMap;
         toggle.OpenButton = panel.Minimap.GetComponent<UiButton>();
         toggle.CloseButton = close;
+        if (panel.MarkersController != null)
+            panel.MarkersController.KeepOut = HudBoxes(panel);
+    }
+
+    /// <summary>Narrower boxes, such as the crosshair, do not push markers aside.</summary>
+    private const float MinHudBoxWidth = 40f;
+
+    /// <summary>What the HUD keeps on screen over the view, for the markers to stay clear of.</summary>
+    private static List<UiRect> HudBoxes(MainPanel panel)
+    {
+        var boxes = new List<UiRect>();
+        foreach (var group in new[] { panel.CarPanel, panel.FpsPanel })
+            if (group != null)
+                foreach (var child in group.Children)
+                    if (child.GetComponent<UiRect>() is { SizeDelta.X: >= MinHudBoxWidth } rect && child.GetComponent<UiGraphic>() != null)
+                        boxes.Add(rect);
+        foreach (var widget in new Component?[] { panel.Minimap, panel.MoneyIndicator, panel.CancelTaxiOrderButton })
+            if (widget?.GetComponent<UiRect>() is { } rect)
+                boxes.Add(rect);
+        return boxes;
     }
 
     public static IReadOnlyList<MapPlace> Places(CityPlan plan) =>
