@@ -4,6 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.OpenWorld;
@@ -95,6 +96,8 @@ public static class CityScenes
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
         GasStationBuilder.Add(places, plan);
+        MineFieldBuilder.Add(places, plan);
+        StreetProps.Add(root, plan);
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
