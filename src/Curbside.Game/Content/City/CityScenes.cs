@@ -91,8 +91,9 @@ public static class CityScenes
         scene.AddService<IRoadLanes>(new RoadLanes(scene));
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
-        CityTraffic.Add(scene, plan, root, fogEnd);
+        var traffic = CityTraffic.Add(scene, plan, root, fogEnd);
         CityWalkableArea.Add(scene, plan);
+        CityCrowd.Add(scene, plan, traffic);
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
         GasStationBuilder.Add(places, plan);
