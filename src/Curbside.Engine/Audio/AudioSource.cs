@@ -62,6 +62,9 @@ public sealed class AudioSource : Component
     /// <summary>True while the clip started by <see cref="Play"/> runs and is not paused.</summary>
     public bool IsPlaying => _main is { Finished: false, Paused: false };
 
+    /// <summary>One-shots still sounding on top of the clip.</summary>
+    public int PlayingOneShots => _oneShots.Count;
+
     public bool IsPaused => _main is { Finished: false, Paused: true };
 
     /// <summary>Playback position in seconds within the clip started by <see cref="Play"/>.</summary>

@@ -118,7 +118,8 @@ internal static class FuelHudView
         return panel;
     }
 
-    private static NoMoneyPanel NoMoneyPanel(SceneObject parent)
+    /// <summary>The hidden offer of money for an advert; the HUD has one and the showroom, which hides the HUD, its own.</summary>
+    public static NoMoneyPanel NoMoneyPanel(SceneObject parent)
     {
         var box = Panel(parent, "NoMoneyPanel");
         var title = LocalizedLabel.Create(box, "Title", NoMoneyTitleKey, 34f);

@@ -19,7 +19,7 @@ public static class GameStartup
         var content = ContentLoader.Load(ContentPaths.Root);
         runtime.Scenes.Persistent.AddService(content);
         var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, runtime.Log).LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
-        runtime.Scenes.Persistent.AddService(CutsceneContent.Load(ContentPaths.Root, textKeys));
+        runtime.Scenes.Persistent.AddService(CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);

@@ -21,6 +21,8 @@ internal static class MainPanelView
     public const string CloseAllKey = "Hud_CloseAll";
     public const string RespawnKey = "Hud_Respawn";
     public const string CancelTaxiOrderKey = "Hud_CancelTaxiOrder";
+    public const string ShowroomKey = "Hud_Showroom";
+    public const string ShowroomHintKey = "Tutorial_ShowroomHint";
     public const string PauseKey = "Hud_Pause";
     public const string NextTrackKey = "Hud_NextTrack";
 
@@ -78,10 +80,34 @@ internal static class MainPanelView
         panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(MapView.MinimapMargin, MapView.MinimapMargin + MapView.MinimapSize + 14f), ButtonSize);
         LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
+        panel.ShowroomButton = UiFactory.Button(root, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 230), 26f);
+        // Beside the money counter, clear of the driving buttons down the right edge.
+        panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), new Vector2(-246, 24), new Vector2(200, 54));
+        panel.ShowroomButton.GetComponent<UiImage>()!.CornerRadius = 14f;
+        LocalizedLabel.LocalizeButton(panel.ShowroomButton, ShowroomKey);
+        panel.ShowroomButton.SceneObject.SetActive(false);
+        panel.ShowroomTutorialPanel = ShowroomHint(root);
         panel.TaxiInitialPanel = TaxiPanelsView.BuildInitial(root);
         panel.TaxiOrderCompletePanel = TaxiPanelsView.BuildOrderComplete(root);
         panel.TaxiComboRewardPanel = TaxiPanelsView.BuildComboReward(root);
         return panel;
+    }
+
+    /// <summary>The tutorial's hint below the showroom button, left of the driving buttons, with a button of its own that opens the showroom.</summary>
+    private static ShowroomTutorialPanel ShowroomHint(SceneObject parent)
+    {
+        var box = UiFactory.Image(parent, "ShowroomTutorialPanel", new Color(24, 30, 42, 235));
+        box.CornerRadius = 14f;
+        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-260, 160), new Vector2(360, 130));
+        var hint = LocalizedLabel.Create(box.SceneObject, "Hint", ShowroomHintKey, 24f);
+        hint.Color = Color.White;
+        hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(330, 56));
+        var tutorial = box.SceneObject.AddComponent<ShowroomTutorialPanel>();
+        tutorial.ShowroomButton = UiFactory.Button(box.SceneObject, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 255), 26f);
+        tutorial.ShowroomButton.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(240, 50));
+        LocalizedLabel.LocalizeButton(tutorial.ShowroomButton, ShowroomKey);
+        box.SceneObject.SetActive(false);
+        return tutorial;
     }
 
     /// <summary>A small button under the money counter, counted from the right edge.</summary>

@@ -18,6 +18,7 @@ internal static class MenuWidgets
     public static (SceneObject Backdrop, SceneObject Card) Screen(string name, int sortOrder, Vector2 cardSize)
     {
         var canvas = UiFactory.ScreenCanvas(name + "Canvas", sortOrder);
+        canvas.KeyboardNavigation = true;
         var backdrop = UiFactory.Image(canvas.SceneObject, name, new Color(8, 10, 16, 190));
         backdrop.RaycastTarget = true;
         var card = UiFactory.Image(backdrop.SceneObject, "Card", CardColor);

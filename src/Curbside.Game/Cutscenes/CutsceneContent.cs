@@ -6,7 +6,7 @@ using Curbside.Game.Cutscenes.Files;
 namespace Curbside.Game.Cutscenes;
 
 /// <summary>
-/// The voices, dialogues and timelines of the content folder's cutscenes/ subfolder, checked at
+/// The voices, dialogues, conversations and timelines of the content folder's cutscenes/ subfolder, checked at
 /// start-up: an unknown voice, a text key missing from the localisation table, an unknown clip
 /// kind or a broken reference stops the load with a <see cref="ContentException"/> naming the file and field.
 /// </summary>
@@ -19,11 +19,14 @@ public sealed class CutsceneContent
 
     public required ContentTable<DialogueData> Dialogues { get; init; }
 
+    public required ContentTable<ConversationInfo> Conversations { get; init; }
+
     /// <summary>Timelines by file name without its extension.</summary>
     public required IReadOnlyDictionary<string, TimelineAsset> Timelines { get; init; }
 
     /// <param name="textKeys">The keys of the localisation table; every line must name two of them.</param>
-    public static CutsceneContent Load(string contentFolder, IReadOnlySet<string> textKeys)
+    /// <param name="characters">The speaking characters a conversation may belong to.</param>
+    public static CutsceneContent Load(string contentFolder, IReadOnlySet<string> textKeys, ContentTable<CharacterSO> characters)
     {
         var folder = Path.Combine(contentFolder, Folder);
         var json = CutsceneJsonContext.Default;
@@ -38,10 +41,12 @@ public sealed class CutsceneContent
             var lines = c.List(e.Lines, "lines", 1);
             return new DialogueData(c.Text(e.Id, "id"), [.. lines.Select((line, i) => Line(line, c.Nested("lines", i), voices, textKeys))]);
         });
+        var conversations = new ConversationReader(textKeys, voices, characters);
         return new CutsceneContent
         {
             Voices = voices,
             Dialogues = dialogues,
+            Conversations = ContentLoader.Table(folder, "conversations.json", json.ListConversationEntry, conversations.Read),
             Timelines = LoadTimelines(Path.Combine(folder, TimelinesFolder), GameTimelineKinds.Create(dialogues)),
         };
     }

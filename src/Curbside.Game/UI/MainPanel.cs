@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Player;
 using Curbside.Game.UI.Map;
@@ -38,6 +39,12 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     private TaxiComboRewardPanel? _taxiComboRewardPanel;
 
     public event Action? ExitCarClickEvent;
+
+    /// <summary>Opens the showroom; shown while the street car shop is on.</summary>
+    public UiButton? ShowroomButton { get; internal set; }
+
+    /// <summary>The tutorial's hint that points to the showroom.</summary>
+    public ShowroomTutorialPanel? ShowroomTutorialPanel { get; internal set; }
 
     internal SceneObject? DriverLookControl
     {
@@ -211,6 +218,19 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 
     public void ShowCancelTaxiOrderButton(bool show) => _cancelTaxiOrderButton?.SceneObject.SetActive(show);
 
+    public void ShowShowroomButton(bool show) => ShowroomButton?.SceneObject.SetActive(show);
+
+    public void ShowShowroomTutorial() => ShowroomTutorialPanel?.Show();
+
+    /// <summary>The showroom on the player's own car, with the go button handing over the chosen one; the HUD comes back when it closes.</summary>
+    public void OnShowroomButton()
+    {
+        if (UiManager.Instance?.CarShowroomPanel is not { } showroom)
+            return;
+        Enable(false);
+        showroom.Show(PlayerData.CarId, spawnCar: true, () => Enable(true));
+    }
+
     /// <summary>Opens the pause screen.</summary>
     internal UiButton? PauseButton { get; set; }
 
@@ -232,6 +252,8 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
             _respawnCarButton.OnClick += OnRespawnCar;
         if (_cancelTaxiOrderButton != null)
             _cancelTaxiOrderButton.OnClick += OnCancelTaxiOrder;
+        if (ShowroomButton != null)
+            ShowroomButton.OnClick += OnShowroomButton;
         PauseButton?.OnClick += OnPause;
     }
 
@@ -247,6 +269,8 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
             _respawnCarButton.OnClick -= OnRespawnCar;
         if (_cancelTaxiOrderButton != null)
             _cancelTaxiOrderButton.OnClick -= OnCancelTaxiOrder;
+        if (ShowroomButton != null)
+            ShowroomButton.OnClick -= OnShowroomButton;
         PauseButton?.OnClick -= OnPause;
     }
 

@@ -6,6 +6,7 @@ namespace Curbside.Game.UI;
 /// <summary>
 /// Escape or the gamepad's start button opens the pause screen in a game scene, and closes
 /// whatever the pause screen opened on top of it first (the settings), then the pause screen itself.
+/// In the car showroom it leaves the showroom.
 /// </summary>
 public sealed class PauseInput : Component
 {
@@ -24,6 +25,9 @@ public sealed class PauseInput : Component
             return;
         if (ui.SettingsPanel is { IsShown: true } settings)
             settings.Hide();
+        // The showroom pauses the game itself; Escape there is its back button, not a second pause under it.
+        else if (ui.CarShowroomPanel is { IsOpen: true } showroom)
+            showroom.Hide();
         else
             ui.ShowPause(!ui.IsPaused);
     }

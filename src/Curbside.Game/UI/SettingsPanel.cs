@@ -23,6 +23,7 @@ public sealed class SettingsPanel : Component
     private static readonly Color TabColor = new(70, 76, 90, 255);
 
     private int _languageIndex;
+    private bool _backHeld;
 
     internal UiButton? BackButton { get; set; }
 
@@ -99,6 +100,17 @@ public sealed class SettingsPanel : Component
     }
 
     protected override void OnFirstFrame() => UpdateUI();
+
+    /// <summary>In the menu, Escape or the gamepad's B closes the settings; in play the pause keys do.</summary>
+    protected override void OnFrame()
+    {
+        var input = SceneObject.Scene.Runtime.Input;
+        if (UiManager.Instance?.PausePanel == null && (input.GetKeyDown(KeyboardKey.Escape) || input.GetKeyDown(KeyboardKey.Backspace) || BackPressed(input)))
+            Hide();
+        _backHeld = input.GetPadButton(GamepadButton.RightFaceRight);
+    }
+
+    private bool BackPressed(Engine.Input.InputState input) => input.GetPadButton(GamepadButton.RightFaceRight) && !_backHeld;
 
     private void UpdateUI()
     {

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
+using Curbside.Platform.Dialogue;
 
 namespace Curbside.Game.UI;
 
@@ -43,6 +44,9 @@ public sealed class UiManager : Component
         internal set => _consentPoliciesPanel = value;
     }
 
+    /// <summary>The full-screen car showroom of a game scene.</summary>
+    public ICarShowroom? CarShowroomPanel { get; internal set; }
+
     /// <summary>The pause screen of a game scene.</summary>
     public PausePanel? PausePanel { get; internal set; }
 
@@ -60,6 +64,15 @@ public sealed class UiManager : Component
 
     /// <summary>The subtitles of voiced dialogue lines.</summary>
     public DialogueUI? DialogueUI { get; internal set; }
+
+    /// <summary>Holds the conversation window; switched on as the manager is made.</summary>
+    internal SceneObject? InteractableDialogueHolder { get; set; }
+
+    /// <summary>The conversation window, handed to the scene's dialogue controller on the first frame.</summary>
+    internal DialogueWindow? InteractableDialogueUI { get; set; }
+
+    /// <summary>The portrait stage of the speaking character.</summary>
+    public Interface3dScene? InterfaceModels { get; internal set; }
 
     /// <summary>Covers the screen while a scene loads.</summary>
     public void ShowLoadingPanel() => _loadingPanel?.SetActive(true);
@@ -88,7 +101,17 @@ public sealed class UiManager : Component
         _loadingPanel?.SetActive(false);
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated()
+    {
+        Instance = this;
+        InteractableDialogueHolder?.SetActive(true);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (InteractableDialogueUI != null && DialogueSystemController.Of(SceneObject.Scene) is { } dialogues)
+            dialogues.DialogueView = InteractableDialogueUI;
+    }
 
     protected override void OnDestroyed()
     {

@@ -73,6 +73,10 @@ public static class VehicleBuilder
             renderer.Mesh = mesh;
             renderer.Material = Paint;
         }
+        // Nothing on a model moves, so it draws as one merged mesh per material, under the model so it hides with it.
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+            renderer.IsStatic = true;
+        StaticBatcher.Combine(root, cellSize: float.PositiveInfinity);
         return root;
     }
 

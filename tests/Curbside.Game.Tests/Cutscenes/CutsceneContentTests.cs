@@ -13,6 +13,8 @@ public sealed class CutsceneContentTests : IDisposable
             .RootElement.GetProperty("LocalizationItems").EnumerateArray().Select(item => item.GetProperty("Name").GetString()!),
     ];
 
+    private static readonly ContentTable<CharacterSO> Characters = ContentLoader.Load(ContentPaths.Root).Characters;
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "curbside-cutscene-tests", Guid.NewGuid().ToString("N"));
 
     public CutsceneContentTests()
@@ -31,7 +33,7 @@ public sealed class CutsceneContentTests : IDisposable
     [Fact]
     public void The_shipped_cutscenes_load_with_their_voices_and_lines_resolved()
     {
-        var content = CutsceneContent.Load(ContentPaths.Root, TextKeys);
+        var content = CutsceneContent.Load(ContentPaths.Root, TextKeys, Characters);
 
         var street = content.Dialogues.Find("street-meeting")!;
         Assert.Equal(3, street.LinesCount);
@@ -54,7 +56,7 @@ public sealed class CutsceneContentTests : IDisposable
         var fullPath = Path.Combine(_folder, CutsceneContent.Folder, file);
         Edit(fullPath, path, value);
 
-        var failure = Assert.Throws<ContentException>(() => CutsceneContent.Load(_folder, TextKeys));
+        var failure = Assert.Throws<ContentException>(() => CutsceneContent.Load(_folder, TextKeys, Characters));
 
         Assert.Equal(fullPath, failure.File);
         Assert.Equal(field, failure.Field);

@@ -2,6 +2,8 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Cutscenes;
+using Curbside.Game.Player.Interaction;
+using Curbside.Game.Player.Props;
 using Curbside.Game.Services;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.UI;
@@ -79,5 +81,25 @@ public sealed class StreetMeetingTests
         Assert.False(cutscene.TimelinePlayer!.Director!.IsPlaying);
         Assert.False(skip.SceneObject.ActiveSelf);
         Assert.Equal(before, World(city, cutscene));
+    }
+
+    [Fact]
+    public void A_bed_plays_the_timeline_cutscene_it_is_given_and_its_end_reaches_the_cutscene_end_listeners()
+    {
+        using var city = PlayerCity.Start();
+        var cutscene = Cutscene(city);
+        var bedObject = new SceneObject("Bed", scene: city.Scene);
+        var point = bedObject.AddComponent<VisualInteractable>();
+        bedObject.AddComponent<Bed>().CutscenePlayer = cutscene;
+        city.Game.RunFrames(1);
+        var stops = 0;
+        ((Curbside.Game.Core.Seams.ICutsceneEnd)cutscene).StopEvent += () => stops++;
+
+        point.Interact();
+        Assert.True(cutscene.IsActive);
+        city.Game.Host.Input.Press(KeyboardKey.J);
+        city.Game.RunFrames(2);
+
+        Assert.Equal(1, stops);
     }
 }

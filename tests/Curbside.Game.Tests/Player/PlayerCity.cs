@@ -35,9 +35,10 @@ internal sealed class PlayerCity : IDisposable
     public CarInteractionHandler Interaction => Car.InteractionHandler!;
 
     /// <param name="touch">Runs as with --touch: the mouse plays a finger.</param>
-    public static PlayerCity Start(bool touch = false)
+    /// <param name="developerMode">Runs as with --dev: the developer keys and pieces are there.</param>
+    public static PlayerCity Start(bool touch = false, bool developerMode = false)
     {
-        var game = TestGame.Start();
+        var game = TestGame.Start(developerMode: developerMode);
         game.Runtime.Input.MouseIsFinger = touch;
         GameStartup.Prepare(game.Runtime);
         var scene = game.Runtime.Scenes.LoadNow("City");

@@ -26,6 +26,15 @@ public static class StoryCharacters
         [Ada] = new(() => CharacterMeshes.For(Ada)),
     };
 
+    /// <summary>The look of the story character with this id, or null for one without a body of its own.</summary>
+    public static CharacterLook? LookOf(string characterId) => characterId switch
+    {
+        "ada" => Ada,
+        "mira" => Mira,
+        "tomas" => Tomas,
+        _ => null,
+    };
+
     /// <summary>A character of one of the looks above, standing idle at its root (the feet).</summary>
     public static AnimationController Create(SceneObject parent, CharacterLook look, Vector3 localPosition, Quaternion localRotation)
     {

@@ -7,6 +7,7 @@ using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.OpenWorld;
+using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
@@ -15,6 +16,7 @@ using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles.Seams;
+using Curbside.Platform.Dialogue;
 using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
@@ -69,11 +71,17 @@ public static class CityScenes
     {
         scene.AddService(plan);
         var managers = GameScenes.AddManagers(scene);
+        var cutscenes = scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>();
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
         managers.Ui.DialogueUI = DialogueView.Build();
+        new SceneObject(nameof(DialogueSystemController), scene: scene).AddComponent<DialogueSystemController>();
+        var (dialogueWindow, portraits) = DialogueWindowView.Build(managers.Ui.MainPanel.SceneObject.Parent!, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>().Characters.All);
+        managers.Ui.InteractableDialogueUI = dialogueWindow;
+        managers.Ui.InteractableDialogueHolder = dialogueWindow.SceneObject;
+        managers.Ui.InterfaceModels = portraits;
         managers.Ui.PausePanel = PausePanelView.Build();
         managers.Ui.SettingsPanel = SettingsPanelView.Build();
         new SceneObject(nameof(PauseInput), scene: scene).AddComponent<PauseInput>();
@@ -87,7 +95,9 @@ public static class CityScenes
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
         GasStationBuilder.Add(places, plan);
-        TaxiJob.Add(scene, places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>());
+        var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
+        TaxiJob.Add(scene, places, plan, content);
+        CarShopLot.Add(places, plan, content);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
         var lighting = Lighting.Of(scene);
@@ -100,8 +110,11 @@ public static class CityScenes
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
         PlayerCarScene.Add(scene, fogEnd + 50f);
+        var cars = ShopCars.InDisplayOrder(content);
+        managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
         // After the camera rigs, which the cutscenes fly.
-        StreetMeetingScene.Add(scene, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>());
+        StreetMeetingScene.Add(scene, plan, cutscenes);
+        PavementTalkScene.Add(scene, plan, cutscenes);
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
     }

@@ -4,9 +4,12 @@ using Curbside.Game.Content.City;
 
 namespace Curbside.Game.Content.Cutscenes;
 
-/// <summary>Finds a place on a pavement to stand a scene on: the walkway point nearest a wish, on the kerb's height, turned with its back to the buildings.</summary>
+/// <summary>Finds a place on a pavement to stand a scene on: the pavement point nearest a wish, on the kerb's height, turned with its back to the buildings.</summary>
 internal static class PavementSpot
 {
+    /// <summary>How far a spot keeps from the edges of its pavement strip, in metres.</summary>
+    private const float EdgeMargin = 0.8f;
+
     /// <summary>A point <paramref name="distance"/> metres ahead of the player's start car, or the origin when the plan has no start.</summary>
     public static Vector3 Ahead(CityPlan plan, float distance)
     {
@@ -20,22 +23,21 @@ internal static class PavementSpot
     public static (Vector3 Position, Quaternion Rotation) Near(CityPlan plan, Vector3 wish)
     {
         var target = new Vector2(wish.X, wish.Z);
-        var best = target;
+        Pavement? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var node in plan.Walkway)
-        {
-            var distance = Vector2.DistanceSquared(node.Position, target);
-            if (distance < bestDistance)
-                (best, bestDistance) = (node.Position, distance);
-        }
-        var roadSide = Vector2.UnitY;
         foreach (var pavement in plan.Pavements)
-            if (pavement.Area.Contains(best))
-            {
-                roadSide = pavement.OpenSide;
-                break;
-            }
-        var position = new Vector3(best.X, CityPlanner.KerbHeight, best.Y);
-        return (position, MathUtil.LookRotation(new Vector3(-roadSide.X, 0f, -roadSide.Y), Vector3.UnitY));
+        {
+            var distance = pavement.Area.DistanceTo(target);
+            if (distance < bestDistance)
+                (best, bestDistance) = (pavement, distance);
+        }
+        if (best == null)
+            return (wish, Quaternion.Identity);
+        // Off the kerb's edge and the building line, on the strip's middle when it is narrow.
+        var area = best.Area;
+        var x = Math.Clamp(target.X, MathF.Min(area.MinX + EdgeMargin, area.Centre.X), MathF.Max(area.MaxX - EdgeMargin, area.Centre.X));
+        var z = Math.Clamp(target.Y, MathF.Min(area.MinZ + EdgeMargin, area.Centre.Y), MathF.Max(area.MaxZ - EdgeMargin, area.Centre.Y));
+        var roadSide = best.OpenSide;
+        return (new Vector3(x, CityPlanner.KerbHeight, z), MathUtil.LookRotation(new Vector3(-roadSide.X, 0f, -roadSide.Y), Vector3.UnitY));
     }
 }

@@ -11,4 +11,5 @@ namespace Curbside.Game.Cutscenes.Files;
     AllowTrailingCommas = true)]
 [JsonSerializable(typeof(List<VoiceEntry?>))]
 [JsonSerializable(typeof(List<DialogueEntry?>))]
+[JsonSerializable(typeof(List<ConversationEntry?>))]
 internal sealed partial class CutsceneJsonContext : JsonSerializerContext;
