@@ -31,24 +31,9 @@ public static class CarBoarding
             yield break;
         var interaction = car.InteractionHandler ?? throw new BotFailedException($"the car '{car.Name}' has no door to open");
         var walker = player.FpsPlayer ?? throw new BotFailedException("the player has no walking body");
-        var hands = bot.Hands;
 
-        bot.Begin("walking to the car");
-        foreach (var step in TakeCursor(bot))
+        foreach (var step in WalkTo(bot, walker, StandingSpot(car, interaction), "walking to the car"))
             yield return step;
-        var stand = StandingSpot(car, interaction);
-        while (BotHands.FlatDistance(walker.Transform.Position, stand) > StandDistance)
-        {
-            var to = BotHands.YawTowards(walker.Transform.Position, stand);
-            hands.TurnTowards(walker.Look.Yaw, to, walker.Look.Sensitivity);
-            if (MathF.Abs(BotHands.Wrap(to - walker.Look.Yaw)) < WalkAngle)
-                hands.Keys.Hold(KeyboardKey.W);
-            else
-                hands.Keys.Release(KeyboardKey.W);
-            bot.Progress.Observe(BotHands.FlatDistance(walker.Transform.Position, stand), bot.Seconds);
-            yield return null;
-        }
-        hands.Keys.Release(KeyboardKey.W);
 
         var door = interaction.DriverDoorInteractable ?? throw new BotFailedException($"the car '{car.Name}' has no driver's door");
         bot.Begin("opening the driver's door");
@@ -72,6 +57,27 @@ public static class CarBoarding
             yield return null;
     }
 
+    /// <summary>Takes the cursor, then turns with the mouse and walks with W until the walker stands on the spot.</summary>
+    internal static IEnumerable<object?> WalkTo(BotPlayer bot, FirstPersonCharacter walker, Vector3 spot, string doing)
+    {
+        var hands = bot.Hands;
+        bot.Begin(doing);
+        foreach (var step in TakeCursor(bot))
+            yield return step;
+        while (BotHands.FlatDistance(walker.Transform.Position, spot) > StandDistance)
+        {
+            var to = BotHands.YawTowards(walker.Transform.Position, spot);
+            hands.TurnTowards(walker.Look.Yaw, to, walker.Look.Sensitivity);
+            if (MathF.Abs(BotHands.Wrap(to - walker.Look.Yaw)) < WalkAngle)
+                hands.Keys.Hold(KeyboardKey.W);
+            else
+                hands.Keys.Release(KeyboardKey.W);
+            bot.Progress.Observe(BotHands.FlatDistance(walker.Transform.Position, spot), bot.Seconds);
+            yield return null;
+        }
+        hands.Keys.Release(KeyboardKey.W);
+    }
+
     /// <summary>A click on an empty patch of the view takes the cursor, so the mouse turns the view.</summary>
     private static IEnumerable<object?> TakeCursor(BotPlayer bot)
     {
@@ -85,7 +91,7 @@ public static class CarBoarding
     }
 
     /// <summary>Turns to face the point's button while the cursor is held, then clicks the button where it shows on the screen.</summary>
-    private static IEnumerable<object?> ClickPoint(BotPlayer bot, FirstPersonCharacter walker, VisualInteractable point)
+    internal static IEnumerable<object?> ClickPoint(BotPlayer bot, FirstPersonCharacter walker, VisualInteractable point)
     {
         foreach (var step in TakeCursor(bot))
             yield return step;
