@@ -20,6 +20,8 @@ internal static class MainPanelView
     public const string CloseAllKey = "Hud_CloseAll";
     public const string RespawnKey = "Hud_Respawn";
     public const string CancelTaxiOrderKey = "Hud_CancelTaxiOrder";
+    public const string CancelWarehouseOrderKey = "Hud_CancelWarehouseOrder";
+    public const string ThrowKey = "Hud_Throw";
 
     private static readonly Color ButtonColor = new(24, 30, 42, 215);
     private static readonly Vector2 ButtonSize = new(230, 64);
@@ -44,6 +46,8 @@ internal static class MainPanelView
         crosshair.CornerRadius = 4f;
         crosshair.RaycastTarget = false;
         crosshair.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8, 8));
+        panel.ThrowButton = Button(fps, "ThrowButton", ThrowKey, 0);
+        panel.ThrowButton.SceneObject.SetActive(false);
         panel.FpsPanel = fps;
 
         var car = Group(root, "CarPanel");
@@ -62,6 +66,11 @@ internal static class MainPanelView
         panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(24, 110), ButtonSize);
         LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
+        panel.CancelWarehouseOrderButton = UiFactory.Button(root, "CancelWarehouseOrderButton", CancelWarehouseOrderKey, new Color(150, 36, 36, 220), 26f);
+        panel.CancelWarehouseOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(24, 110), ButtonSize);
+        LocalizedLabel.LocalizeButton(panel.CancelWarehouseOrderButton, CancelWarehouseOrderKey);
+        panel.CancelWarehouseOrderButton.SceneObject.SetActive(false);
+        panel.TipBlock = HudWidgetsView.Line(root, "TipBlock", new Vector2(0.5f, 0.5f), 80f, 30f, new Color(255, 230, 140, 255));
         panel.TaxiInitialPanel = TaxiPanelsView.BuildInitial(root);
         panel.TaxiOrderCompletePanel = TaxiPanelsView.BuildOrderComplete(root);
         panel.TaxiComboRewardPanel = TaxiPanelsView.BuildComboReward(root);

@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.Localisation;
 using Curbside.Game.Player;
 using Curbside.Game.UI.Markers;
 using Curbside.Game.UI.Widgets;
@@ -31,6 +32,9 @@ public sealed class MainPanel : Component, IExitCarButton
     private TextBlock? _penaltyNotification;
     private MoneyIndicator? _moneyIndicator;
     private UiButton? _cancelTaxiOrderButton;
+    private UiButton? _cancelWarehouseOrderButton;
+    private UiButton? _throwButton;
+    private TextBlock? _tipBlock;
     private TaxiInitialPanel? _taxiInitialPanel;
     private TaxiOrderCompletePanel? _taxiOrderCompletePanel;
     private TaxiComboRewardPanel? _taxiComboRewardPanel;
@@ -126,6 +130,27 @@ public sealed class MainPanel : Component, IExitCarButton
         internal set => _cancelTaxiOrderButton = value;
     }
 
+    /// <summary>Stops the running warehouse order; the warehouse job listens to it.</summary>
+    public UiButton? CancelWarehouseOrderButton
+    {
+        get => _cancelWarehouseOrderButton;
+        internal set => _cancelWarehouseOrderButton = value;
+    }
+
+    /// <summary>Throws what the walking player holds; the throw controller listens to it.</summary>
+    public UiButton? ThrowButton
+    {
+        get => _throwButton;
+        internal set => _throwButton = value;
+    }
+
+    /// <summary>A short tip in the middle of the screen, such as why a good was refused.</summary>
+    public TextBlock? TipBlock
+    {
+        get => _tipBlock;
+        internal set => _tipBlock = value;
+    }
+
     public TaxiInitialPanel? TaxiInitialPanel
     {
         get => _taxiInitialPanel;
@@ -179,6 +204,13 @@ public sealed class MainPanel : Component, IExitCarButton
     public void ShowExitCarButton(bool show) => _exitCarButton?.SceneObject.SetActive(show);
 
     public void ShowCancelTaxiOrderButton(bool show) => _cancelTaxiOrderButton?.SceneObject.SetActive(show);
+
+    public void ShowCancelWarehouseOrderButton(bool show) => _cancelWarehouseOrderButton?.SceneObject.SetActive(show);
+
+    public void ShowThrowButton(bool show) => _throwButton?.SceneObject.SetActive(show);
+
+    /// <summary>The localised text of <paramref name="key"/> for a while, fading out or not.</summary>
+    public void ShowTip(string key, float seconds, bool fade) => _tipBlock?.Show(LocalizationManager.GetText(key), seconds, fade);
 
     protected override void OnCreated() => SceneObject.Scene.AddService<IExitCarButton>(this);
 

@@ -5,6 +5,7 @@ using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Taxi;
+using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Services;
@@ -59,7 +60,9 @@ public static class CityScenes
         CityWalkableArea.Add(scene, plan);
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
-        TaxiJob.Add(scene, places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>());
+        var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
+        TaxiJob.Add(scene, places, plan, content);
+        WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
         var lighting = Lighting.Of(scene);

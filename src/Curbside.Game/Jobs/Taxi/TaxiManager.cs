@@ -121,7 +121,7 @@ public sealed class TaxiManager : Component, ICityActivity
             return;
         var penalty = (int)MathF.Floor(normalizedDamage * 50f);
         order.AddPenalty(penalty);
-        TaxiHud.ShowPenalty(penalty);
+        JobHud.ShowPenalty(penalty);
         _screamSoundPlayer?.Play(false);
     }
 

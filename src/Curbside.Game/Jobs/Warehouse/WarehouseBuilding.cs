@@ -1,0 +1,75 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Game.Core.Data;
+using Curbside.Game.Story.Events;
+using Curbside.Game.UI;
+using Curbside.Game.UI.Markers;
+
+namespace Curbside.Game.Jobs.Warehouse;
+
+/// <summary>
+/// A warehouse the player walks into: the entry point that asks for work, the pallets of goods
+/// and the world marker over the door.
+/// </summary>
+public sealed class WarehouseBuilding : Component
+{
+    /// <summary>Fires when the player asks for work at the desk.</summary>
+    public SimpleEvent? EntryPoint { get; internal set; }
+
+    public WarehousePallet[] Pallets { get; internal set; } = [];
+
+    /// <summary>Where the world marker of the warehouse is drawn.</summary>
+    public SceneObject? OverlayMarkerTarget { get; internal set; }
+
+    /// <summary>The warehouse's name, for the hints and the bot's lines.</summary>
+    public string? NameKey { get; internal set; }
+
+    public Vector3 Position => Transform.Position;
+
+    private static WorldMarkersController? Markers => UiManager.Instance?.MainPanel?.MarkersController;
+
+    public void Enable(bool enable)
+    {
+        EnableEntryPoint(enable);
+        if (!enable)
+        {
+            foreach (var pallet in Pallets)
+                pallet.SetActive(false);
+        }
+        if (WarehouseManager.Instance is { IsWorkRequirementMet: true })
+            EnableOverlayMarker(enable);
+    }
+
+    public void EnableEntryPoint(bool enable) => EntryPoint?.Enable(enable);
+
+    public void EnableOverlayMarker(bool enable)
+    {
+        if (OverlayMarkerTarget is not { } target)
+            return;
+        if (enable)
+            Markers?.ShowMarker(target, WorldMarkerType.Warehouse, 0f);
+        else
+            Markers?.HideMarker(target);
+    }
+
+    /// <summary>Lights exactly the pallets whose good is among <paramref name="itemsLeft"/>.</summary>
+    public void UpdatePallets(IReadOnlyCollection<WarehouseItemSO> itemsLeft)
+    {
+        foreach (var pallet in Pallets)
+            pallet.SetActive(pallet.ItemInfo is { } item && itemsLeft.Contains(item));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (EntryPoint != null)
+            EntryPoint.ActivationEvent += OnEntered;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (EntryPoint != null)
+            EntryPoint.ActivationEvent -= OnEntered;
+    }
+
+    private void OnEntered() => WarehouseManager.Instance?.OnWarehouseInteractableActivated(this);
+}
