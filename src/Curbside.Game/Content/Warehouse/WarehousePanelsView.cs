@@ -119,7 +119,8 @@ internal static class WarehousePanelsView
         placeholder.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 240), new Vector2(600, 50));
         level.PlaceholderImage = placeholder.SceneObject;
         var gift = PanelParts.Card(block, "GiftReceivedBlock", new Vector2(0.5f, 0f), new Vector2(0, 310), new Vector2(620, 80));
-        gift.GetComponent<UiImage>()!.Color = new Color(60, 90, 30, 240);
+        var giftCard = gift.GetComponent<UiImage>()!;
+        (giftCard.Color, giftCard.RaycastTarget) = (new Color(60, 90, 30, 240), false);
         PanelParts.Text(gift, "Text", PrizeReceivedKey, 30f, new Vector2(0, 18), new Vector2(600, 44));
         level.GiftReceivedBlock = gift.AddComponent<SimpleBlockUI>();
         gift.SetActive(false);
@@ -146,6 +147,8 @@ internal static class WarehousePanelsView
         back.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, top), new Vector2(600, 48));
         var bar = UiFactory.Image(back.SceneObject, "Fill", fill);
         bar.CornerRadius = 12f;
+        // Clicks go through the bars to the block's cover button.
+        (back.RaycastTarget, bar.RaycastTarget) = (false, false);
         bar.Rect.Stretch();
         var text = UiFactory.Label(back.SceneObject, "Text", string.Empty, 28f);
         text.Color = Color.White;
@@ -197,6 +200,7 @@ internal static class WarehousePanelsView
             back.Rect.Place(new Vector2(0.5f, 0f), new Vector2((i - 2) * 44f, 56), new Vector2(30, 18));
             var lit = UiFactory.Image(back.SceneObject, "Lit", WarehouseBlue);
             lit.CornerRadius = 9f;
+            (back.RaycastTarget, lit.RaycastTarget) = (false, false);
             slots[i] = lit.SceneObject;
         }
         return slots;
