@@ -18,7 +18,8 @@ public static class RoadDrive
     /// <summary>Seconds between new ways for a car off its way, so the follower has time to back it out of where it is stuck.</summary>
     private const float ReplanPause = 5f;
 
-    public static IEnumerable<object?> To(BotPlayer bot, VehicleController car, Func<Vector3> goal, string doing)
+    /// <param name="reached">Ends the drive early, as when the car is stopped on arrival in a marker.</param>
+    public static IEnumerable<object?> To(BotPlayer bot, VehicleController car, Func<Vector3> goal, string doing, Func<bool>? reached = null)
     {
         bot.Begin(doing);
         var graph = RoadGraph.Of(car.SceneObject.Scene);
@@ -31,7 +32,7 @@ public static class RoadDrive
             var input = follower.Update(car.Transform.Position, car.Transform.Forward, car.ForwardSpeed, bot.Runtime.Clock.UnscaledDeltaTime);
             bot.Hands.Driving.Apply(input);
             bot.Progress.Observe(follower.RemainingDistance, bot.Seconds);
-            if (follower.Arrived)
+            if (follower.Arrived || reached?.Invoke() == true)
                 yield break;
             var now = goal();
             var moved = Vector3.Distance(now, planned) > GoalMoved;

@@ -48,6 +48,9 @@ internal static class InHandsListView
         view.PickableObjectInfo = kind;
         var list = root.AddComponent<WarehouseInHandsList>();
         list.Rows = [.. content.WarehouseItems.All.Select((item, i) => Row(sheet.SceneObject, item, i))];
+        // The clipboard is only looked at: clicks go past it to the world buttons behind.
+        foreach (var image in root.GetComponentsInChildren<UiImage>(includeInactive: true))
+            image.RaycastTarget = false;
         root.SetActive(false);
         return list;
     }

@@ -61,6 +61,9 @@ internal static class WarehouseSite
         var target = new SceneObject("Overlay marker target", marker);
         target.Transform.LocalPosition = new Vector3(0f, Height + 1.5f, FrontWall);
         building.OverlayMarkerTarget = target;
+        var door = new SceneObject("Door", marker);
+        door.Transform.LocalPosition = new Vector3(0f, 0f, FrontWall);
+        building.Door = door;
         building.EntryPoint = Desk(site, root);
         building.Pallets = [.. goods.Select((item, i) => Pallet(site, item, i, goods.Count))];
         return building;

@@ -21,6 +21,9 @@ public sealed class WarehouseBuilding : Component
     /// <summary>Where the world marker of the warehouse is drawn.</summary>
     public SceneObject? OverlayMarkerTarget { get; internal set; }
 
+    /// <summary>The middle of the doorway, its forward pointing out of the building.</summary>
+    public SceneObject? Door { get; internal set; }
+
     /// <summary>The warehouse's name, for the hints and the bot's lines.</summary>
     public string? NameKey { get; internal set; }
 
