@@ -26,6 +26,12 @@ public static class BotWalking
         var hands = bot.Hands;
         while (BotHands.FlatDistance(walker.Transform.Position, spot) > within)
         {
+            if (!hands.State.CursorLocked)
+            {
+                hands.Keys.Release(KeyboardKey.W);
+                foreach (var step in TakeCursor(bot))
+                    yield return step;
+            }
             var to = BotHands.YawTowards(walker.Transform.Position, spot);
             hands.TurnTowards(walker.Look.Yaw, to, walker.Look.Sensitivity);
             if (MathF.Abs(BotHands.Wrap(to - walker.Look.Yaw)) < WalkAngle)
@@ -48,13 +54,16 @@ public static class BotWalking
         }
     }
 
-    /// <summary>A click on an empty patch of the view takes the cursor, so the mouse turns the view.</summary>
+    /// <summary>
+    /// A click on the view takes the cursor, so the mouse turns the view. It goes low on the
+    /// screen, on the ground before the feet, where no world button stands to be pressed by it.
+    /// </summary>
     public static IEnumerable<object?> TakeCursor(BotPlayer bot)
     {
         var input = bot.Hands.State;
         while (!input.CursorLocked)
         {
-            var empty = new Vector2(input.ScreenWidth * 0.5f, input.ScreenHeight * 0.2f);
+            var empty = new Vector2(input.ScreenWidth * 0.5f, input.ScreenHeight * 0.85f);
             foreach (var step in bot.Hands.Click(empty))
                 yield return step;
         }

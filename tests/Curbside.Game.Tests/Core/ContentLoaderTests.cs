@@ -23,7 +23,7 @@ public sealed class ContentLoaderTests : IDisposable
     {
         var content = ContentLoader.Load(ContentPaths.Root);
 
-        Assert.Equal(["default", "sedan", "van", "coupe"], content.Cars.All.Select(car => car.Id));
+        Assert.Equal(["default", "sedan", "van", "coupe", "Zizuzod"], content.Cars.All.Select(car => car.Id));
         var van = content.Cars.Find("van")!;
         Assert.Same(content.CargoTypes.Find("large"), van.CargoInfo);
         Assert.Equal(content.CargoTypes.All.Max(cargo => cargo.Capacity), van.CargoInfo.Capacity);

@@ -66,6 +66,8 @@ internal static class WarehouseSite
         building.Door = door;
         building.EntryPoint = Desk(site, root);
         building.Pallets = [.. goods.Select((item, i) => Pallet(site, item, i, goods.Count))];
+        // The shed, its bay, desk and stacked pallets never move: a few merged meshes draw them.
+        StaticBatcher.Combine(site);
         return building;
     }
 

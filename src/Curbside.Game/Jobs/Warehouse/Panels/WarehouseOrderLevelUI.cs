@@ -22,7 +22,7 @@ public sealed class WarehouseOrderLevelUI : Component
 
     public const float DefaultAnimationSeconds = 2f;
 
-    public const int DefaultPrizeLevel = 5;
+    public const int DefaultPrizeLevel = 10;
 
     private LevelBarAnimation? _animation;
     private float _elapsed;
