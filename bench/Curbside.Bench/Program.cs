@@ -6,7 +6,30 @@ using Curbside.Game.Content;
 // Headless frame benchmarks. Without arguments: the engine scenario (behaviours, colliding then
 // resting bodies, ray casts). With "--scene NAME": that game scene, its build time and 600 frames.
 // With "--vehicles": a field of driven cars. With "--city-cars": the City with thirty driven player cars.
-// With "--bot-taxi": the City with the taxi bot riding.
+// With "--bot-taxi": the City with the taxi bot riding. With "--saves": saving a 50 MB store.
+// With "--music": rendering the music, and the City's frame with music and a dozen sounds playing.
+// "--save-soak DIR" and "--save-check DIR" are the halves of bench/kill-during-saves.sh.
+// With "--handling": the table of how each player car accelerates, stops, coasts and answers a steering tap.
+if (args.Contains("--handling"))
+{
+    HandlingBench.Run();
+    return;
+}
+if (args.Length == 2 && args[0] == "--save-soak")
+{
+    SaveSoak.Write(args[1]);
+    return;
+}
+if (args.Length == 2 && args[0] == "--save-check")
+{
+    Environment.ExitCode = SaveSoak.Check(args[1]);
+    return;
+}
+if (args.Contains("--saves"))
+{
+    SaveBench.Run();
+    return;
+}
 if (args.Contains("--vehicles"))
 {
     VehicleBench.Run();
@@ -15,6 +38,11 @@ if (args.Contains("--vehicles"))
 if (args.Contains("--bot-taxi"))
 {
     BotTaxiBench.Run();
+    return;
+}
+if (args.Contains("--music"))
+{
+    MusicBench.Run();
     return;
 }
 if (args.Contains("--city-cars"))

@@ -71,9 +71,13 @@ public sealed record CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var result = new CommandLine();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var option = args[i];
+            // A second value would silently win over the first; the caller must choose.
+            if (option.StartsWith("--", StringComparison.Ordinal) && !given.Add(option))
+                throw new CommandLineException($"{option} is given twice.");
             result = option switch
             {
                 "--headless" => result with { Headless = true },

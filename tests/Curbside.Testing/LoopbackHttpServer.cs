@@ -71,8 +71,16 @@ public sealed class LoopbackHttpServer : IDisposable
             context.Response.StatusCode = status;
             context.Response.ContentType = "application/json; charset=utf-8";
             context.Response.ContentLength64 = bytes.Length;
-            await context.Response.OutputStream.WriteAsync(bytes);
-            context.Response.Close();
+            try
+            {
+                await context.Response.OutputStream.WriteAsync(bytes);
+                context.Response.Close();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or IOException)
+            {
+                // The client hung up before the answer was through, as a client that caps answers does.
+                context.Response.Abort();
+            }
         }
     }
 }

@@ -69,6 +69,8 @@ public class CommandLineTests
     [InlineData(new[] { "--bot", "taxi", "--orders", "2" }, "--orders needs --bot warehouse")]
     [InlineData(new[] { "--bot", "taxi", "--rides", "0" }, "--rides must be at least 1")]
     [InlineData(new[] { "--bot", "taxi", "--touch" }, "cannot be used with --touch")]
+    [InlineData(new[] { "--frames", "5", "--frames", "7" }, "--frames is given twice.")]
+    [InlineData(new[] { "--headless", "--data-dir", "a", "--headless" }, "--headless is given twice.")]
     public void Bad_command_lines_name_what_is_wrong(string[] args, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

@@ -54,6 +54,20 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named_as_the_data_folder()
+    {
+        Directory.CreateDirectory(_folder);
+        var blocker = Path.Combine(_folder, "a-file");
+        File.WriteAllText(blocker, "not a folder");
+        var dataFolder = Path.Combine(blocker, "data");
+
+        var run = GameProcess.RunHeadless("--headless", "--frames", "5", "--data-dir", dataFolder);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"curbside: the game could not start: the data folder {dataFolder} cannot be created (", run.Errors);
+    }
+
+    [Fact]
     public void Without_a_display_the_window_run_fails_with_code_1_and_points_to_headless()
     {
         var run = GameProcess.RunWithoutDisplay("--frames", "5", "--data-dir", _folder);

@@ -52,6 +52,9 @@ public sealed class AudioSource : Component
 
     public bool Spatial { get; set; }
 
+    /// <summary>Music follows the music volume; everything else the sound volume.</summary>
+    public bool IsMusic { get; set; }
+
     public float MinDistance { get; set; } = 1f;
 
     public float MaxDistance { get; set; } = 50f;
@@ -59,13 +62,16 @@ public sealed class AudioSource : Component
     /// <summary>True while the clip started by <see cref="Play"/> runs and is not paused.</summary>
     public bool IsPlaying => _main is { Finished: false, Paused: false };
 
+    /// <summary>One-shots still sounding on top of the clip.</summary>
+    public int PlayingOneShots => _oneShots.Count;
+
     public bool IsPaused => _main is { Finished: false, Paused: true };
 
     /// <summary>Playback position in seconds within the clip started by <see cref="Play"/>.</summary>
     public float Time => _main?.Time ?? 0f;
 
-    /// <summary>Volume sent to the device: own volume, master volume and distance fade.</summary>
-    internal float OutputVolume => _volume * Audio.Volume * DistanceGain();
+    /// <summary>Volume sent to the device: own volume, master volume, the music or sound volume and distance fade.</summary>
+    internal float OutputVolume => _volume * Audio.Volume * (IsMusic ? Audio.MusicVolume : Audio.SoundVolume) * DistanceGain();
 
     private AudioSystem Audio => SceneObject.Scene.Runtime.Audio;
 

@@ -7,6 +7,8 @@ public sealed class AudioSystem(IAudioBackend backend, Log log) : IDisposable
 {
     private readonly List<AudioListener> _listeners = [];
     private float _volume = 1f;
+    private float _musicVolume = 1f;
+    private float _soundVolume = 1f;
 
     public IAudioBackend Backend { get; private set; } = backend;
 
@@ -15,6 +17,20 @@ public sealed class AudioSystem(IAudioBackend backend, Log log) : IDisposable
     {
         get => _volume;
         set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume in [0, 1] of the sources marked as music.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume in [0, 1] of every other source: effects, voices, ambience.</summary>
+    public float SoundVolume
+    {
+        get => _soundVolume;
+        set => _soundVolume = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>The listener enabled last among those still enabled; spatial sources fade with distance to it.</summary>

@@ -2,7 +2,9 @@ namespace Curbside.Engine.Core;
 
 /// <summary>
 /// Frame and physics time of the running game. A time scale of 0 stops scaled time and physics;
-/// unscaled time keeps running for menus and pause screens.
+/// unscaled time keeps running for menus and pause screens. The running totals are summed in
+/// double precision: a float sum of frame times falls seconds behind within hours and stops
+/// growing altogether in a long enough game.
 /// </summary>
 public sealed class GameClock
 {
@@ -13,6 +15,8 @@ public sealed class GameClock
 
     private float _timeScale = 1f;
     private float _physicsBacklog;
+    private double _time;
+    private double _unscaledTime;
 
     public float TimeScale
     {
@@ -28,9 +32,9 @@ public sealed class GameClock
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since the game started.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)_time;
 
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)_unscaledTime;
 
     public int FrameCount { get; private set; }
 
@@ -40,8 +44,8 @@ public sealed class GameClock
     {
         UnscaledDeltaTime = Math.Clamp(unscaledSeconds, 0f, MaxFrameTime);
         FrameDelta = UnscaledDeltaTime * _timeScale;
-        Time += FrameDelta;
-        UnscaledTime += UnscaledDeltaTime;
+        _time += FrameDelta;
+        _unscaledTime += UnscaledDeltaTime;
         _physicsBacklog += FrameDelta;
         FrameCount++;
     }

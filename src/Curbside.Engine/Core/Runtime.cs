@@ -15,7 +15,7 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions options)
     {
         Options = options;
-        Directory.CreateDirectory(options.DataFolder);
+        CreateDataFolder(options.DataFolder);
         Log = new Log(Path.Combine(options.DataFolder, "curbside.log"), options.EchoLogToConsole);
         Random = new GameRandom(options.Seed);
         Routines = new Routines(Clock, Log);
@@ -25,6 +25,19 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(), Log);
         _current = this;
         Scenes = new SceneManager(this);
+    }
+
+    /// <summary>Says which folder failed, so a player who moved it by --data-dir knows what to fix.</summary>
+    private static void CreateDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new IOException($"the data folder {folder} cannot be created ({exception.Message})", exception);
+        }
     }
 
     public static Runtime Current => _current ?? throw new InvalidOperationException("No game is running.");
@@ -48,6 +61,9 @@ public sealed class Runtime : IDisposable
     public AudioSystem Audio { get; }
 
     public IFrameDrawer? Drawer { get; set; }
+
+    /// <summary>The desktop window, when the game has one.</summary>
+    public IGameWindow? Window { get; set; }
 
     /// <summary>The active camera's projection, once a camera is active.</summary>
     public IViewProjection? View { get; set; }

@@ -36,10 +36,14 @@ public sealed class WindowHost : IDisposable
             Runtime.Audio.ReplaceBackend(Audio.AudioBackends.CreateForWindow(Runtime.Log));
         Drawer = new RaylibFrameDrawer();
         Runtime.Drawer = Drawer;
+        _window = new RaylibGameWindow(Drawer);
+        Runtime.Window = _window;
         Runtime.Input.Source = new RaylibInputSource(Runtime.Input);
         Runtime.Input.MouseIsFinger = options.TouchMode;
         Runtime.Input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
+
+    private readonly RaylibGameWindow _window;
 
     public Runtime Runtime { get; }
 
@@ -57,7 +61,7 @@ public sealed class WindowHost : IDisposable
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var recorder = Runtime.Options.DeveloperMode ? new FrameRecorder() : null;
-        while (!Raylib.WindowShouldClose() && (maxFrames is not { } limit || FramesRun < limit) && stopWhen?.Invoke() != true)
+        while (!Raylib.WindowShouldClose() && !_window.CloseRequested && (maxFrames is not { } limit || FramesRun < limit) && stopWhen?.Invoke() != true)
         {
             Runtime.Input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (screenshotPath != null && FramesRun == maxFrames - 1)

@@ -23,6 +23,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private string? _screenshotPath;
     private Runtime? _runtime;
     private bool _freeAfterSceneLoad;
+    private TaskCompletionSource<bool>? _screenshotDone;
     private Color _lastBaseColor;
     private Vector3 _lastEmissive;
     private float _lastUnlit;
@@ -33,8 +34,13 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     /// <summary>The screenshot being written, if one was taken; true once saved.</summary>
     public Task<bool>? Screenshot { get; private set; }
 
-    /// <summary>Saves the next drawn frame, UI included, to a PNG file.</summary>
-    public void RequestScreenshot(string path) => _screenshotPath = path;
+    /// <summary>Saves the next drawn frame, UI included, to a PNG file; the task ends true once it is written.</summary>
+    public Task<bool> RequestScreenshot(string path)
+    {
+        _screenshotPath = path;
+        _screenshotDone = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        return _screenshotDone.Task;
+    }
 
     public void Draw(Runtime runtime)
     {
@@ -57,6 +63,8 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             Screenshot = ScreenCapture.Save(_screenshotPath, runtime.Log);
+            var done = _screenshotDone;
+            Screenshot.ContinueWith(saved => done?.TrySetResult(saved.Result), TaskScheduler.Default);
             _screenshotPath = null;
         }
         Raylib.EndDrawing();

@@ -15,7 +15,7 @@ public static class StaticBatcher
     /// <summary>Side of the square ground cells that batches are kept within, in metres.</summary>
     public const float DefaultCellSize = 96f;
 
-    /// <summary>Merges and returns the batch objects made.</summary>
+    /// <summary>Merges and returns the batch objects made; an infinite <paramref name="cellSize"/> keeps everything in one cell.</summary>
     public static IReadOnlyList<SceneObject> Combine(SceneObject root, float cellSize = DefaultCellSize, int maxVertices = MeshSplitter.MaxVertices16Bit)
     {
         if (!Matrix4x4.Invert(root.Transform.WorldMatrix, out var toRoot))

@@ -29,6 +29,9 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Higher sort orders draw over lower ones and get the pointer first.</summary>
+    /// <summary>A menu: its buttons and sliders can be reached with the arrow keys and the gamepad.</summary>
+    public bool KeyboardNavigation { get; set; }
+
     public int SortOrder
     {
         get => _sortOrder;

@@ -22,6 +22,7 @@ public sealed class UiEventSystem : IFrameService
     private readonly Dictionary<int, UiPointer> _touches = [];
     private readonly Stack<UiPointer> _spare = [];
     private readonly UiPointer _mouse = new(UiPointer.MouseId);
+    private readonly UiKeyboardNavigation _navigation = new();
     private long _sequence;
     private bool _orderDirty;
 
@@ -119,7 +120,11 @@ public sealed class UiEventSystem : IFrameService
         var touches = input.Touches;
         for (var i = 0; i < touches.Count; i++)
             UpdateTouch(touches[i]);
+        _navigation.Tick(input, Canvases);
     }
+
+    /// <summary>The button or slider the arrow keys and gamepad have focused, if any.</summary>
+    public UiWidget? Focused => _navigation.Focused;
 
     internal void Add(Canvas canvas)
     {

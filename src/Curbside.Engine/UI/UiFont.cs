@@ -23,6 +23,8 @@ internal static class UiFont
         (0x0600, 0x06FF), // Arabic
         (0x2010, 0x2027), // dashes, quotes, ellipsis
         (0x20A0, 0x20BF), // currency signs
+        (0x2190, 0x2193), // arrows
+        (0x25A0, 0x25CF), // squares, triangles and circles: the maps' player arrow and legend
         (0xFE70, 0xFEFF), // Arabic Presentation Forms-B, what shaped Arabic is drawn with
     ];
 

@@ -28,6 +28,7 @@ public static class UiPainter
             if (canvas.IsActiveAndEnabled && canvas.TryGetScreenFrame(out var origin, out var axisX, out var axisY))
                 DrawCanvas(runtime, canvas, origin, axisX, axisY);
         }
+        UiTextureCache.FreeIdle(runtime.Clock.FrameCount);
     }
 
     private static unsafe void DrawCanvas(Runtime runtime, Canvas canvas, Vector2 origin, Vector2 axisX, Vector2 axisY)
@@ -60,12 +61,16 @@ public static class UiPainter
                 DrawImage(image);
             else if (graphic is UiText text)
                 DrawText(runtime, text);
+            else if (graphic is UiPicture picture)
+                DrawPicture(runtime, picture);
+            else if (graphic is UiPolyline line)
+                DrawPolyline(line);
         }
 
-        var list = node.GetComponent<UiScrollList>();
-        var clips = list is { IsActiveAndEnabled: true };
+        var clipRect = ClipRect(node);
+        var clips = clipRect != null;
         if (clips)
-            PushClip(canvas.ToScreen(list!.Rect.Bounds));
+            PushClip(canvas.ToScreen(clipRect!.Bounds));
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
             DrawNode(runtime, canvas, children[i], isRoot: false);
@@ -95,6 +100,41 @@ public static class UiPainter
             Raylib.DrawRectangleRoundedLinesEx(full, roundness, CornerSegments, image.OutlineWidth, outline);
         else
             Raylib.DrawRectangleLinesEx(full, image.OutlineWidth, outline);
+    }
+
+    /// <summary>A scroll list or a clip keeps what is below it inside its rectangle.</summary>
+    private static UiRect? ClipRect(SceneObject node)
+    {
+        if (node.GetComponent<UiScrollList>() is { IsActiveAndEnabled: true } list)
+            return list.Rect;
+        return node.GetComponent<UiClip>() is { IsActiveAndEnabled: true } clip ? clip.GetComponent<UiRect>() : null;
+    }
+
+    private static void DrawPicture(Runtime runtime, UiPicture picture)
+    {
+        if (picture.Pixels is not { } pixels || picture.Zoom <= 0f)
+            return;
+        var texture = UiTextureCache.Get(pixels, runtime.Clock.FrameCount);
+        var centre = picture.Rect.Bounds.Center;
+        var source = new Rectangle(0f, 0f, pixels.Width, pixels.Height);
+        var destination = new Rectangle(centre.X, centre.Y, pixels.Width * picture.Zoom, pixels.Height * picture.Zoom);
+        var origin = picture.Focus * picture.Zoom;
+        Raylib.DrawTexturePro(texture, source, destination, origin, picture.Rotation * (180f / MathF.PI), picture.DrawColor);
+    }
+
+    private static void DrawPolyline(UiPolyline line)
+    {
+        var points = line.Points;
+        if (points.Count < 2)
+            return;
+        var centre = line.Rect.Bounds.Center;
+        var color = line.DrawColor;
+        var radius = line.Width * 0.5f;
+        for (var i = 1; i < points.Count; i++)
+        {
+            Raylib.DrawLineEx(centre + points[i - 1], centre + points[i], line.Width, color);
+            Raylib.DrawCircleV(centre + points[i], radius, color);
+        }
     }
 
     private static void DrawText(Runtime runtime, UiText text)

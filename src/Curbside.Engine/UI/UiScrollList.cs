@@ -5,8 +5,9 @@ namespace Curbside.Engine.UI;
 /// <summary>
 /// A vertical list: the active child objects with a <see cref="UiRect"/> are rows, stacked from
 /// the top in child order, each as tall as its rect's <see cref="UiRect.SizeDelta"/> Y and as
-/// wide as the list. Rows outside the list are clipped, for drawing and for the pointer.
-/// The mouse wheel and a drag (finger or mouse) scroll it.
+/// wide as the list. <see cref="Horizontal"/> lays them out from the left instead, each as wide
+/// as its SizeDelta X and as tall as the list. Rows outside the list are clipped, for drawing and
+/// for the pointer. The mouse wheel and a drag (finger or mouse) scroll it.
 /// </summary>
 public sealed class UiScrollList : UiWidget
 {
@@ -18,7 +19,10 @@ public sealed class UiScrollList : UiWidget
     /// <summary>Gap between rows in canvas units.</summary>
     public float Spacing { get; set; }
 
-    /// <summary>How far the content is scrolled up, from 0 to <see cref="MaxOffset"/>.</summary>
+    /// <summary>Rows run from left to right and the list scrolls sideways.</summary>
+    public bool Horizontal { get; set; }
+
+    /// <summary>How far the content is scrolled up (left, when horizontal), from 0 to <see cref="MaxOffset"/>.</summary>
     public float ScrollOffset
     {
         get => _offset;
@@ -29,9 +33,10 @@ public sealed class UiScrollList : UiWidget
         }
     }
 
+    /// <summary>The rows' total length along the list: their heights, or their widths when horizontal.</summary>
     public float ContentHeight { get; private set; }
 
-    public float MaxOffset => Math.Max(0f, ContentHeight - Rect.Bounds.Height);
+    public float MaxOffset => Math.Max(0f, ContentHeight - (Horizontal ? Rect.Bounds.Width : Rect.Bounds.Height));
 
     /// <summary>Scrolls so the row with this index (among active rows) is at the top, or as near as the list allows.</summary>
     public void ScrollTo(int rowIndex)
@@ -45,7 +50,7 @@ public sealed class UiScrollList : UiWidget
                 continue;
             if (index++ == rowIndex)
                 break;
-            top += row.SizeDelta.Y + Spacing;
+            top += Along(row) + Spacing;
         }
         ScrollOffset = top;
     }
@@ -63,7 +68,7 @@ public sealed class UiScrollList : UiWidget
             if (!first)
                 height += Spacing;
             first = false;
-            height += row.SizeDelta.Y;
+            height += Along(row);
         }
         ContentHeight = height;
         _offset = Math.Clamp(_offset, 0f, MaxOffset);
@@ -74,10 +79,10 @@ public sealed class UiScrollList : UiWidget
             if (!IsRow(children[i], out var row))
                 continue;
             row.AnchorMin = Vector2.Zero;
-            row.AnchorMax = Vector2.UnitX;
+            row.AnchorMax = Horizontal ? Vector2.UnitY : Vector2.UnitX;
             row.Pivot = Vector2.Zero;
-            row.AnchoredPosition = new Vector2(row.AnchoredPosition.X, y);
-            y += row.SizeDelta.Y + Spacing;
+            row.AnchoredPosition = Horizontal ? new Vector2(y, row.AnchoredPosition.Y) : new Vector2(row.AnchoredPosition.X, y);
+            y += Along(row) + Spacing;
         }
     }
 
@@ -90,10 +95,12 @@ public sealed class UiScrollList : UiWidget
     protected internal override void OnDrag(UiPointer pointer)
     {
         if (TryGetCanvasPoint(pointer.Position, out var now) && TryGetCanvasPoint(pointer.Position - pointer.Delta, out var before))
-            ScrollOffset += before.Y - now.Y;
+            ScrollOffset += Horizontal ? before.X - now.X : before.Y - now.Y;
     }
 
     protected internal override void OnScroll(float wheel) => ScrollOffset -= wheel * WheelStep;
+
+    private float Along(UiRect row) => Horizontal ? row.SizeDelta.X : row.SizeDelta.Y;
 
     private static bool IsRow(Core.SceneObject child, out UiRect row)
     {

@@ -26,10 +26,10 @@ public sealed class RandomSoundPlayer : Component
     {
         if (Source is not { } source || _clips.Length == 0)
         {
-            Runtime.Current.Log.Warning($"The random sound '{Name}' has no audio source or no clips.");
+            SceneObject.Scene.Runtime.Log.Warning($"The random sound '{Name}' has no audio source or no clips.");
             return;
         }
-        source.Clip = _clips[Runtime.Current.Random.Range(0, _clips.Length)];
+        source.Clip = _clips[SceneObject.Scene.Runtime.Random.Range(0, _clips.Length)];
         source.Loop = loop;
         source.Play();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Game.World.Driving;
+using Curbside.Platform.Character;
 using Raylib_cs;
 
 namespace Curbside.Game.Bots;
@@ -32,13 +33,13 @@ public sealed class BotHands
 
     /// <summary>
     /// Clicks a point of the screen with a free cursor: a locked one would aim with the middle
-    /// of the screen, so Escape frees it first. Takes a few frames.
+    /// of the screen, so Left Alt frees it first. Takes a few frames.
     /// </summary>
     public IEnumerable<object?> Click(Vector2 screen)
     {
         if (State.CursorLocked)
         {
-            Keys.Press(KeyboardKey.Escape);
+            Keys.Press(CursorLock.FreeKey);
             yield return null;
             yield return null;
         }

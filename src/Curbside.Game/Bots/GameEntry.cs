@@ -5,8 +5,8 @@ using Curbside.Game.Player;
 namespace Curbside.Game.Bots;
 
 /// <summary>
-/// The bot from the start of the game to standing in the City: presses Play on the menu, waits
-/// for the City to load, and agrees to the consent panel when a first start shows it.
+/// The bot from the start of the game to standing in the City: agrees to the consent panel when a
+/// first start shows it over the menu or the City, presses Play on the menu and waits for the City to load.
 /// </summary>
 public static class GameEntry
 {
@@ -23,7 +23,13 @@ public static class GameEntry
         var runtime = bot.Runtime;
         while (PlayerController.Instance is not { IsAlive: true })
         {
-            if (runtime.Scenes.Active.FindByName(PlayButtonName) is { ActiveInHierarchy: true } play
+            // A first start may ask for consent over the menu's buttons.
+            if (Consent(runtime.Scenes.Active) is { } agree)
+            {
+                foreach (var step in bot.Hands.Click(agree.Rect.ScreenBounds.Center))
+                    yield return step;
+            }
+            else if (runtime.Scenes.Active.FindByName(PlayButtonName) is { ActiveInHierarchy: true } play
                 && play.GetComponent<UiButton>() is { } button)
             {
                 foreach (var step in bot.Hands.Click(button.Rect.ScreenBounds.Center))

@@ -1,14 +1,15 @@
 using System.Numerics;
-using Curbside.Game.World.Driving;
 using Curbside.Game.World.Roads;
+using Curbside.Platform.Traffic;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Bots;
 
 /// <summary>
 /// The bot at the wheel: plans a way along the roads to a point, drives it through the keys and
-/// stops there on the handbrake. A goal that moves (another client comes on offer) or a car
-/// pushed well off its way gets a new way from where the car is.
+/// stops there on the handbrake, keeping the traffic's rules on the way (gaps, signals, turns
+/// across junctions) when the scene has traffic. A goal that moves (another client comes on
+/// offer) or a car pushed well off its way gets a new way from where the car is.
 /// </summary>
 public static class RoadDrive
 {
@@ -26,14 +27,21 @@ public static class RoadDrive
         var settings = SteeringSettings.For(car);
         var planned = goal();
         var follower = new PathFollower(Route(graph, car, planned, doing).Waypoints, settings);
+        var driver = car.SceneObject.Scene.Find<TrafficSystem>() is { IsInitialized: true } traffic ? new TrafficDriver(traffic, car) : null;
+        driver?.Follow(follower);
         var plannedAt = bot.Seconds;
         while (true)
         {
+            if (driver != null)
+                follower.StopDistance = driver.StopDistance(bot.Runtime.Clock.Time);
             var input = follower.Update(car.Transform.Position, car.Transform.Forward, car.ForwardSpeed, bot.Runtime.Clock.UnscaledDeltaTime);
             bot.Hands.Driving.Apply(input);
             bot.Progress.Observe(follower.RemainingDistance, bot.Seconds);
             if (follower.Arrived || reached?.Invoke() == true)
+            {
+                driver?.Release();
                 yield break;
+            }
             var now = goal();
             var moved = Vector3.Distance(now, planned) > GoalMoved;
             if (moved)
@@ -42,6 +50,7 @@ public static class RoadDrive
             {
                 (planned, plannedAt) = (now, bot.Seconds);
                 follower = new PathFollower(Route(graph, car, planned, doing).Waypoints, settings);
+                driver?.Follow(follower);
             }
             yield return null;
         }

@@ -2,6 +2,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.UI;
+using Curbside.Game.Vehicles;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Bots;
@@ -19,39 +20,60 @@ public static class TaxiRides
 
     public static IEnumerable<object?> Drive(BotPlayer bot, VehicleController car, int rides)
     {
-        for (var ride = 1; ride <= rides; ride++)
+        var crashes = 0;
+        void Count(float _) => crashes++;
+        var damage = car.GetComponent<CarDamageHandler>();
+        if (damage != null)
+            damage.CarDamageEvent += Count;
+        try
         {
-            var name = $"ride {ride}/{rides}";
-            var moneyBefore = PlayerData.Money;
-            foreach (var step in Pickup(bot, car, name))
-                yield return step;
-            var order = Taxi(name).ActiveOrder ?? throw new BotFailedException($"{name}: the client was picked up but no ride runs");
-
-            bot.Begin($"{name}: waiting for the client to get in");
-            while (order.State is TaxiOrderState.Boarding or TaxiOrderState.ToPickup)
+            for (var ride = 1; ride <= rides; ride++)
             {
-                RoadDrive.Hold(bot);
-                yield return null;
+                crashes = 0;
+                foreach (var step in Ride(bot, car, ride, rides, () => crashes))
+                    yield return step;
             }
-            if (order.State != TaxiOrderState.Carrying)
-                throw new BotFailedException($"{name}: the ride ended as {order.State} while the client got in");
-
-            foreach (var step in RoadDrive.To(bot, car, () => order.EndPoint.Position, $"{name}: driving the client to {order.EndPoint.Info?.Id ?? order.EndPoint.Name}"))
-                yield return step;
-
-            bot.Begin($"{name}: waiting for the fare");
-            while (ResultButton() is null)
-            {
-                RoadDrive.Hold(bot);
-                if (order.State == TaxiOrderState.Stopped)
-                    throw new BotFailedException($"{name}: the ride was stopped on the way");
-                yield return null;
-            }
-            var line = Report(name, moneyBefore);
-            foreach (var step in PressWhileShown(bot, ResultButton))
-                yield return step;
-            bot.Output.WriteLine(line);
         }
+        finally
+        {
+            if (damage != null)
+                damage.CarDamageEvent -= Count;
+        }
+    }
+
+    /// <summary>One ride, from the drive to the client to the fare; the report line names the crashes counted on the way.</summary>
+    private static IEnumerable<object?> Ride(BotPlayer bot, VehicleController car, int ride, int rides, Func<int> crashes)
+    {
+        var name = $"ride {ride}/{rides}";
+        var moneyBefore = PlayerData.Money;
+        foreach (var step in Pickup(bot, car, name))
+            yield return step;
+        var order = Taxi(name).ActiveOrder ?? throw new BotFailedException($"{name}: the client was picked up but no ride runs");
+
+        bot.Begin($"{name}: waiting for the client to get in");
+        while (order.State is TaxiOrderState.Boarding or TaxiOrderState.ToPickup)
+        {
+            RoadDrive.Hold(bot);
+            yield return null;
+        }
+        if (order.State != TaxiOrderState.Carrying)
+            throw new BotFailedException($"{name}: the ride ended as {order.State} while the client got in");
+
+        foreach (var step in RoadDrive.To(bot, car, () => order.EndPoint.Position, $"{name}: driving the client to {order.EndPoint.Info?.Id ?? order.EndPoint.Name}"))
+            yield return step;
+
+        bot.Begin($"{name}: waiting for the fare");
+        while (ResultButton() is null)
+        {
+            RoadDrive.Hold(bot);
+            if (order.State == TaxiOrderState.Stopped)
+                throw new BotFailedException($"{name}: the ride was stopped on the way");
+            yield return null;
+        }
+        var line = $"{Report(name, moneyBefore)}, crashes {crashes()}";
+        foreach (var step in PressWhileShown(bot, ResultButton))
+            yield return step;
+        bot.Output.WriteLine(line);
     }
 
     /// <summary>

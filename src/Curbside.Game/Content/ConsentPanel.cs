@@ -17,6 +17,7 @@ internal static class ConsentPanel
     public static PoliciesPanel Build()
     {
         var canvas = UiFactory.ScreenCanvas("PoliciesCanvas", sortOrder: 90);
+        canvas.KeyboardNavigation = true;
         var backdrop = UiFactory.Image(canvas.SceneObject, "PoliciesPanel", new Color(10, 12, 18, 220));
         backdrop.RaycastTarget = true;
 

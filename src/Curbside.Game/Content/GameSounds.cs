@@ -4,35 +4,51 @@ using Curbside.Game.Audio;
 
 namespace Curbside.Game.Content;
 
-/// <summary>The shared sounds of the game, synthesised: a rising chime when a job is taken, a two-note chime when it is done.</summary>
-internal static class GameSounds
+/// <summary>
+/// Puts the audio manager with the shared sounds and the music into the persistent scene. With a
+/// real audio device the music is rendered in the background and starts as each piece is ready;
+/// without one (headless, no device) short silent stand-ins keep the players working, unheard.
+/// </summary>
+public static class GameSounds
 {
-    private static readonly Lazy<AudioClip> AcceptClip = new(() => SoundSynth.Chime("Mission accepted", 520f, 880f, 0.35f, 0.35f));
-    private static readonly Lazy<AudioClip> CompleteClip = new(() => TwoNotes("Mission complete", 660f, 990f, 0.22f));
+    /// <summary>Seconds of the silent stand-in for a piece of music.</summary>
+    private const float StandInSeconds = 2f;
 
-    /// <summary>Puts the audio manager into a scene being built; the first one made is kept for the run.</summary>
-    public static AudioManager AddAudioManager(Scene scene)
+    public static AudioManager AddAudioManager(Runtime runtime)
     {
-        var root = new SceneObject(nameof(AudioManager), scene: scene);
+        var effects = SoundEffects.Of(runtime);
+        var root = new SceneObject(nameof(AudioManager), scene: runtime.Scenes.Persistent);
         var manager = root.AddComponent<AudioManager>();
-        manager.AcceptMissionSound = Sound(root, "Accept mission sound", AcceptClip.Value);
-        manager.CompleteMissionSound = Sound(root, "Complete mission sound", CompleteClip.Value);
+        manager.ButtonSound = Sound(root, "Button sound", effects.ButtonClick);
+        manager.CheckpointSound = Sound(root, "Checkpoint sound", effects.Checkpoint);
+        manager.GlassBreakSound = Sound(root, "Glass break sound", effects.GlassBreak);
+        manager.AcceptMissionSound = Sound(root, "Accept mission sound", effects.MissionAccepted);
+        manager.CompleteMissionSound = Sound(root, "Complete mission sound", effects.MissionCompleted);
+        manager.ThrowItemSound = Sound(root, "Throw item sound", effects.Throw);
+        manager.LoadCargoSound = Sound(root, "Load cargo sound", effects.LoadCargo);
+        manager.PickUpItemSound = Sound(root, "Pick up item sound", effects.PickUp);
+
+        var silent = runtime.Audio.Backend is SilentAudioBackend;
+        var pieces = new List<(SoundPlayer, Platform.Music.SongStyle)>();
+        SoundPlayer Music(Platform.Music.SongStyle style)
+        {
+            var player = Sound(root, style.Name, silent ? AudioClip.Silent(style.Name, StandInSeconds) : null);
+            player.Source!.IsMusic = true;
+            pieces.Add((player, style));
+            return player;
+        }
+        manager.MenuMusic = Music(MusicCatalogue.MenuTheme);
+        manager.WorldMusic = Music(MusicCatalogue.WorldMusic);
+        manager.GameTracks = [.. MusicCatalogue.GameTracks.Select(Music)];
+        if (!silent)
+            manager.Rendering = MusicRendering.Start(pieces, runtime.Log);
         return manager;
     }
 
-    private static SoundPlayer Sound(SceneObject parent, string name, AudioClip clip)
+    private static SoundPlayer Sound(SceneObject parent, string name, AudioClip? clip)
     {
         var holder = new SceneObject(name, parent);
         holder.AddComponent<AudioSource>().Clip = clip;
         return holder.AddComponent<SoundPlayer>();
     }
-
-    private static AudioClip TwoNotes(string name, float first, float second, float noteSeconds) =>
-        AudioClip.Synthesize(name, noteSeconds * 2f, SoundSynth.DefaultSampleRate, t =>
-        {
-            var local = t < noteSeconds ? t : t - noteSeconds;
-            var frequency = t < noteSeconds ? first : second;
-            var envelope = MathF.Exp(-local * 9f);
-            return 0.35f * envelope * MathF.Sin(MathF.Tau * frequency * local);
-        });
 }

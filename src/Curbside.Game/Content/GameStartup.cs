@@ -1,19 +1,29 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Storage;
+using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Cutscenes;
+using Curbside.Game.Localisation;
 using Curbside.Game.Services;
 
 namespace Curbside.Game.Content;
 
-/// <summary>What every run of the game does before its first scene: load the records, register the scenes, start the app-wide services.</summary>
+/// <summary>What every run of the game does before its first scene: check the settings, load the records, register the scenes, start the app-wide services and the sound.</summary>
 public static class GameStartup
 {
     /// <summary>Throws <see cref="ContentException"/> naming the file and field when a record or places file is broken.</summary>
     public static void Prepare(Runtime runtime)
     {
+        PlayerData.CheckSavedValues(runtime.Log);
+        ChosenLanguage.Check(runtime.Preferences, runtime.Log);
         var content = ContentLoader.Load(ContentPaths.Root);
         runtime.Scenes.Persistent.AddService(content);
+        var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, runtime.Log).LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
+        runtime.Scenes.Persistent.AddService(CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
+        GameSounds.AddAudioManager(runtime);
+        DisplaySettingsView.Build(runtime.Scenes.Persistent);
+        SaveProblemNoticeView.Build(runtime.Scenes.Persistent);
     }
 }

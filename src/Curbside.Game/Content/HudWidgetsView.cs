@@ -49,6 +49,33 @@ internal static class HudWidgetsView
         return indicator;
     }
 
+    public const string KmhKey = "Hud_Kmh";
+
+    /// <summary>The speed and gear at the bottom middle, over the car's own nose, so the road ahead stays clear.</summary>
+    public static Speedometer Speedometer(SceneObject parent)
+    {
+        var box = UiFactory.Image(parent, "Speedometer", BoxColor);
+        box.CornerRadius = 14f;
+        box.RaycastTarget = false;
+        box.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(230f, 64f));
+        var speed = UiFactory.Label(box.SceneObject, "Speed", "0", 40f, HorizontalAlignment.Right);
+        speed.Color = Color.White;
+        speed.Rect.Place(new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(100f, 60f));
+        var unit = LocalizedLabel.Create(box.SceneObject, "Unit", KmhKey, 20f, HorizontalAlignment.Left);
+        unit.Color = new Color(190, 198, 210, 255);
+        unit.Rect.Place(new Vector2(0f, 0.5f), new Vector2(116f, 4f), new Vector2(60f, 40f));
+        var gearBox = UiFactory.Image(box.SceneObject, "GearBox", new Color(40, 52, 72, 255));
+        gearBox.CornerRadius = 8f;
+        gearBox.RaycastTarget = false;
+        gearBox.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(44f, 44f));
+        var gear = UiFactory.Label(gearBox.SceneObject, "Gear", "1", 28f);
+        gear.Color = MoneyGreen;
+        var speedometer = box.SceneObject.AddComponent<Speedometer>();
+        speedometer.SpeedText = speed;
+        speedometer.GearText = gear;
+        return speedometer;
+    }
+
     /// <summary>A hidden line of text across the middle of the screen, <paramref name="top"/> units from the anchor.</summary>
     public static TextBlock Line(SceneObject parent, string name, Vector2 anchor, float top, float fontSize, Color color)
     {

@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Widgets;
 using Curbside.Platform.Touch;
 using Raylib_cs;
 
@@ -22,9 +23,21 @@ internal static class MainPanelView
     public const string CancelTaxiOrderKey = "Hud_CancelTaxiOrder";
     public const string CancelWarehouseOrderKey = "Hud_CancelWarehouseOrder";
     public const string ThrowKey = "Hud_Throw";
+    public const string ShowroomKey = "Hud_Showroom";
+    public const string ShowroomHintKey = "Tutorial_ShowroomHint";
+    public const string PauseKey = "Hud_Pause";
+    public const string NextTrackKey = "Hud_NextTrack";
 
     private static readonly Color ButtonColor = new(24, 30, 42, 215);
     private static readonly Vector2 ButtonSize = new(230, 64);
+
+    /// <summary>
+    /// The driving buttons are compact and stay high on the right, under the corner buttons and
+    /// above the pavement where clients wave, so the road and the kerb ahead stay in view.
+    /// </summary>
+    private static readonly Vector2 CarButtonSize = new(190, 44);
+    private const float CarButtonsTop = 158f;
+    private const float CarButtonGap = 6f;
 
     /// <summary>Builds the panel on its own HUD canvas, showing the on-foot group.</summary>
     public static MainPanel Build()
@@ -55,15 +68,20 @@ internal static class MainPanelView
         panel.SwitchCamButton = Button(car, "SwitchCamButton", SwitchCamKey, 1);
         panel.CloseAllButton = Button(car, "CloseAllButton", CloseAllKey, 2);
         panel.RespawnCarButton = Button(car, "RespawnCarButton", RespawnKey, 3);
+        panel.Speedometer = HudWidgetsView.Speedometer(car);
         panel.ExitCarButton.SceneObject.SetActive(false);
+        FuelHudView.Build(panel, root, car, Button);
         car.SetActive(false);
         panel.CarPanel = car;
 
         panel.MoneyIndicator = HudWidgetsView.MoneyCounter(root);
+        panel.PauseButton = CornerButton(root, "PauseButton", PauseKey, 0);
+        CornerButton(root, "NextTrackButton", NextTrackKey, 1).SceneObject.AddComponent<NextTrackButton>();
         panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
         panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
         panel.CancelTaxiOrderButton = UiFactory.Button(root, "CancelTaxiOrderButton", CancelTaxiOrderKey, new Color(150, 36, 36, 220), 26f);
-        panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(24, 110), ButtonSize);
+        // Under the minimap in the top left corner.
+        panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(MapView.MinimapMargin, MapView.MinimapMargin + MapView.MinimapSize + 14f), ButtonSize);
         LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
         panel.CancelWarehouseOrderButton = UiFactory.Button(root, "CancelWarehouseOrderButton", CancelWarehouseOrderKey, new Color(150, 36, 36, 220), 26f);
@@ -71,10 +89,44 @@ internal static class MainPanelView
         LocalizedLabel.LocalizeButton(panel.CancelWarehouseOrderButton, CancelWarehouseOrderKey);
         panel.CancelWarehouseOrderButton.SceneObject.SetActive(false);
         panel.TipBlock = HudWidgetsView.Line(root, "TipBlock", new Vector2(0.5f, 0.5f), 80f, 30f, new Color(255, 230, 140, 255));
+        panel.ShowroomButton = UiFactory.Button(root, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 230), 26f);
+        // Beside the money counter, clear of the driving buttons down the right edge.
+        panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), new Vector2(-246, 24), new Vector2(200, 54));
+        panel.ShowroomButton.GetComponent<UiImage>()!.CornerRadius = 14f;
+        LocalizedLabel.LocalizeButton(panel.ShowroomButton, ShowroomKey);
+        panel.ShowroomButton.SceneObject.SetActive(false);
+        panel.ShowroomTutorialPanel = ShowroomHint(root);
         panel.TaxiInitialPanel = TaxiPanelsView.BuildInitial(root);
         panel.TaxiOrderCompletePanel = TaxiPanelsView.BuildOrderComplete(root);
         panel.TaxiComboRewardPanel = TaxiPanelsView.BuildComboReward(root);
         return panel;
+    }
+
+    /// <summary>The tutorial's hint below the showroom button, left of the driving buttons, with a button of its own that opens the showroom.</summary>
+    private static ShowroomTutorialPanel ShowroomHint(SceneObject parent)
+    {
+        var box = UiFactory.Image(parent, "ShowroomTutorialPanel", new Color(24, 30, 42, 235));
+        box.CornerRadius = 14f;
+        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-260, 160), new Vector2(360, 130));
+        var hint = LocalizedLabel.Create(box.SceneObject, "Hint", ShowroomHintKey, 24f);
+        hint.Color = Color.White;
+        hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(330, 56));
+        var tutorial = box.SceneObject.AddComponent<ShowroomTutorialPanel>();
+        tutorial.ShowroomButton = UiFactory.Button(box.SceneObject, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 255), 26f);
+        tutorial.ShowroomButton.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(240, 50));
+        LocalizedLabel.LocalizeButton(tutorial.ShowroomButton, ShowroomKey);
+        box.SceneObject.SetActive(false);
+        return tutorial;
+    }
+
+    /// <summary>A small button under the money counter, counted from the right edge.</summary>
+    private static UiButton CornerButton(SceneObject parent, string name, string key, int fromRight)
+    {
+        var button = UiFactory.Button(parent, name, key, ButtonColor, 22f);
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24 - fromRight * 168, 100), new Vector2(160, 48));
+        button.GetComponent<UiImage>()!.CornerRadius = 10f;
+        LocalizedLabel.LocalizeButton(button, key);
+        return button;
     }
 
     private static SceneObject Group(SceneObject parent, string name)
@@ -100,8 +152,9 @@ internal static class MainPanelView
 
     private static UiButton Button(SceneObject parent, string name, string key, int row)
     {
-        var button = UiFactory.Button(parent, name, key, ButtonColor, 28f);
-        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, 130 + row * (ButtonSize.Y + 8)), ButtonSize);
+        var button = UiFactory.Button(parent, name, key, ButtonColor, 24f);
+        button.GetComponent<UiImage>()!.CornerRadius = 10f;
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, CarButtonsTop + row * (CarButtonSize.Y + CarButtonGap)), CarButtonSize);
         LocalizedLabel.LocalizeButton(button, key);
         return button;
     }

@@ -24,8 +24,22 @@ public static class PlayerData
     private const string LanguageKey = "Language";
     private const string IsPolicyPanelShownKey = "IsPolicyPanelShown";
     private const string IsTargetAdAllowedKey = "IsTargetAdAllowed";
+    private const string MusicVolumeKey = "MusicVolume";
+    private const string SoundVolumeKey = "SoundVolume";
+    private const string IsFullscreenKey = "IsFullscreen";
+    private const string IsVSyncKey = "IsVSync";
     private const string WarehouseExpLevelKey = "WarehouseExpLevel";
     private const string WarehouseExperienceKey = "WarehouseExperience";
+
+    /// <summary>The look sensitivity a settings slider may give; anything else in a save is damage.</summary>
+    public const float MinLookSense = 0.05f;
+    public const float MaxLookSense = 10f;
+    public const float DefaultLookSense = 1f;
+    public const float DefaultMusicVolume = 0.7f;
+    public const float DefaultSoundVolume = 1f;
+
+    // The total experience of higher levels no longer fits the int a save holds it in.
+    private const int MaxWarehouseExpLevel = 5900;
 
     private const int BaseLevelExp = 600;
     private const float LevelExpGrowth = 0.2f;
@@ -42,6 +56,23 @@ public static class PlayerData
             SaveInt(MoneyKey, value);
             MoneyChangedEvent?.Invoke(value);
         }
+    }
+
+    /// <summary>Adds a payout (or, when negative, a cost) to the money; the sum saturates. Every job pays through here.</summary>
+    public static int AddMoney(int amount)
+    {
+        var money = SaturatingSum.Add(Money, amount);
+        Money = money;
+        return money;
+    }
+
+    /// <summary>Takes <paramref name="price"/> from the money when the player has that much; false and nothing taken otherwise.</summary>
+    public static bool TrySpendMoney(int price)
+    {
+        if (price < 0 || Money < price)
+            return false;
+        Money = SaturatingSum.Difference(Money, price);
+        return true;
     }
 
     public static string CarId
@@ -72,7 +103,7 @@ public static class PlayerData
 
     public static float LookSense
     {
-        get => Store.GetFloat(LookSenseKey, 1f);
+        get => Store.GetFloat(LookSenseKey, DefaultLookSense);
         set
         {
             Store.SetFloat(LookSenseKey, value);
@@ -91,6 +122,33 @@ public static class PlayerData
     {
         get => Store.GetInt(LanguageKey, EnglishLanguage);
         set => SaveInt(LanguageKey, value);
+    }
+
+    /// <summary>Loudness of the music in [0, 1].</summary>
+    public static float MusicVolume
+    {
+        get => Store.GetFloat(MusicVolumeKey, DefaultMusicVolume);
+        set => SaveFloat(MusicVolumeKey, value);
+    }
+
+    /// <summary>Loudness of every other sound in [0, 1].</summary>
+    public static float SoundVolume
+    {
+        get => Store.GetFloat(SoundVolumeKey, DefaultSoundVolume);
+        set => SaveFloat(SoundVolumeKey, value);
+    }
+
+    public static bool IsFullscreen
+    {
+        get => GetBool(IsFullscreenKey);
+        set => SaveBool(IsFullscreenKey, value);
+    }
+
+    /// <summary>Frames wait for the screen's refresh; on unless the player turned it off.</summary>
+    public static bool IsVSync
+    {
+        get => Store.GetInt(IsVSyncKey, 1) == 1;
+        set => SaveBool(IsVSyncKey, value);
     }
 
     public static bool IsPolicyPanelShown
@@ -128,6 +186,9 @@ public static class PlayerData
         }
     }
 
+    /// <summary>Adds experience (a reward minus a penalty) with the level-up rule; the sum saturates.</summary>
+    public static void AddWarehouseExperience(int amount) => WarehouseExperience = SaturatingSum.Add(WarehouseExperience, amount);
+
     public static float WarehouseLevelProgress => WarehouseExperience / (float)GetLevelExp(WarehouseExpLevel);
 
     public static bool IsCarBought(string carId) =>
@@ -160,18 +221,71 @@ public static class PlayerData
     {
         var total = 0;
         for (var below = 0; below < level; below++)
-            total += GetLevelExp(below);
+            total = SaturatingSum.Add(total, GetLevelExp(below));
         return total;
+    }
+
+    /// <summary>
+    /// Looks over the saved numbers once at start-up: one no game could have written is logged and
+    /// put back to its default. Negative money can be earned (a ride's damage can cost more than its
+    /// fare), so it is only logged, and kept.
+    /// </summary>
+    public static void CheckSavedValues(Log log)
+    {
+        var money = Money;
+        if (money < 0)
+            log.Warning(FormattableString.Invariant($"The saved money is negative ({money}); it is kept, but the save may be damaged."));
+        var lookSense = LookSense;
+        if (!float.IsFinite(lookSense) || lookSense < MinLookSense || lookSense > MaxLookSense)
+        {
+            log.Warning(FormattableString.Invariant($"The saved look sensitivity {lookSense} is outside {MinLookSense} to {MaxLookSense}; it is set back to {DefaultLookSense}."));
+            LookSense = DefaultLookSense;
+        }
+        if (!Enum.IsDefined(CarControls))
+        {
+            log.Warning(FormattableString.Invariant($"The saved car controls {(int)CarControls} name no control scheme; they are set back to {CarControlsType.Arrows}."));
+            CarControls = CarControlsType.Arrows;
+        }
+        if (!IsVolume(MusicVolume))
+        {
+            log.Warning(FormattableString.Invariant($"The saved music volume {MusicVolume} is outside 0 to 1; it is set back to {DefaultMusicVolume}."));
+            MusicVolume = DefaultMusicVolume;
+        }
+        if (!IsVolume(SoundVolume))
+        {
+            log.Warning(FormattableString.Invariant($"The saved sound volume {SoundVolume} is outside 0 to 1; it is set back to {DefaultSoundVolume}."));
+            SoundVolume = DefaultSoundVolume;
+        }
+        if (TaxiOrdersCounter < 0)
+        {
+            log.Warning(FormattableString.Invariant($"The saved taxi ride count {TaxiOrdersCounter} is negative; it is set back to 0."));
+            TaxiOrdersCounter = 0;
+        }
+        var level = WarehouseExpLevel;
+        if (level < 0 || level > MaxWarehouseExpLevel)
+        {
+            log.Warning(FormattableString.Invariant($"The saved warehouse level {level} is outside 0 to {MaxWarehouseExpLevel}; it is set back to 0."));
+            WarehouseExpLevel = 0;
+        }
     }
 
     private static PreferenceStore Store => Runtime.Current.Preferences;
 
+    /// <summary>NaN fails every comparison, so it is refused with the rest.</summary>
+    private static bool IsVolume(float volume) => volume is >= 0f and <= 1f;
+
     // Rounded in single precision, halves to even, so the numbers match the ones players already have.
-    private static int GetLevelExp(int level) => BaseLevelExp + (int)MathF.Round(level * BaseLevelExp * LevelExpGrowth);
+    private static int GetLevelExp(int level) => SaturatingSum.Add(BaseLevelExp, (int)MathF.Round(level * BaseLevelExp * LevelExpGrowth));
 
     private static bool GetBool(string key) => Store.GetInt(key, 0) == 1;
 
     private static void SaveBool(string key, bool value) => SaveInt(key, value ? 1 : 0);
+
+    private static void SaveFloat(string key, float value)
+    {
+        Store.SetFloat(key, value);
+        Store.Save();
+    }
 
     private static void SaveInt(string key, int value)
     {

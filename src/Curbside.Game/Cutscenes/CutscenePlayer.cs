@@ -1,5 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Scenes;
+using Curbside.Game.Core.Seams;
+using Curbside.Game.Player.Props;
 using Curbside.Game.Services;
 
 namespace Curbside.Game.Cutscenes;
@@ -9,7 +11,7 @@ namespace Curbside.Game.Cutscenes;
 /// taken away, and listeners learn of its start and end. Listeners subscribe to
 /// <see cref="StopEvent"/> around <see cref="Play"/> and unsubscribe in their handler.
 /// </summary>
-public class CutscenePlayer : Component
+public class CutscenePlayer : Component, ICutsceneEnd, IBedCutscene
 {
     private bool _disableControls = true;
 

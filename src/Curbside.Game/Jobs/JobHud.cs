@@ -4,6 +4,7 @@ using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Localisation;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 
 namespace Curbside.Game.Jobs;
@@ -23,7 +24,21 @@ internal static class JobHud
             PlayerController.Instance?.Arrow.SetTarget(arrowTarget);
         // No distance limit: the target shows from anywhere in the city.
         if (marker?.OverlayMarkerTarget is { } overlay)
-            Hud?.MarkersController?.ShowMarker(overlay, WorldMarkerType.DefaultTarget, 0f);
+            ShowTarget(overlay, WorldMarkerType.DefaultTarget, MapIconKind.Target);
+    }
+
+    /// <summary>An on-screen marker seen from anywhere, and the maps' target with their route to it.</summary>
+    public static void ShowTarget(SceneObject target, WorldMarkerType marker, MapIconKind icon)
+    {
+        Hud?.MarkersController?.ShowMarker(target, marker, 0f);
+        MapTargets.Of(target.Scene).SetTarget(target, icon);
+    }
+
+    /// <summary>Takes the marker away, and the maps' target if it is this one.</summary>
+    public static void HideMarker(SceneObject target)
+    {
+        Hud?.MarkersController?.HideMarker(target);
+        MapTargets.Of(target.Scene).ClearTarget(target);
     }
 
     public static void NavigationOff(TargetMarker? marker, Log log)
@@ -36,7 +51,7 @@ internal static class JobHud
         if (marker.ArrowTarget is { } arrowTarget)
             PlayerController.Instance?.Arrow.RemoveTarget(arrowTarget);
         if (marker.OverlayMarkerTarget is { } overlay)
-            Hud?.MarkersController?.HideMarker(overlay);
+            HideMarker(overlay);
     }
 
     public static void ShowPenalty(int penalty) =>

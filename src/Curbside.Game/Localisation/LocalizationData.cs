@@ -7,6 +7,15 @@ public sealed record LocalizationData(TextItem[] LocalizationItems)
 {
     public static LocalizationData Empty { get; } = new([]);
 
+    /// <summary>
+    /// The table as the game shows it: an empty cell shows English (an empty English cell the key),
+    /// with one warning per gap naming the key and the language.
+    /// </summary>
+    public LocalizationData WithEnglishFallback(Log log) => new(Array.ConvertAll(LocalizationItems, item =>
+        item.WithEnglishFallback(language => log.Warning(language == SystemLanguage.English
+            ? $"Localization item {item.Name} has no English text; its key is shown instead."
+            : $"Localization item {item.Name} has no {language} text; English is shown instead."))));
+
     /// <summary>The first row whose key matches exactly (case-sensitive), else null with an error line.</summary>
     public TextItem? GetLocalizationItem(string itemName)
     {

@@ -6,17 +6,28 @@ namespace Curbside.Game.Localisation;
 /// <summary>Reads and writes the local text table file.</summary>
 internal static class LocalizationFile
 {
-    /// <summary>The table in the file; a missing or damaged file gives one error line and an empty table.</summary>
+    /// <summary>
+    /// The table in the file, missing or null cells read as empty; an item without a key is skipped
+    /// with a warning. A missing or unreadable file gives one error line and an empty table.
+    /// </summary>
     public static LocalizationData Read(string path, Log log)
     {
         try
         {
             using var stream = File.OpenRead(path);
-            var data = JsonSerializer.Deserialize(stream, LocalizationJsonContext.Strict.LocalizationData)
+            var data = JsonSerializer.Deserialize(stream, LocalizationJsonContext.Lenient.LocalizationData)
                 ?? throw new JsonException("the file holds null");
-            if (Array.IndexOf(data.LocalizationItems, null) is var index and >= 0)
-                throw new JsonException($"item {index} is null");
-            return data;
+            if (data.LocalizationItems == null)
+                throw new JsonException("there is no LocalizationItems list");
+            var items = new List<TextItem>(data.LocalizationItems.Length);
+            for (var index = 0; index < data.LocalizationItems.Length; index++)
+            {
+                if (data.LocalizationItems[index] is { Name.Length: > 0 } item)
+                    items.Add(item.WithEmptyCellsFilled());
+                else
+                    log.Warning($"Localization table {path}: item {index} has no key and is skipped.");
+            }
+            return new LocalizationData(items.ToArray());
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -5,8 +5,9 @@ using System.Text.Json.Serialization;
 namespace Curbside.Game.Localisation;
 
 /// <summary>
-/// JSON for the text table, the sheet answer and the loader settings. Missing or null texts are
-/// errors rather than silent nulls, and letters are written as they are so translators can read
+/// JSON for the text table, the sheet answer and the loader settings. Strictly, missing or null
+/// texts are errors rather than silent nulls; the table file is read leniently, so one missing cell
+/// costs one text rather than the table. Letters are written as they are so translators can read
 /// and diff the table file.
 /// </summary>
 [JsonSerializable(typeof(LocalizationData))]
@@ -21,4 +22,7 @@ internal sealed partial class LocalizationJsonContext : JsonSerializerContext
         RespectRequiredConstructorParameters = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     });
+
+    /// <summary>Missing and null cells read as null, for the reader to fill in.</summary>
+    public static LocalizationJsonContext Lenient { get; } = new(new JsonSerializerOptions());
 }

@@ -12,6 +12,8 @@ namespace Curbside.Game.Localisation;
 /// </summary>
 public static class LocalizationManager
 {
+    private const string LanguageNameKey = "Settings_LanguageName";
+
     private static LocalizationData? _data;
 
     /// <summary>The languages of the table, in column order; the settings panel steps through them.</summary>
@@ -34,7 +36,7 @@ public static class LocalizationManager
     /// </summary>
     public static string TablePath { get; set; } = ContentPaths.Resolve("LocalizationData.json");
 
-    private static LocalizationData Data => _data ??= LocalizationFile.Read(TablePath, Runtime.Current.Log);
+    private static LocalizationData Data => _data ??= ReadTable(Runtime.Current.Log);
 
     public static SystemLanguage GetLanguage() =>
         ChosenLanguage.Read(Runtime.Current.Preferences) ?? SystemLanguageCultures.FromCulture(CultureInfo.CurrentUICulture);
@@ -45,6 +47,23 @@ public static class LocalizationManager
     /// </summary>
     public static string GetText(string itemName) =>
         Data.GetLocalizationItem(itemName)?.GetText(GetLanguage()) ?? itemName;
+
+    /// <summary>The table file as the game shows it, gaps filled with English.</summary>
+    internal static LocalizationData ReadTable(Log log) => LocalizationFile.Read(TablePath, log).WithEnglishFallback(log);
+
+    /// <summary>
+    /// A language's own name as the table spells it in that language ("Русский"); for a device
+    /// language the table does not carry, its English name; a device that names no language
+    /// reads English, as its texts do.
+    /// </summary>
+    public static string GetLanguageName(SystemLanguage language)
+    {
+        if (language == SystemLanguage.Unknown)
+            language = SystemLanguage.English;
+        return LanguageList.Contains(language) && Data.GetLocalizationItem(LanguageNameKey) is { } names
+            ? names.GetText(language)
+            : language.ToString();
+    }
 
     /// <summary>
     /// Rewrites the local table file with <paramref name="data"/> (development only); the table

@@ -1,3 +1,6 @@
+using Curbside.Engine.Core;
+using Curbside.Platform.Online;
+
 namespace Curbside.Game.Localisation;
 
 /// <summary>
@@ -11,11 +14,10 @@ public static class SheetLoader
     /// <summary>Key column A to Turkish column J, from row 2: row 1 is the sheet's header.</summary>
     public const string ValuesRange = "A2:J";
 
-    private static readonly HttpClient Http = new()
-    {
-        Timeout = TimeSpan.FromSeconds(30),
-        MaxResponseContentBufferSize = 16 * 1024 * 1024,
-    };
+    /// <summary>Far above any real table; a larger answer is refused unread.</summary>
+    public const int MaxAnswerBytes = 16 * 1024 * 1024;
+
+    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(30) };
 
     public static async Task<SheetLoadResult> RefreshAsync(SheetLoaderSettings settings, CancellationToken cancellation = default)
     {
@@ -24,14 +26,14 @@ public static class SheetLoader
 
         using var request = new HttpRequestMessage(HttpMethod.Get, ValuesAddress(settings));
         request.Headers.TryAddWithoutValidation(ApiKeyHeader, settings.ApiKey);
-        string body;
+        string? body;
         try
         {
-            using var response = await Http.SendAsync(request, cancellation).ConfigureAwait(false);
+            using var response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return new SheetLoadResult(SheetLoadStatus.Failed,
                     $"The sheet service answered {(int)response.StatusCode} {response.ReasonPhrase}; nothing was written.");
-            body = await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
+            body = await BoundedBody.ReadAsync(response.Content, MaxAnswerBytes, cancellation).ConfigureAwait(false);
         }
         catch (HttpRequestException)
         {
@@ -42,7 +44,10 @@ public static class SheetLoader
             return new SheetLoadResult(SheetLoadStatus.NetworkError, "network error");
         }
 
-        var data = SheetAnswer.Read(body, out var error);
+        if (body == null)
+            return new SheetLoadResult(SheetLoadStatus.Failed,
+                $"The sheet answer is larger than {BoundedBody.Describe(MaxAnswerBytes)}; nothing was written.");
+        var data = SheetAnswer.Read(body, LocalItemCount(), out var error);
         if (data == null)
             return new SheetLoadResult(SheetLoadStatus.Failed, error);
         try
@@ -55,6 +60,13 @@ public static class SheetLoader
                 $"The table file {LocalizationManager.TablePath} could not be written: {exception.Message}");
         }
         return new SheetLoadResult(SheetLoadStatus.Written, "Localization data downloaded and set.");
+    }
+
+    /// <summary>How many texts the local table holds now; an answer must not shrink it to a stub.</summary>
+    private static int LocalItemCount()
+    {
+        using var quiet = new Log(echoToConsole: false);
+        return LocalizationFile.Read(LocalizationManager.TablePath, quiet).LocalizationItems.Length;
     }
 
     /// <summary>Base address + "/v4/spreadsheets/" + sheet id + "/values/A2:J", the id escaped.</summary>
@@ -72,7 +84,7 @@ public static class SheetLoader
         if (settings.ApiKey.Length == 0)
             return $"No API key for the sheet loader: set {SheetLoaderSettings.ApiKeyVariable} or ApiKey in {SheetLoaderSettings.FileName}.";
         // Visible ASCII only, so the key can go into a header untouched and no header error quotes it.
-        if (settings.ApiKey.Any(letter => letter is < '!' or > '~'))
+        if (!HeaderText.CanCarry(settings.ApiKey))
             return "The sheet loader's API key holds characters a request header cannot carry.";
         return null;
     }

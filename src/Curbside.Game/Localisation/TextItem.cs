@@ -13,10 +13,7 @@ public sealed record TextItem(
     string IndonesiaText,
     string TurkishText)
 {
-    /// <summary>
-    /// The cell of a language as stored: an empty cell stays empty rather than falling back, so a
-    /// missing translation shows up. Languages without a column read English.
-    /// </summary>
+    /// <summary>The cell of a language as stored. Languages without a column read English.</summary>
     public string GetText(SystemLanguage language) => language switch
     {
         SystemLanguage.Arabic => ArabText,
@@ -29,4 +26,32 @@ public sealed record TextItem(
         SystemLanguage.Turkish => TurkishText,
         _ => EnText,
     };
+
+    /// <summary>The same texts with every cell a JSON file left out or wrote as null made empty.</summary>
+    internal TextItem WithEmptyCellsFilled() => new(Name ?? "", EnText ?? "", RuText ?? "", FrenchText ?? "", GermanText ?? "",
+        SpanishText ?? "", ArabText ?? "", PortugueseText ?? "", IndonesiaText ?? "", TurkishText ?? "");
+
+    /// <summary>
+    /// The same texts with every empty cell showing English instead, and an empty English cell the
+    /// key, so a gap shows as a readable text; <paramref name="missing"/> hears of each gap.
+    /// </summary>
+    public TextItem WithEnglishFallback(Action<SystemLanguage> missing)
+    {
+        var english = EnText;
+        if (english.Length == 0)
+        {
+            missing(SystemLanguage.English);
+            english = Name;
+        }
+        string Fill(string text, SystemLanguage language)
+        {
+            if (text.Length > 0)
+                return text;
+            missing(language);
+            return english;
+        }
+        return new TextItem(Name, english, Fill(RuText, SystemLanguage.Russian), Fill(FrenchText, SystemLanguage.French),
+            Fill(GermanText, SystemLanguage.German), Fill(SpanishText, SystemLanguage.Spanish), Fill(ArabText, SystemLanguage.Arabic),
+            Fill(PortugueseText, SystemLanguage.Portuguese), Fill(IndonesiaText, SystemLanguage.Indonesian), Fill(TurkishText, SystemLanguage.Turkish));
+    }
 }

@@ -211,8 +211,8 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     protected override void OnFrame()
     {
         var input = Runtime.Current.Input;
-        // The touch screen has its own camera and exit buttons.
-        if (TouchControls.AreOn)
+        // The touch screen has its own camera and exit buttons; while paused no key acts.
+        if (TouchControls.AreOn || Runtime.Current.Clock.TimeScale == 0f)
             return;
         if (input.GetKeyDown(KeyboardKey.T))
             CamerasManager.Instance?.SwitchDriverCam();

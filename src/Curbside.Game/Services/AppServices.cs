@@ -28,8 +28,10 @@ public static class AppServices
 
         var adSettings = HouseAdSettings.Load(dataFolder, runtime.Log);
         var ads = new SceneObject(nameof(AdsManager), scene: persistent).AddComponent<AdsManager>();
-        // The authored flags; the remote configuration replaces them once it arrives.
-        ads.ShowTimerAd = true;
+        // The authored flags; the remote configuration replaces them once it arrives. The desktop
+        // game shows no timer adverts unless the remote configuration switches them on: an advert
+        // on a clock cuts into whatever the player is doing at the wheel.
+        ads.ShowTimerAd = false;
         ads.AuthoredMoneyReward = NoMoneyReward;
         ads.UseNetwork(new HouseAdNetwork(runtime, adSettings, new Random()), new AdMediationSettings { ManagerIds = [adSettings.ManagerId] });
     }

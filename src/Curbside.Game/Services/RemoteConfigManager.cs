@@ -83,8 +83,14 @@ public sealed class RemoteConfigManager : Component
                 return;
         }
         service.FetchCompleted += ApplyRemoteSettings;
-        service.FetchConfigs(UserAttributes, AppAttributes);
+        service.FetchConfigs(UserAttributes, AppAttributes, HasAnyGoodValue);
     }
+
+    /// <summary>An answer is worth applying and caching when at least one advert setting reads as its type.</summary>
+    private static bool HasAnyGoodValue(RuntimeConfig config) =>
+        config.TryGetBool(GameSceneStartAdKey, out _) || config.TryGetBool(AppStartAdKey, out _) || config.TryGetBool(TimerAdKey, out _)
+        || config.TryGetFloat(TimerAdDelayKey, out _) || config.TryGetFloat(MinimalAdPeriodKey, out _)
+        || config.TryGetJson(CrosspromoBundleJsonKey, out _);
 
     private void ApplyRemoteSettings(ConfigResponse response)
     {

@@ -1,10 +1,13 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Localisation;
 using Curbside.Game.Player;
+using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
+using Curbside.Game.UI.Offers;
 using Curbside.Game.UI.Widgets;
 using Curbside.Game.UI.Taxi;
 using Curbside.Game.Vehicles.Seams;
@@ -17,7 +20,7 @@ namespace Curbside.Game.UI;
 /// views and the driving buttons. Groups are switched by turning their objects on and off; the
 /// job panels, markers and hints join as further references.
 /// </summary>
-public sealed class MainPanel : Component, IExitCarButton
+public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 {
     private SceneObject? _driverLookControl;
     private SceneObject? _thirdPersonLookControl;
@@ -40,6 +43,12 @@ public sealed class MainPanel : Component, IExitCarButton
     private TaxiComboRewardPanel? _taxiComboRewardPanel;
 
     public event Action? ExitCarClickEvent;
+
+    /// <summary>Opens the showroom; shown while the street car shop is on.</summary>
+    public UiButton? ShowroomButton { get; internal set; }
+
+    /// <summary>The tutorial's hint that points to the showroom.</summary>
+    public ShowroomTutorialPanel? ShowroomTutorialPanel { get; internal set; }
 
     internal SceneObject? DriverLookControl
     {
@@ -103,6 +112,15 @@ public sealed class MainPanel : Component, IExitCarButton
         get => _markersController;
         internal set => _markersController = value;
     }
+
+    /// <summary>The corner map, on foot and in a car.</summary>
+    public Minimap? Minimap { get; internal set; }
+
+    /// <summary>The speed and gear, in the driving controls.</summary>
+    public Speedometer? Speedometer { get; internal set; }
+
+    /// <summary>The full-screen map, closed until the player opens it.</summary>
+    public FullMap? FullMap { get; internal set; }
 
     /// <summary>The line telling the player what to do next.</summary>
     public TextBlock? TaskHintBlock
@@ -169,6 +187,20 @@ public sealed class MainPanel : Component, IExitCarButton
         internal set => _taxiComboRewardPanel = value;
     }
 
+    /// <summary>The driving HUD's fuel needle.</summary>
+    public NeedleIndicator? FuelIndicator { get; internal set; }
+
+    /// <summary>The warning, with the instant fill-up offer, shown while the tank is out.</summary>
+    public SceneObject? OutOfGasBlock { get; internal set; }
+
+    public FuelFillUpButton? FuelFillUpButton { get; internal set; }
+
+    public RepairCarButton? RepairCarButton { get; internal set; }
+
+    public GasAdPanel? GasAdPanel { get; internal set; }
+
+    public NoMoneyPanel? NoMoneyPanel { get; internal set; }
+
     /// <summary>The whole HUD on or off, as for the showroom or a cutscene.</summary>
     public void Enable(bool enable) => SceneObject.SetActive(enable);
 
@@ -203,6 +235,12 @@ public sealed class MainPanel : Component, IExitCarButton
 
     public void ShowExitCarButton(bool show) => _exitCarButton?.SceneObject.SetActive(show);
 
+    public void ShowOutOfGasBlock(bool show) => OutOfGasBlock?.SetActive(show);
+
+    public void ShowFuel(float share) => FuelIndicator?.SetAmount(share);
+
+    public void ShowGasAdPanel(IGasAdStation gasStation) => GasAdPanel?.Show(gasStation);
+
     public void ShowCancelTaxiOrderButton(bool show) => _cancelTaxiOrderButton?.SceneObject.SetActive(show);
 
     public void ShowCancelWarehouseOrderButton(bool show) => _cancelWarehouseOrderButton?.SceneObject.SetActive(show);
@@ -212,7 +250,27 @@ public sealed class MainPanel : Component, IExitCarButton
     /// <summary>The localised text of <paramref name="key"/> for a while, fading out or not.</summary>
     public void ShowTip(string key, float seconds, bool fade) => _tipBlock?.Show(LocalizationManager.GetText(key), seconds, fade);
 
-    protected override void OnCreated() => SceneObject.Scene.AddService<IExitCarButton>(this);
+    public void ShowShowroomButton(bool show) => ShowroomButton?.SceneObject.SetActive(show);
+
+    public void ShowShowroomTutorial() => ShowroomTutorialPanel?.Show();
+
+    /// <summary>The showroom on the player's own car, with the go button handing over the chosen one; the HUD comes back when it closes.</summary>
+    public void OnShowroomButton()
+    {
+        if (UiManager.Instance?.CarShowroomPanel is not { } showroom)
+            return;
+        Enable(false);
+        showroom.Show(PlayerData.CarId, spawnCar: true, () => Enable(true));
+    }
+
+    /// <summary>Opens the pause screen.</summary>
+    internal UiButton? PauseButton { get; set; }
+
+    protected override void OnCreated()
+    {
+        SceneObject.Scene.AddService<IExitCarButton>(this);
+        SceneObject.Scene.AddService<IFuelGauge>(this);
+    }
 
     protected override void OnFirstFrame()
     {
@@ -226,6 +284,9 @@ public sealed class MainPanel : Component, IExitCarButton
             _respawnCarButton.OnClick += OnRespawnCar;
         if (_cancelTaxiOrderButton != null)
             _cancelTaxiOrderButton.OnClick += OnCancelTaxiOrder;
+        if (ShowroomButton != null)
+            ShowroomButton.OnClick += OnShowroomButton;
+        PauseButton?.OnClick += OnPause;
     }
 
     protected override void OnDestroyed()
@@ -240,6 +301,9 @@ public sealed class MainPanel : Component, IExitCarButton
             _respawnCarButton.OnClick -= OnRespawnCar;
         if (_cancelTaxiOrderButton != null)
             _cancelTaxiOrderButton.OnClick -= OnCancelTaxiOrder;
+        if (ShowroomButton != null)
+            ShowroomButton.OnClick -= OnShowroomButton;
+        PauseButton?.OnClick -= OnPause;
     }
 
     /// <summary>Leaving the car from either view: a look area left up would cover the walking controls.</summary>
@@ -256,6 +320,8 @@ public sealed class MainPanel : Component, IExitCarButton
     private static void OnCloseAll() => PlayerController.Instance?.ActiveCar?.InteractionHandler?.CloseAll();
 
     private static void OnRespawnCar() => PlayerController.Instance?.ActiveCar?.ResetCar();
+
+    private static void OnPause() => UiManager.Instance?.ShowPause(true);
 
     private static void OnCancelTaxiOrder() => TaxiManager.Instance?.CancelActiveOrder();
 }

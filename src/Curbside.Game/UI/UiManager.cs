@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
+using Curbside.Platform.Dialogue;
 
 namespace Curbside.Game.UI;
 
@@ -43,6 +44,17 @@ public sealed class UiManager : Component
         internal set => _consentPoliciesPanel = value;
     }
 
+    /// <summary>The full-screen car showroom of a game scene.</summary>
+    public ICarShowroom? CarShowroomPanel { get; internal set; }
+
+    /// <summary>The pause screen of a game scene.</summary>
+    public PausePanel? PausePanel { get; internal set; }
+
+    /// <summary>The settings, opened from the menu and from the pause screen.</summary>
+    public SettingsPanel? SettingsPanel { get; internal set; }
+
+    public bool IsPaused => PausePanel is { IsAlive: true } panel && panel.SceneObject.ActiveSelf;
+
     /// <summary>The countdown before a timer advert.</summary>
     public ITextBlock? AdTimerBlock
     {
@@ -50,8 +62,28 @@ public sealed class UiManager : Component
         internal set => _adTimerBlock = value;
     }
 
+    /// <summary>The subtitles of voiced dialogue lines.</summary>
+    public DialogueUI? DialogueUI { get; internal set; }
+
+    /// <summary>Holds the conversation window; switched on as the manager is made.</summary>
+    internal SceneObject? InteractableDialogueHolder { get; set; }
+
+    /// <summary>The conversation window, handed to the scene's dialogue controller on the first frame.</summary>
+    internal DialogueWindow? InteractableDialogueUI { get; set; }
+
+    /// <summary>The portrait stage of the speaking character.</summary>
+    public Interface3dScene? InterfaceModels { get; internal set; }
+
     /// <summary>Covers the screen while a scene loads.</summary>
     public void ShowLoadingPanel() => _loadingPanel?.SetActive(true);
+
+    /// <summary>The pause screen is on exactly when <paramref name="pause"/>; while it is on the game stands still.</summary>
+    public void ShowPause(bool pause)
+    {
+        if (!pause)
+            SettingsPanel?.Hide();
+        PausePanel?.SceneObject.SetActive(pause);
+    }
 
     /// <summary>Leaves only the menu panel on, as the menu scene starts.</summary>
     public void ShowMenuPanel()
@@ -69,7 +101,17 @@ public sealed class UiManager : Component
         _loadingPanel?.SetActive(false);
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated()
+    {
+        Instance = this;
+        InteractableDialogueHolder?.SetActive(true);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (InteractableDialogueUI != null && DialogueSystemController.Of(SceneObject.Scene) is { } dialogues)
+            dialogues.DialogueView = InteractableDialogueUI;
+    }
 
     protected override void OnDestroyed()
     {

@@ -85,9 +85,12 @@ public sealed class CarInteractionHandler : Component
 
     private VehicleController? Car => CompanionLookup.Get(ref _car, this);
 
+    /// <summary>Seated, the door the player got in by swings shut behind them.</summary>
     public void OnPlayerEnter(bool enter)
     {
         _isPlayerIn = enter;
+        if (enter && _driverDoorInteractable is { IsOpened: true } door)
+            door.Open(false);
         if (Car is { } car)
             car.CanControl = enter;
         _enterInteractable?.Disable(enter);
@@ -113,8 +116,11 @@ public sealed class CarInteractionHandler : Component
     /// <summary>After an instant or moving exit the enter point follows the door again.</summary>
     public void OnForceExit() => OnDriverDoorUsed();
 
+    /// <summary>Shuts every door and lid, the driver's door too.</summary>
     public void CloseAll()
     {
+        if (_driverDoorInteractable is { IsOpened: true } door)
+            door.Open(false);
         foreach (var part in _openingParts)
             part.Open(false);
     }

@@ -31,6 +31,9 @@ public sealed class CarSpawnManager : Component, IPlayerCarSpawner
         set => _templates = value;
     }
 
+    public bool HasCar(string carId) =>
+        Array.Find(_carsInfo, car => string.Equals(car.Id, carId, StringComparison.Ordinal)) is { } info && _templates.ContainsKey(info.CarTemplate);
+
     /// <summary>The new car, or null (with an error line) when the id or its template is unknown.</summary>
     public VehicleController? SpawnPlayerCar(string carId)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Vehicles;
 
@@ -18,6 +19,12 @@ public sealed class MyCarController : Component
 
     /// <summary>How far <see cref="ResetCar"/> lifts the car before dropping it upright.</summary>
     public const float ResetLift = 3f;
+
+    /// <summary>Metres from a lane within which <see cref="ResetCar"/> puts the car on it.</summary>
+    public const float LaneResetReach = 80f;
+
+    /// <summary>How far above the lane a reset car is set down, so it settles on its springs.</summary>
+    public const float LaneResetLift = 0.6f;
 
     private CarSO? _carInfo;
     private ICarCargo? _cargoHandler;
@@ -89,14 +96,23 @@ public sealed class MyCarController : Component
     public void HoldStationary() => Rig.Velocity = Vector3.Zero;
 
     /// <summary>Puts a car that rolled over back on its wheels, facing the way it did, a little above where it lay.</summary>
+    /// <summary>
+    /// Puts a stuck or stranded car back on the nearest lane, facing the way it runs, just above
+    /// the road; off every road it is lifted upright where it stands.
+    /// </summary>
     public void ResetCar()
     {
         var rig = Rig;
-        var yaw = Yaw(rig.Rotation);
-        var position = rig.Position + Vector3.UnitY * ResetLift;
         rig.Velocity = Vector3.Zero;
         rig.AngularVelocity = Vector3.Zero;
-        SetPositionAndRotation(position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+        var lanes = GameServices.Find<IRoadLanes>(SceneObject.Scene);
+        if (lanes?.NearestLane(rig.Position, Transform.Forward, LaneResetReach) is { } lane)
+        {
+            var yaw = MathF.Atan2(-lane.Direction.X, -lane.Direction.Z);
+            SetPositionAndRotation(RoadUnder(lane.Point) + Vector3.UnitY * LaneResetLift, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+            return;
+        }
+        SetPositionAndRotation(rig.Position + Vector3.UnitY * ResetLift, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw(rig.Rotation)));
     }
 
     public void Repair() => PackageCar.Repair();
@@ -139,6 +155,23 @@ public sealed class MyCarController : Component
     }
 
     /// <summary>The heading about the world up axis of a rotation, whatever its pitch and roll.</summary>
+    /// <summary>The top of whatever carries the lane there, a bridge deck or the street, looking past this car's own body.</summary>
+    private Vector3 RoadUnder(Vector3 lanePoint)
+    {
+        const float castHeight = 15f;
+        var physics = SceneObject.Scene.Physics;
+        var from = lanePoint + Vector3.UnitY * castHeight;
+        for (var tries = 0; tries < 4; tries++)
+        {
+            if (!physics.Raycast(from, -Vector3.UnitY, castHeight * 2f, out var hit, PackageCar.GroundMask))
+                break;
+            if (hit.Collider.GetComponentInParent<MyCarController>() != this)
+                return hit.Point;
+            from = hit.Point - Vector3.UnitY * 0.05f;
+        }
+        return lanePoint;
+    }
+
     private static float Yaw(Quaternion rotation)
     {
         var forward = Vector3.Transform(-Vector3.UnitZ, rotation);

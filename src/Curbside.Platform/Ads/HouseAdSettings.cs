@@ -5,12 +5,19 @@ namespace Curbside.Platform.Ads;
 
 /// <summary>
 /// How the built-in house-advert network behaves, read from "ads.json" in the data folder so
-/// slow loads, failures and revenue can be tried. Missing values keep their defaults.
+/// slow loads, failures and revenue can be tried. Missing values keep their defaults, and so does
+/// a value outside its range (an endless advert would stall the game), with a warning.
 /// </summary>
 public sealed class HouseAdSettings
 {
     public const string FileName = "ads.json";
     public const string DefaultManagerId = "curbside-house";
+
+    /// <summary>The longest load delay or advert the file may ask for.</summary>
+    public const float MaxSeconds = 120f;
+
+    /// <summary>Far above any real price of one impression.</summary>
+    public const double MaxRevenuePerImpression = 10;
 
     public string ManagerId { get; init; } = DefaultManagerId;
 
@@ -42,14 +49,15 @@ public sealed class HouseAdSettings
             if (root.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file is not an object");
             var defaults = new HouseAdSettings();
+            double Number(string name, double fallback, double max) => InRange(root, name, fallback, max, path, log);
             return new HouseAdSettings
             {
                 ManagerId = root.TryGetProperty(nameof(ManagerId), out var id) && id.ValueKind == JsonValueKind.String ? id.GetString()! : defaults.ManagerId,
-                LoadDelaySeconds = Math.Max(0f, Number(root, nameof(LoadDelaySeconds), defaults.LoadDelaySeconds)),
-                FailureRate = Math.Clamp(Number(root, nameof(FailureRate), defaults.FailureRate), 0f, 1f),
-                RevenuePerImpression = Math.Max(0f, Number(root, nameof(RevenuePerImpression), (float)defaults.RevenuePerImpression)),
-                InterstitialSeconds = Math.Max(0f, Number(root, nameof(InterstitialSeconds), defaults.InterstitialSeconds)),
-                RewardedSeconds = Math.Max(0f, Number(root, nameof(RewardedSeconds), defaults.RewardedSeconds)),
+                LoadDelaySeconds = (float)Number(nameof(LoadDelaySeconds), defaults.LoadDelaySeconds, MaxSeconds),
+                FailureRate = (float)Number(nameof(FailureRate), defaults.FailureRate, 1),
+                RevenuePerImpression = Number(nameof(RevenuePerImpression), defaults.RevenuePerImpression, MaxRevenuePerImpression),
+                InterstitialSeconds = (float)Number(nameof(InterstitialSeconds), defaults.InterstitialSeconds, MaxSeconds),
+                RewardedSeconds = (float)Number(nameof(RewardedSeconds), defaults.RewardedSeconds, MaxSeconds),
             };
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
@@ -64,12 +72,16 @@ public sealed class HouseAdSettings
         }
     }
 
-    private static float Number(JsonElement root, string name, float fallback)
+    /// <summary>The named number when it lies in 0 to <paramref name="max"/>; otherwise the fallback, with a warning.</summary>
+    private static double InRange(JsonElement root, string name, double fallback, double max, string path, Log log)
     {
         if (!root.TryGetProperty(name, out var value))
             return fallback;
-        return value.ValueKind == JsonValueKind.Number
-            ? value.GetSingle()
-            : throw new FormatException($"{name} is not a number");
+        if (value.ValueKind != JsonValueKind.Number)
+            throw new FormatException($"{name} is not a number");
+        if (value.TryGetDouble(out var number) && double.IsFinite(number) && number >= 0 && number <= max)
+            return number;
+        log.Warning(FormattableString.Invariant($"Advert setting {name} in {path} is {value.GetRawText()}, outside 0 to {max}; using {fallback}."));
+        return fallback;
     }
 }

@@ -9,7 +9,8 @@ namespace Curbside.Platform.Ads;
 /// One house advert on screen: a car picture with a slogan over the whole window, a countdown,
 /// and a close button. An interstitial can be closed once its countdown ends; a rewarded view
 /// can be closed at any time and earns its reward only when the countdown ends. Counts real
-/// time, so a paused game does not hold it.
+/// time, so a paused game does not hold it. While it shows the mouse cursor is free, so its
+/// button can be clicked; closing gives the cursor back as it was.
 /// </summary>
 public sealed class HouseAdView : Component
 {
@@ -38,6 +39,7 @@ public sealed class HouseAdView : Component
     private UiButton? _close;
     private bool _countdownOver;
     private bool _finished;
+    private bool _cursorWasLocked;
 
     public event Action? Completed;
 
@@ -71,12 +73,20 @@ public sealed class HouseAdView : Component
         view._countdown = UiFactory.Label(backdrop.SceneObject, "Countdown", "", 40f);
         view._countdown.Color = Color.White;
         view._countdown.Rect.Place(new Vector2(1f, 0f), new Vector2(-40, 36), new Vector2(90, 70));
-        view._close = UiFactory.Button(backdrop.SceneObject, "CloseButton", "X", new Color(250, 250, 250, 255), 36f);
-        view._close.Rect.Place(new Vector2(1f, 0f), new Vector2(-140, 36), new Vector2(70, 70));
-        view._close.GetComponent<UiImage>()!.CornerRadius = 35f;
+        // White on dark with a white ring: it reads on the dark backdrop and on the pale card alike.
+        view._close = UiFactory.Button(backdrop.SceneObject, "CloseButton", "X", new Color(34, 38, 50, 255), 40f);
+        view._close.Rect.Place(new Vector2(1f, 0f), new Vector2(-36, 32), new Vector2(84, 84));
+        var closeImage = view._close.GetComponent<UiImage>()!;
+        closeImage.CornerRadius = 42f;
+        closeImage.OutlineWidth = 4f;
+        closeImage.OutlineColor = Color.White;
+        view._close.SceneObject.FindChild("Label")!.GetComponent<UiText>()!.Color = Color.White;
         view._close.OnClick += view.Close;
         view._close.SceneObject.SetActive(type == AdType.Rewarded);
         view.ShowSecondsLeft();
+        var input = scene.Runtime.Input;
+        view._cursorWasLocked = input.CursorLocked;
+        input.CursorLocked = false;
         return view;
     }
 
@@ -86,6 +96,7 @@ public sealed class HouseAdView : Component
         if (_finished)
             return;
         _finished = true;
+        SceneObject.Scene.Runtime.Input.CursorLocked = _cursorWasLocked && !SceneObject.Scene.Runtime.Input.MouseIsFinger;
         SceneObject.Destroy();
         Closed?.Invoke();
     }

@@ -8,8 +8,9 @@ namespace Curbside.Platform.Analytics;
 
 /// <summary>
 /// Appends every event as one JSON line to "analytics.jsonl" in the data folder and, with an
-/// endpoint configured, posts them in batches. All disk and network work runs on a background
-/// task; the first failed upload is logged once and the game never hears of it again.
+/// endpoint configured, posts them in batches. Disk and network work run on two background tasks
+/// of their own, so the file keeps every event even while an upload hangs; the first failed
+/// upload is logged once and the game never hears of it again.
 /// </summary>
 public sealed class AnalyticsService : IAnalyticsService, IDisposable
 {
@@ -19,10 +20,12 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
     private static readonly TimeSpan ShutdownWait = TimeSpan.FromSeconds(3);
 
     private readonly Channel<string> _lines = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Channel<string> _uploads = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true, SingleWriter = true });
     private readonly AnalyticsSettings _settings;
     private readonly Log _log;
     private readonly HttpClient _http;
-    private readonly Task _worker;
+    private readonly Task _writer;
+    private readonly Task _uploader;
     private bool _uploadFailureLogged;
 
     public AnalyticsService(string dataFolder, AnalyticsSettings settings, Log log, HttpClient http)
@@ -31,7 +34,8 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
         _settings = settings;
         _log = log;
         _http = http;
-        _worker = Task.Run(RunAsync);
+        _writer = Task.Run(WriteAsync);
+        _uploader = settings.HasEndpoint ? Task.Run(UploadAllAsync) : Task.CompletedTask;
     }
 
     public string FilePath { get; }
@@ -67,8 +71,11 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
     public void Dispose()
     {
         _lines.Writer.TryComplete();
-        if (!_worker.Wait(ShutdownWait))
+        var deadline = DateTime.UtcNow + ShutdownWait;
+        if (!_writer.Wait(ShutdownWait))
             _log.Warning("Analytics did not finish writing in time; the last events may be missing from the file.");
+        var left = deadline - DateTime.UtcNow;
+        _uploader.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero);
     }
 
     private void Enqueue(Action<Utf8JsonWriter> body)
@@ -84,11 +91,29 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
         _lines.Writer.TryWrite(Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
     }
 
-    private async Task RunAsync()
+    /// <summary>Writes each event to the file as it comes and hands it on to the uploader; never waits on the network.</summary>
+    private async Task WriteAsync()
     {
         using var file = OpenFile();
-        var batch = new List<string>();
         var reader = _lines.Reader;
+        while (await reader.WaitToReadAsync().ConfigureAwait(false))
+        {
+            while (reader.TryRead(out var line))
+            {
+                file?.WriteLine(line);
+                if (_settings.HasEndpoint)
+                    _uploads.Writer.TryWrite(line);
+            }
+            file?.Flush();
+        }
+        _uploads.Writer.TryComplete();
+    }
+
+    /// <summary>Posts full batches at once and a part-filled one after the flush interval.</summary>
+    private async Task UploadAllAsync()
+    {
+        var batch = new List<string>();
+        var reader = _uploads.Reader;
         while (true)
         {
             bool more;
@@ -107,12 +132,7 @@ public sealed class AnalyticsService : IAnalyticsService, IDisposable
             if (!more)
                 break;
             while (reader.TryRead(out var line))
-            {
-                file?.WriteLine(line);
-                if (_settings.HasEndpoint)
-                    batch.Add(line);
-            }
-            file?.Flush();
+                batch.Add(line);
             if (batch.Count >= _settings.BatchSize)
                 await UploadAsync(batch).ConfigureAwait(false);
         }

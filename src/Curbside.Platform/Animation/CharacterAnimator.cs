@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Timeline;
 
 namespace Curbside.Platform.Animation;
 
@@ -9,7 +10,7 @@ namespace Curbside.Platform.Animation;
 /// fade in and out and are written to the rig's bones every frame. Switched off, the character
 /// holds its last pose.
 /// </summary>
-public sealed class CharacterAnimator : Component
+public sealed class CharacterAnimator : Component, IAnimatorParameters
 {
     public static readonly int Idle = AnimatorParameters.ToId("Idle");
     public static readonly int Waving = AnimatorParameters.ToId("Waving");

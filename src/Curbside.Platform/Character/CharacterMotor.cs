@@ -14,6 +14,9 @@ public sealed class CharacterMotor : Component
 {
     private const float JumpGroundDelay = 0.2f;
     private const float JumpBufferTime = 0.15f;
+
+    /// <summary>Metres a second the body slides off a surface it may not stand on.</summary>
+    private const float SlideOffSpeed = 2.5f;
     private const float SnapBelow = 0.35f;
     private const float LandBelow = 0.05f;
     private const float MaxLiftSpeed = 6f;
@@ -75,6 +78,12 @@ public sealed class CharacterMotor : Component
 
     public bool IsGrounded { get; private set; }
 
+    /// <summary>
+    /// Surfaces the body may not stand on, such as a car's bonnet or roof: on one it is not
+    /// grounded, cannot jump on, and slides off the way it leans.
+    /// </summary>
+    public Func<Collider, bool>? IsUnstandable { get; set; }
+
     public GroundContact Ground { get; private set; }
 
     public Vector3 Velocity => Body.Velocity;
@@ -124,13 +133,16 @@ public sealed class CharacterMotor : Component
         var ground = default(GroundContact);
         IsGrounded = _sinceJump > JumpGroundDelay && _probe.TryFind(SceneObject.Scene.Physics, feet, reach, out ground)
             && ground.Height >= feet.Y - reach;
+        var slidingOff = IsGrounded && IsUnstandable?.Invoke(ground.Collider) == true;
+        if (slidingOff)
+            IsGrounded = false;
         Ground = IsGrounded ? ground : default;
 
         var velocity = body.Velocity;
         var horizontal = new Vector3(velocity.X, 0f, velocity.Z);
         var wanted = WantedVelocity();
         var acceleration = IsGrounded ? GroundAcceleration : AirAcceleration;
-        horizontal = MoveTowards(horizontal, wanted, acceleration * dt);
+        horizontal = slidingOff ? SlideOff(feet, ground.Collider) : MoveTowards(horizontal, wanted, acceleration * dt);
         horizontal = SlideAlongWalls(body, horizontal);
 
         if (IsGrounded && _jumpBuffer > 0f)
@@ -165,6 +177,16 @@ public sealed class CharacterMotor : Component
     {
         if (MathF.Abs(Quaternion.Dot(Transform.Rotation, Heading)) < 1f - 1e-7f)
             Transform.Rotation = Heading;
+    }
+
+    /// <summary>Away from the middle of what the body stands on, along the ground.</summary>
+    private Vector3 SlideOff(Vector3 feet, Collider surface)
+    {
+        var away = feet - surface.Transform.Position;
+        away.Y = 0f;
+        if (away.LengthSquared() < 1e-4f)
+            away = Vector3.Transform(Vector3.UnitX, Heading);
+        return Vector3.Normalize(away) * SlideOffSpeed;
     }
 
     private Vector3 WantedVelocity()

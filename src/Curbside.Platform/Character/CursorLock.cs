@@ -7,12 +7,14 @@ namespace Curbside.Platform.Character;
 
 /// <summary>
 /// Holds the mouse cursor in the window while the walking player is on: a click on the game view
-/// (not on the UI) takes it, Escape frees it. A game starts with the cursor free, so a panel over
+/// (not on the UI) takes it, Left Alt frees it (Escape belongs to the game's pause screen). A game starts with the cursor free, so a panel over
 /// the view (the consent screen) can be clicked; switching the player off and on again keeps
 /// whichever it was. With the mouse playing a finger it stays free.
 /// </summary>
 public sealed class CursorLock : Component
 {
+    public const KeyboardKey FreeKey = KeyboardKey.LeftAlt;
+
     private bool _lockedWhenSwitchedOff;
 
     protected override void OnEnabled() => SetLocked(_lockedWhenSwitchedOff && !Runtime.Current.Input.MouseIsFinger);
@@ -22,7 +24,7 @@ public sealed class CursorLock : Component
         var input = Runtime.Current.Input;
         if (input.MouseIsFinger)
             return;
-        if (input.CursorLocked && input.GetKeyDown(KeyboardKey.Escape))
+        if (input.CursorLocked && input.GetKeyDown(FreeKey))
             SetLocked(false);
         else if (!input.CursorLocked && input.GetMouseButtonDown(MouseButton.Left) && !IsOverUi())
             SetLocked(true);

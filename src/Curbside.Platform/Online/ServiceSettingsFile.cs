@@ -14,7 +14,8 @@ internal static class ServiceSettingsFile
     /// <summary>
     /// The address and key, empty where neither the file nor the environment gives one. A broken
     /// file counts as none and logs one warning: "<paramref name="title"/> (path) could not be read
-    /// (kind of failure); <paramref name="fallback"/>."
+    /// (kind of failure); <paramref name="fallback"/>." A key a header cannot carry is refused with
+    /// one warning, and both come back empty.
     /// </summary>
     public static (string Address, string ApiKey) Load(string path, string addressName, string addressVariable, string apiKeyVariable,
         Log log, string title, string fallback)
@@ -34,7 +35,13 @@ internal static class ServiceSettingsFile
                 log.Warning($"{title} {path} could not be read ({exception.GetType().Name}); {fallback}.");
             }
         }
-        return (FromEnvironment(addressVariable) ?? address ?? "", FromEnvironment(apiKeyVariable) ?? apiKey ?? "");
+        var chosenAddress = FromEnvironment(addressVariable) ?? address ?? "";
+        var chosenKey = FromEnvironment(apiKeyVariable) ?? apiKey ?? "";
+        if (HeaderText.CanCarry(chosenKey))
+            return (chosenAddress, chosenKey);
+        // A line break in the key would end its header and start one of the key's choosing.
+        log.Warning($"{title}: the API key holds a line break or another character a request header cannot carry, so it is refused; {fallback}.");
+        return ("", "");
     }
 
     /// <summary>Whether the text is an absolute http or https address.</summary>

@@ -3,6 +3,7 @@ using System.Net.NetworkInformation;
 using System.Text;
 using System.Text.Json;
 using Curbside.Engine.Core;
+using Curbside.Platform.Online;
 using Curbside.Platform.Threading;
 
 namespace Curbside.Platform.RemoteConfig;
@@ -20,6 +21,9 @@ public sealed class RemoteConfigService
     public const string InitializePath = "v1/initialize";
     public const string SignInPath = "v1/auth/anonymous";
     public const string ConfigsPath = "v1/configs";
+
+    /// <summary>Far above any real configuration; a larger answer is refused unread.</summary>
+    public const int MaxAnswerBytes = 1 << 20;
 
     private readonly RemoteConfigSettings _settings;
     private readonly Log _log;
@@ -66,16 +70,22 @@ public sealed class RemoteConfigService
         _token = await _mainThread.RunInBackground(async () =>
         {
             using var response = await PostAsync(SignInPath, "{}").ConfigureAwait(false);
-            var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            var body = await ReadBodyAsync(response).ConfigureAwait(false);
             return ReadToken(body) ?? throw new RemoteConfigException("the sign-in answer carries no token");
         });
 
-    /// <summary>Asks for the configuration with the given user and app attributes; <see cref="FetchCompleted"/> follows.</summary>
-    public void FetchConfigs(IReadOnlyDictionary<string, string> userAttributes, IReadOnlyDictionary<string, string> appAttributes)
+    /// <summary>
+    /// Asks for the configuration with the given user and app attributes; <see cref="FetchCompleted"/> follows.
+    /// An answer that <paramref name="isUsable"/> turns down (by default, one with no values at all)
+    /// neither applies nor replaces the cached last good answer.
+    /// </summary>
+    public void FetchConfigs(IReadOnlyDictionary<string, string> userAttributes, IReadOnlyDictionary<string, string> appAttributes,
+        Func<RuntimeConfig, bool>? isUsable = null)
     {
         var body = AttributesBody(userAttributes, appAttributes);
         var token = _token;
-        Task.Run(() => FetchAsync(body, token)).ContinueWith(fetch => _mainThread.Post(() =>
+        var usable = isUsable ?? (config => config.Count > 0);
+        Task.Run(() => FetchAsync(body, token, usable)).ContinueWith(fetch => _mainThread.Post(() =>
         {
             var response = fetch.IsCompletedSuccessfully ? fetch.Result : new ConfigResponse(ConfigOrigin.Default, RuntimeConfig.Empty(_log));
             AppConfig = response.Config;
@@ -83,15 +93,19 @@ public sealed class RemoteConfigService
         }), TaskScheduler.Default);
     }
 
-    private async Task<ConfigResponse> FetchAsync(string body, string? token)
+    private async Task<ConfigResponse> FetchAsync(string body, string? token, Func<RuntimeConfig, bool> isUsable)
     {
         if (_settings.HasAddress)
         {
             var answer = await TryFetchRemoteAsync(body, token).ConfigureAwait(false);
             if (answer != null && Parse(answer, "answer") is { } remote)
             {
-                SaveCache(answer);
-                return new ConfigResponse(ConfigOrigin.Remote, remote);
+                if (isUsable(remote))
+                {
+                    SaveCache(answer);
+                    return new ConfigResponse(ConfigOrigin.Remote, remote);
+                }
+                _log.Warning("The remote configuration answer holds no usable value; it is ignored and the last good configuration kept.");
             }
         }
         if (ReadCache() is { } cachedText && Parse(cachedText, "cache") is { } cached)
@@ -104,7 +118,7 @@ public sealed class RemoteConfigService
         try
         {
             using var response = await PostAsync(ConfigsPath, body, token).ConfigureAwait(false);
-            return await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            return await ReadBodyAsync(response).ConfigureAwait(false);
         }
         catch (RemoteConfigException problem)
         {
@@ -141,11 +155,15 @@ public sealed class RemoteConfigService
         if (_settings.ApiKey.Length > 0)
             request.Headers.TryAddWithoutValidation(ApiKeyHeader, _settings.ApiKey);
         if (token != null)
+        {
+            if (!HeaderText.CanCarry(token))
+                throw new RemoteConfigException("the sign-in token holds a line break or another character a request header cannot carry");
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        }
         HttpResponseMessage response;
         try
         {
-            response = await _http.SendAsync(request).ConfigureAwait(false);
+            response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
         }
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
         {
@@ -156,6 +174,19 @@ public sealed class RemoteConfigService
         var status = (int)response.StatusCode;
         response.Dispose();
         throw new RemoteConfigException($"the service answered {status}");
+    }
+
+    private static async Task<string> ReadBodyAsync(HttpResponseMessage response)
+    {
+        try
+        {
+            return await BoundedBody.ReadAsync(response.Content, MaxAnswerBytes).ConfigureAwait(false)
+                ?? throw new RemoteConfigException($"the answer is larger than {BoundedBody.Describe(MaxAnswerBytes)}");
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException or TaskCanceledException)
+        {
+            throw new RemoteConfigException($"network error, {exception.GetType().Name}");
+        }
     }
 
     private static string? ReadToken(string body)

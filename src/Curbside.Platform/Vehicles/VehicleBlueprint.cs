@@ -22,6 +22,25 @@ public sealed record VehicleBlueprint
 
     public float CabinHeight { get; init; } = 0.52f;
 
+    /// <summary>Where the cabin meets the body, front and rear, as shares of the length from the middle (the nose is at -0.5).</summary>
+    public float CabinFront { get; init; } = -0.2f;
+
+    public float CabinRear { get; init; } = 0.3f;
+
+    /// <summary>Where the roof begins and ends, as shares of the length; the screens slope between these and the cabin's foot.</summary>
+    public float RoofFront { get; init; } = -0.06f;
+
+    public float RoofRear { get; init; } = 0.21f;
+
+    /// <summary>Low walls round the body's top behind the cabin: a pickup's open bed.</summary>
+    public bool BedWalls { get; init; }
+
+    /// <summary>A wing over the tail, in the trim colour.</summary>
+    public bool Spoiler { get; init; }
+
+    /// <summary>Paint of twin stripes down the bonnet and boot lid; none when unset.</summary>
+    public Color? StripeColor { get; init; }
+
     public float GroundClearance { get; init; } = 0.35f;
 
     public float WheelRadius { get; init; } = 0.34f;
@@ -48,6 +67,12 @@ public sealed record VehicleBlueprint
     public float ReverseRatio { get; init; } = 3.2f;
 
     public float FuelCapacity { get; init; } = 50f;
+
+    /// <summary>Fuel units an hour the engine burns at idle.</summary>
+    public float IdleFuelPerHour { get; init; } = 1.2f;
+
+    /// <summary>Fuel units an hour the engine burns at full throttle and the highest engine speed.</summary>
+    public float FullFuelPerHour { get; init; } = 30f;
 
     public Color BodyColor { get; init; } = new(196, 40, 36, 255);
 

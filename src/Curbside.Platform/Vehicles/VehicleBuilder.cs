@@ -24,13 +24,15 @@ public static class VehicleBuilder
     private static readonly Material Headlights = new("Vehicle headlights", new Color(255, 250, 226, 255)) { Emissive = new Color(150, 146, 120, 255) };
     private static readonly Material TailLights = new("Vehicle tail lights", new Color(210, 30, 30, 255)) { Emissive = new Color(110, 10, 10, 255) };
 
-    public static VehicleController Build(VehicleBlueprint blueprint, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    /// <param name="meshes">The model's meshes when several cars share them; null makes the car its own.</param>
+    public static VehicleController Build(VehicleBlueprint blueprint, Vector3 position, Quaternion rotation, SceneObject? parent = null, VehicleMeshSet? meshes = null)
     {
+        meshes ??= VehicleMeshSet.For(blueprint);
         var root = new SceneObject(blueprint.Name, parent);
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
 
-        AddPanels(root, blueprint);
+        AddPanels(root, meshes, deforms: true);
         AddColliders(root, blueprint);
 
         var body = root.AddComponent<Rigidbody>();
@@ -44,14 +46,38 @@ public static class VehicleBuilder
         car.TopSpeedKmh = blueprint.TopSpeedKmh;
         car.FuelTank.Capacity = blueprint.FuelCapacity;
         car.FuelTank.Amount = blueprint.FuelCapacity;
+        car.FuelTank.IdleLitresPerHour = blueprint.IdleFuelPerHour;
+        car.FuelTank.FullLitresPerHour = blueprint.FullFuelPerHour;
         car.BrakeForce = blueprint.Mass * Gravity * 0.95f;
         car.AntiRollStiffness = blueprint.Mass * 25f;
-        AddWheels(root, blueprint);
+        AddWheels(root, blueprint, meshes.Wheel);
         car.RefreshWheels();
 
         root.AddComponent<VehicleDamage>();
         root.AddComponent<VehicleEngineSound>();
         return car;
+    }
+
+    /// <summary>The car's look alone, standing on the ground at its origin: no body, wheels or physics, for a display lot or a stage.</summary>
+    public static SceneObject BuildModel(VehicleBlueprint blueprint, SceneObject? parent = null)
+    {
+        var root = new SceneObject(blueprint.Name + " model", parent);
+        var meshes = VehicleMeshSet.For(blueprint);
+        AddPanels(root, meshes, deforms: false);
+        var mesh = meshes.Wheel;
+        foreach (var hub in blueprint.WheelPositions ?? DefaultWheelPositions(blueprint))
+        {
+            var wheel = new SceneObject("Wheel", root);
+            wheel.Transform.LocalPosition = new Vector3(hub.X, blueprint.WheelRadius, hub.Z);
+            var renderer = wheel.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Material = Paint;
+        }
+        // Nothing on a model moves, so it draws as one merged mesh per material, under the model so it hides with it.
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+            renderer.IsStatic = true;
+        StaticBatcher.Combine(root, cellSize: float.PositiveInfinity);
+        return root;
     }
 
     /// <summary>Final drive chosen so the top gear reaches the top speed at the rev limit.</summary>
@@ -68,14 +94,15 @@ public static class VehicleBuilder
         };
     }
 
-    private static void AddPanels(SceneObject root, VehicleBlueprint blueprint)
+    /// <param name="deforms">The panels dent on hits: a drivable car's do, a model's do not.</param>
+    private static void AddPanels(SceneObject root, VehicleMeshSet meshes, bool deforms)
     {
-        Panel(root, "Body", VehicleMeshes.Body(blueprint), Paint, deforms: true);
-        Panel(root, "Cabin", VehicleMeshes.Cabin(blueprint), Paint, deforms: true);
-        Panel(root, "Bumpers", VehicleMeshes.Bumpers(blueprint), Paint, deforms: true);
-        Panel(root, "Glass", VehicleMeshes.Glass(blueprint), Glass, deforms: false);
-        Panel(root, "Headlights", VehicleMeshes.Lamps(blueprint, front: true), Headlights, deforms: false);
-        Panel(root, "Tail lights", VehicleMeshes.Lamps(blueprint, front: false), TailLights, deforms: false);
+        Panel(root, "Body", meshes.Body, Paint, deforms);
+        Panel(root, "Cabin", meshes.Cabin, Paint, deforms);
+        Panel(root, "Bumpers", meshes.Bumpers, Paint, deforms);
+        Panel(root, "Glass", meshes.Glass, Glass, deforms: false);
+        Panel(root, "Headlights", meshes.Headlights, Headlights, deforms: false);
+        Panel(root, "Tail lights", meshes.TailLights, TailLights, deforms: false);
     }
 
     private static void Panel(SceneObject root, string name, Mesh mesh, Material material, bool deforms)
@@ -95,17 +122,19 @@ public static class VehicleBuilder
         chassis.AddComponent<BoxCollider>().Size = new Vector3(blueprint.Width, blueprint.BodyHeight, blueprint.Length + 0.3f);
 
         var cabin = new SceneObject("Cabin collider", root);
-        cabin.Transform.LocalPosition = new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight + blueprint.CabinHeight * 0.5f, blueprint.Length * 0.06f);
-        cabin.AddComponent<BoxCollider>().Size = new Vector3(blueprint.Width * 0.86f, blueprint.CabinHeight, blueprint.Length * 0.4f);
+        // The box keeps inside the sloped screens: four fifths of the cabin's foot, about its middle.
+        var cabinMiddle = (blueprint.CabinFront + blueprint.CabinRear) * 0.5f + 0.01f;
+        var cabinLength = (blueprint.CabinRear - blueprint.CabinFront) * 0.8f;
+        cabin.Transform.LocalPosition = new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight + blueprint.CabinHeight * 0.5f, blueprint.Length * cabinMiddle);
+        cabin.AddComponent<BoxCollider>().Size = new Vector3(blueprint.Width * 0.86f, blueprint.CabinHeight, blueprint.Length * cabinLength);
     }
 
-    private static void AddWheels(SceneObject root, VehicleBlueprint blueprint)
+    private static void AddWheels(SceneObject root, VehicleBlueprint blueprint, Mesh mesh)
     {
         var travel = blueprint.SuspensionTravel;
         var count = blueprint.WheelPositions?.Count ?? 4;
         var spring = blueprint.Mass * Gravity / (count * RestSag * travel);
         var damper = 2f * 0.35f * MathF.Sqrt(spring * blueprint.Mass / count);
-        var mesh = VehicleMeshes.Wheel(blueprint);
         var positions = blueprint.WheelPositions ?? DefaultWheelPositions(blueprint);
         for (var i = 0; i < positions.Count; i++)
         {

@@ -17,10 +17,14 @@ public sealed class VehicleController : Component
     private const float StandstillSpeed = 0.5f;
     private const float PedalDeadZone = 0.05f;
 
+    /// <summary>Below this road speed, in metres a second, the engine no longer holds the car back: the clutch opens.</summary>
+    private const float EngineBrakeMinSpeed = 2f;
+
     private readonly List<(VehicleWheel Left, VehicleWheel Right)> _axles = [];
     private Rigidbody? _body;
     private List<VehicleWheel>? _wheels;
     private float _steerAngle;
+    private float _wheelbase = 2.6f;
 
     public VehicleEngine Engine { get; set; } = new();
 
@@ -40,8 +44,17 @@ public sealed class VehicleController : Component
     /// <summary>Full steering lock in degrees at a standstill.</summary>
     public float MaxSteerAngle { get; set; } = 35f;
 
-    /// <summary>Steering lock left at speed; the lock narrows towards it until 60 % of the top speed.</summary>
-    public float HighSpeedSteerAngle { get; set; } = 6f;
+    /// <summary>The narrowest the steering lock gets, however fast the car goes.</summary>
+    public float HighSpeedSteerAngle { get; set; } = 0.5f;
+
+    /// <summary>
+    /// Sideways acceleration in metres a second squared that full lock asks for at speed: the lock
+    /// narrows so that a full turn of the wheel stays a little inside what the tyres can hold.
+    /// </summary>
+    public float SteerLateralAcceleration { get; set; } = 6.5f;
+
+    /// <summary>Share of the engine's peak torque that holds the car back, at the rev limit, when the throttle is off.</summary>
+    public float EngineBrakeShare { get; set; } = 0.3f;
 
     /// <summary>Degrees a second the front wheels turn towards the asked angle.</summary>
     public float SteerSpeed { get; set; } = 140f;
@@ -185,20 +198,43 @@ public sealed class VehicleController : Component
         if (!Engine.IsRunning)
             return 0f;
         FuelTank.Burn(accelerate, Engine.RpmFraction, seconds);
+        if (accelerate <= PedalDeadZone)
+            return EngineBraking(ratio, radius);
         var limited = rpm >= Engine.MaxRpm || SpeedKmh >= TopSpeedKmh || Gearbox.IsShifting;
         return limited ? 0f : Engine.TorqueAt(Engine.Rpm) * accelerate * ratio * DrivetrainEfficiency / radius;
     }
 
-    /// <summary>Steering lock in degrees at a speed: full lock at a standstill, narrowing to the high-speed lock at 60 % of the top speed.</summary>
-    public static float SteerLockAt(float speedKmh, float maxSteerAngle, float highSpeedSteerAngle, float topSpeedKmh)
+    /// <summary>
+    /// Off the throttle, a running engine in gear drags the wheels: its pumping and friction torque,
+    /// growing with the revs, through the gears against the way the car rolls. None while the gear
+    /// changes or once the car is nearly stopped.
+    /// </summary>
+    private float EngineBraking(float ratio, float radius)
     {
-        var speedShare = MathUtil.Clamp01(speedKmh / (topSpeedKmh * 0.6f));
-        return maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * MathF.Sqrt(speedShare);
+        var speed = ForwardSpeed;
+        if (Gearbox.IsShifting || MathF.Abs(speed) < EngineBrakeMinSpeed)
+            return 0f;
+        var torque = Engine.PeakTorque * EngineBrakeShare * (0.3f + 0.7f * Engine.RpmFraction);
+        return -MathF.Sign(speed) * torque * MathF.Abs(ratio) * DrivetrainEfficiency / radius;
+    }
+
+    /// <summary>
+    /// Steering lock in degrees at a speed: full lock when slow, and at speed the angle at which a
+    /// car of this wheelbase would turn with <paramref name="lateralAcceleration"/> sideways, so a
+    /// full turn of the wheel never asks more of the tyres than they give; never below the high-speed lock.
+    /// </summary>
+    public static float SteerLockAt(float speedKmh, float maxSteerAngle, float highSpeedSteerAngle, float wheelbase, float lateralAcceleration)
+    {
+        var speed = speedKmh / 3.6f;
+        if (speed < 0.1f)
+            return maxSteerAngle;
+        var gripLock = MathF.Atan(wheelbase * lateralAcceleration / (speed * speed)) * MathUtil.Rad2Deg;
+        return Math.Clamp(gripLock, MathF.Min(highSpeedSteerAngle, maxSteerAngle), maxSteerAngle);
     }
 
     private void Steer(float steer, float seconds)
     {
-        var lockAngle = SteerLockAt(SpeedKmh, MaxSteerAngle, HighSpeedSteerAngle, TopSpeedKmh);
+        var lockAngle = SteerLockAt(SpeedKmh, MaxSteerAngle, HighSpeedSteerAngle, Wheelbase, SteerLateralAcceleration);
         _steerAngle = MathUtil.MoveTowards(_steerAngle, steer * lockAngle, SteerSpeed * seconds);
         foreach (var wheel in WheelList)
             if (wheel.Steer)
@@ -216,6 +252,16 @@ public sealed class VehicleController : Component
                 body.AddForceAtPosition(up * force, left.Transform.Position);
             if (right.IsGrounded)
                 body.AddForceAtPosition(up * -force, right.Transform.Position);
+        }
+    }
+
+    /// <summary>Metres from the front wheels to the back ones, found with the wheels.</summary>
+    public float Wheelbase
+    {
+        get
+        {
+            _ = WheelList;
+            return _wheelbase;
         }
     }
 
@@ -252,6 +298,13 @@ public sealed class VehicleController : Component
     {
         _wheels = GetComponentsInChildren<VehicleWheel>(includeInactive: true);
         _axles.Clear();
+        if (_wheels.Count >= 2)
+        {
+            var front = _wheels.Min(wheel => Transform.InverseTransformPoint(wheel.Transform.Position).Z);
+            var rear = _wheels.Max(wheel => Transform.InverseTransformPoint(wheel.Transform.Position).Z);
+            if (rear - front > 0.5f)
+                _wheelbase = rear - front;
+        }
         foreach (var left in _wheels)
         {
             var position = Transform.InverseTransformPoint(left.Transform.Position);

@@ -17,6 +17,15 @@ public static class VehicleMeshes
     {
         var builder = new MeshBuilder { Color = blueprint.BodyColor };
         AddPanelBox(builder, new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight * 0.5f, 0f), new Vector3(blueprint.Width, blueprint.BodyHeight, blueprint.Length));
+        var top = blueprint.GroundClearance + blueprint.BodyHeight;
+        if (blueprint.BedWalls)
+            AddBed(builder, blueprint, top);
+        if (blueprint.StripeColor is { } stripe)
+        {
+            builder.Color = stripe;
+            foreach (var side in new[] { -1f, 1f })
+                builder.AddBox(new Vector3(side * blueprint.Width * 0.09f, top + 0.006f, 0f), new Vector3(blueprint.Width * 0.1f, 0.012f, blueprint.Length * 0.995f));
+        }
         return builder.Build($"{blueprint.Name} body");
     }
 
@@ -51,6 +60,14 @@ public static class VehicleMeshes
         var y = blueprint.GroundClearance + 0.14f;
         AddPanelBox(builder, new Vector3(0f, y, -blueprint.Length * 0.5f - 0.06f), size);
         AddPanelBox(builder, new Vector3(0f, y, blueprint.Length * 0.5f + 0.06f), size);
+        if (blueprint.Spoiler)
+        {
+            var top = blueprint.GroundClearance + blueprint.BodyHeight;
+            var z = blueprint.Length * 0.46f;
+            foreach (var side in new[] { -1f, 1f })
+                builder.AddBox(new Vector3(side * blueprint.Width * 0.32f, top + 0.1f, z), new Vector3(0.06f, 0.2f, 0.12f));
+            AddPanelBox(builder, new Vector3(0f, top + 0.22f, z + 0.02f), new Vector3(blueprint.Width * 0.92f, 0.05f, 0.3f));
+        }
         return builder.Build($"{blueprint.Name} bumpers");
     }
 
@@ -89,11 +106,26 @@ public static class VehicleMeshes
         var l = blueprint.Length;
         var wide = blueprint.Width * 0.46f;
         var narrow = blueprint.Width * 0.4f;
+        var (front, rear) = (l * blueprint.CabinFront, l * blueprint.CabinRear);
+        var (roofFront, roofRear) = (l * blueprint.RoofFront, l * blueprint.RoofRear);
         return new CabinShape(
-            new Vector3(-wide, bottom, -l * 0.2f), new Vector3(wide, bottom, -l * 0.2f),
-            new Vector3(-wide, bottom, l * 0.3f), new Vector3(wide, bottom, l * 0.3f),
-            new Vector3(-narrow, top, -l * 0.06f), new Vector3(narrow, top, -l * 0.06f),
-            new Vector3(-narrow, top, l * 0.21f), new Vector3(narrow, top, l * 0.21f));
+            new Vector3(-wide, bottom, front), new Vector3(wide, bottom, front),
+            new Vector3(-wide, bottom, rear), new Vector3(wide, bottom, rear),
+            new Vector3(-narrow, top, roofFront), new Vector3(narrow, top, roofFront),
+            new Vector3(-narrow, top, roofRear), new Vector3(narrow, top, roofRear));
+    }
+
+    /// <summary>The bed's side walls and tailgate, standing on the body from the cabin's back to the tail.</summary>
+    private static void AddBed(MeshBuilder builder, VehicleBlueprint blueprint, float top)
+    {
+        const float Wall = 0.07f;
+        const float Height = 0.32f;
+        var start = blueprint.Length * blueprint.CabinRear;
+        var end = blueprint.Length * 0.5f;
+        var middle = (start + end) * 0.5f;
+        foreach (var side in new[] { -1f, 1f })
+            AddPanelBox(builder, new Vector3(side * (blueprint.Width - Wall) * 0.5f, top + Height * 0.5f, middle), new Vector3(Wall, Height, end - start));
+        AddPanelBox(builder, new Vector3(0f, top + Height * 0.5f, end - Wall * 0.5f), new Vector3(blueprint.Width - Wall * 2f, Height, Wall));
     }
 
     private static void AddPanelBox(MeshBuilder builder, Vector3 center, Vector3 size)

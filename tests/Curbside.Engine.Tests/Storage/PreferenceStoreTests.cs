@@ -75,4 +75,103 @@ public sealed class PreferenceStoreTests : IDisposable
         store.DeleteAll();
         Assert.False(store.HasKey("Car_3"));
     }
+
+    // Things left in the save's way: what is only ours (the temporary name) is cleared, the rest fails the save.
+    public static TheoryData<string, Action<string>, bool> Obstacles => new()
+    {
+        { "a stale temporary file", file => File.WriteAllText(file + ".tmp", "{ \"ints\": { \"Mon"), true },
+        { "a folder with the temporary file's name", file => Directory.CreateDirectory(Path.Combine(file + ".tmp", "inside")), true },
+        { "a folder with the file's name", file => Directory.CreateDirectory(file), false },
+        { "a file where the data folder should be", file => File.WriteAllText(Path.GetDirectoryName(file)!, "not a folder"), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void ASaveClearsAStaleTemporaryAndOtherwiseReportsThatItCannotSave(string obstacle, Action<string> place, bool saves)
+    {
+        Directory.CreateDirectory(_folder);
+        var file = Path.Combine(_folder, "data", "preferences.json");
+        if (saves)
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        place(file);
+        using var store = new PreferenceStore(file, _log);
+
+        for (var save = 1; save <= 3; save++)
+        {
+            store.SetInt("Money", save);
+            store.Save();
+            store.Flush();
+        }
+
+        Assert.Equal(!saves, store.LastSaveFailed);
+        if (saves)
+        {
+            Assert.False(Directory.Exists(file + ".tmp"), obstacle);
+            using var reopened = new PreferenceStore(file, _log);
+            Assert.Equal(3, reopened.GetInt("Money"));
+        }
+        else
+            Assert.Single(_log.Problems, line => line.Contains($"[error] Saving preferences to {file} failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASaveThatWorksAgainClearsTheFailure()
+    {
+        var file = Path.Combine(_folder, "preferences.json");
+        Directory.CreateDirectory(file);
+        using var store = new PreferenceStore(file, _log);
+        store.Save();
+        store.Flush();
+        Assert.True(store.LastSaveFailed);
+
+        Directory.Delete(file);
+        store.Save();
+        store.Flush();
+
+        Assert.False(store.LastSaveFailed);
+        Assert.True(File.Exists(file));
+    }
+
+    [Fact]
+    public void EachDamagedFileIsKeptUnderANameOfItsOwn()
+    {
+        Directory.CreateDirectory(_folder);
+        foreach (var damaged in new[] { "first damage", "second damage", "third damage" })
+        {
+            File.WriteAllText(FilePath, damaged);
+            using var store = new PreferenceStore(FilePath, _log);
+        }
+
+        var copies = Directory.GetFiles(_folder, "preferences.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["first damage", "second damage", "third damage"], copies);
+    }
+
+    [Fact]
+    public void TheFolderOfARenamedSaveCanBeFlushed()
+    {
+        Directory.CreateDirectory(_folder);
+
+        Assert.True(FolderSync.Flush(_folder));
+        Assert.False(FolderSync.Flush(Path.Combine(_folder, "missing")));
+    }
+
+    [Fact]
+    public void ASaveWritesTheValuesOfTheMomentItWasAskedFor()
+    {
+        using (var store = new PreferenceStore(FilePath, _log))
+        {
+            for (var money = 1; money <= 200; money++)
+            {
+                store.SetInt("Money", money);
+                store.SetString("Note", "saved " + money);
+                store.Save();
+            }
+            store.SetInt("Money", -1);
+            store.SetString("Note", "never saved");
+        }
+
+        using var reopened = new PreferenceStore(FilePath, _log);
+        Assert.Equal(200, reopened.GetInt("Money"));
+        Assert.Equal("saved 200", reopened.GetString("Note"));
+    }
 }

@@ -8,15 +8,19 @@ public sealed class UiScrollListTests
     // The list shows (100, 100) to (400, 300): four of its ten 50-unit rows at a time.
     private sealed class Fixture : IDisposable
     {
-        public Fixture()
+        /// <param name="horizontal">The rows are 50 units wide instead, side by side: six at a time.</param>
+        public Fixture(bool horizontal = false)
         {
             Game.LoadScene(_ =>
             {
                 List = UiTestScene.Image(UiTestScene.ScreenCanvas().SceneObject, "List", 100f, 100f, 300f, 200f).SceneObject.AddComponent<UiScrollList>();
+                List.Horizontal = horizontal;
                 for (var i = 0; i < 10; i++)
                 {
                     var row = i;
-                    var button = UiTestScene.Button(List.SceneObject, $"Row {i}", 0f, 0f, 0f, 50f);
+                    var button = horizontal
+                        ? UiTestScene.Button(List.SceneObject, $"Row {i}", 0f, 0f, 50f, 0f)
+                        : UiTestScene.Button(List.SceneObject, $"Row {i}", 0f, 0f, 0f, 50f);
                     button.OnClick += () => Clicked.Add(row);
                 }
             });
@@ -87,5 +91,26 @@ public sealed class UiScrollListTests
 
         Assert.Equal(100f, fixture.List.ScrollOffset);
         Assert.Empty(fixture.Clicked);
+    }
+
+    [Fact]
+    public void A_horizontal_list_lays_its_rows_side_by_side_and_scrolls_sideways()
+    {
+        using var fixture = new Fixture(horizontal: true);
+
+        fixture.List.ScrollTo(4);
+        Assert.Equal(200f, fixture.List.ScrollOffset);
+        Assert.Equal(new UiBounds(100f, 100f, 50f, 200f), fixture.List.SceneObject.Children[4].GetComponent<UiRect>()!.Bounds);
+        Assert.Equal(200f, fixture.List.MaxOffset);
+
+        fixture.List.ScrollOffset = 0f;
+        UiButtonTests.Drag(fixture.Game, new Vector2(380f, 200f), new Vector2(280f, 200f), finger: true);
+        fixture.Game.RunFrames(2);
+        Assert.Equal(100f, fixture.List.ScrollOffset);
+        Assert.Empty(fixture.Clicked);
+
+        fixture.Game.Host.Input.Click(new Vector2(130f, 200f));
+        fixture.Game.RunFrames(3);
+        Assert.Equal([2], fixture.Clicked);
     }
 }

@@ -1,5 +1,6 @@
 using Curbside.Engine.Storage;
 using System.Text.Json.Nodes;
+using Curbside.Game.Content.Cars;
 using Curbside.Game.Core.Data;
 
 namespace Curbside.Game.Tests.Core;
@@ -23,7 +24,9 @@ public sealed class ContentLoaderTests : IDisposable
     {
         var content = ContentLoader.Load(ContentPaths.Root);
 
-        Assert.Equal(["default", "sedan", "van", "coupe", "Zizuzod"], content.Cars.All.Select(car => car.Id));
+        Assert.Equal("default", content.Cars.All[0].Id);
+        Assert.Subset(content.Cars.All.Select(car => car.Id).ToHashSet(), new HashSet<string> { "sedan", "van", "coupe", "citycar", "pickup", "muscle", "luxury", "Zizuzod" });
+        Assert.All(content.Cars.All, car => Assert.True(CarTemplates.All.ContainsKey(car.CarTemplate), car.Id + " has a template"));
         var van = content.Cars.Find("van")!;
         Assert.Same(content.CargoTypes.Find("large"), van.CargoInfo);
         Assert.Equal(content.CargoTypes.All.Max(cargo => cargo.Capacity), van.CargoInfo.Capacity);
@@ -40,7 +43,7 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.False(content.PickableObjects.Find("phone")!.CanBeDropped);
         Assert.True(content.PickableObjects.Find("box-small")!.CanBeDropped);
         var truck = content.TrafficCars.Find("traffic-truck")!;
-        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("paint-white", truck.GetRandomMaterial()));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("paint-white", truck.GetRandomMaterial(game.Runtime.Random)));
         var pack = content.MissionPacks.All[0];
         Assert.Equal(1, pack.LevelsData[0].NumberToDisplay);
         Assert.Equal(pack.LevelsData.Count, pack.MissionsCount);

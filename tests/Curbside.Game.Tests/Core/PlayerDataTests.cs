@@ -1,3 +1,4 @@
+using Curbside.Engine.Core;
 using Curbside.Engine.Storage;
 using Curbside.Game.Core;
 
@@ -192,6 +193,114 @@ public sealed class PlayerDataTests
 
         Assert.Equal(before + 2000, PlayerData.GetTotalWarehouseExp());
         Assert.Equal(2700, PlayerData.GetTotalWarehouseExp());
+    }
+
+    [Theory]
+    [InlineData(100, 50, 150)]
+    [InlineData(10, -30, -20)]
+    [InlineData(2147483600, 252, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(-2147483600, -252, int.MinValue)]
+    public void MoneySumsSaturateAtTheEndsOfTheRange(int money, int amount, int expected)
+    {
+        using var game = TestGame.Start();
+        PlayerData.Money = money;
+        var raised = new List<int>();
+        PlayerData.MoneyChangedEvent += raised.Add;
+        try
+        {
+            Assert.Equal(expected, PlayerData.AddMoney(amount));
+        }
+        finally
+        {
+            PlayerData.MoneyChangedEvent -= raised.Add;
+        }
+
+        Assert.Equal(expected, PlayerData.Money);
+        Assert.Equal([expected], raised);
+    }
+
+    [Theory]
+    [InlineData(500, 200, true, 300)]
+    [InlineData(500, 500, true, 0)]
+    [InlineData(500, 501, false, 500)]
+    [InlineData(500, -100, false, 500)]
+    [InlineData(int.MinValue, 1, false, int.MinValue)]
+    public void SpendingTakesThePriceOnlyWhenThePlayerHasIt(int money, int price, bool spent, int left)
+    {
+        using var game = TestGame.Start();
+        PlayerData.Money = money;
+
+        Assert.Equal(spent, PlayerData.TrySpendMoney(price));
+        Assert.Equal(left, PlayerData.Money);
+    }
+
+    [Fact]
+    public void ExperienceSumsSaturateAndStillLevelUp()
+    {
+        using var game = TestGame.Start();
+        game.Runtime.Preferences.SetInt("WarehouseExpLevel", 5000);
+        game.Runtime.Preferences.SetInt("WarehouseExperience", 600_000);
+
+        PlayerData.AddWarehouseExperience(int.MaxValue);
+
+        Assert.True(PlayerData.WarehouseExperience >= 0, "the sum must not wrap to a negative experience");
+        Assert.True(PlayerData.WarehouseExpLevel > 5000);
+        Assert.True(PlayerData.WarehouseLevelProgress is >= 0f and < 1f);
+    }
+
+    // A damaged save holds numbers no game writes; each is logged once at start and put back to its default.
+    public static TheoryData<string, Action<PreferenceStore>, Func<object>, object, string> DamagedNumbers => new()
+    {
+        { "negative money is kept", store => store.SetInt("Money", -2147483444), () => PlayerData.Money, -2147483444,
+            "The saved money is negative (-2147483444); it is kept, but the save may be damaged." },
+        { "NaN sensitivity", store => store.SetFloat("LookSense", float.NaN), () => PlayerData.LookSense, 1f,
+            "The saved look sensitivity NaN is outside 0.05 to 10; it is set back to 1." },
+        { "endless sensitivity", store => store.SetFloat("LookSense", float.PositiveInfinity), () => PlayerData.LookSense, 1f,
+            "The saved look sensitivity Infinity is outside 0.05 to 10; it is set back to 1." },
+        { "zero sensitivity", store => store.SetFloat("LookSense", 0f), () => PlayerData.LookSense, 1f,
+            "The saved look sensitivity 0 is outside 0.05 to 10; it is set back to 1." },
+        { "unknown controls", store => store.SetInt("CarControls", 9), () => PlayerData.CarControls, CarControlsType.Arrows,
+            "The saved car controls 9 name no control scheme; they are set back to Arrows." },
+        { "music louder than full", store => store.SetFloat("MusicVolume", 3f), () => PlayerData.MusicVolume, 0.7f,
+            "The saved music volume 3 is outside 0 to 1; it is set back to 0.7." },
+        { "NaN sound volume", store => store.SetFloat("SoundVolume", float.NaN), () => PlayerData.SoundVolume, 1f,
+            "The saved sound volume NaN is outside 0 to 1; it is set back to 1." },
+        { "negative rides", store => store.SetInt("TaxiOrdersCounter", -3), () => PlayerData.TaxiOrdersCounter, 0,
+            "The saved taxi ride count -3 is negative; it is set back to 0." },
+        { "impossible level", store => store.SetInt("WarehouseExpLevel", 2_000_000_000), () => PlayerData.WarehouseExpLevel, 0,
+            "The saved warehouse level 2000000000 is outside 0 to 5900; it is set back to 0." },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedNumbers))]
+    public void ADamagedNumberIsLoggedAtStart(string damage, Action<PreferenceStore> write, Func<object> read, object expected, string line)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
+        using (var damaged = new PreferenceStore(Path.Combine(folder, "preferences.json"), new Log(echoToConsole: false)))
+        {
+            write(damaged);
+            damaged.Save();
+        }
+        using var game = TestGame.Start(folder);
+
+        PlayerData.CheckSavedValues(game.Runtime.Log);
+
+        Assert.True(expected.Equals(read()), damage);
+        Assert.Contains(game.Runtime.Log.Problems, problem => problem.EndsWith(line, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void SoundSavedNumbersLogNothing()
+    {
+        using var game = TestGame.Start();
+        PlayerData.Money = 1000;
+        PlayerData.LookSense = 2.5f;
+        PlayerData.WarehouseExperience = 5000;
+
+        PlayerData.CheckSavedValues(game.Runtime.Log);
+
+        Assert.Empty(game.Runtime.Log.Problems);
     }
 
     private static int WithGame(Func<int> read)

@@ -38,6 +38,24 @@ public sealed class WorldManagerTests
     }
 
     [Fact]
+    public void AnUnknownSavedCarFallsBackToTheDefaultCarAndStoresIt()
+    {
+        using var game = TestGame.Start();
+        PlayerData.CarId = "hovercraft";
+        var city = LoadWithStartPoint(game);
+        city.Spawner.KnownIds = ["default", "van"];
+        game.RunFrames(1);
+
+        WorldManager.Instance!.SpawnCar();
+
+        Assert.Equal(["default"], city.Spawner.SpawnedIds);
+        Assert.Single(city.Player.LastCars);
+        Assert.Equal("default", PlayerData.CarId);
+        Assert.Contains(game.Runtime.Log.Problems, line =>
+            line.EndsWith("The saved car 'hovercraft' is not one of the game's cars; the player gets the car 'default' instead.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ASecondSpawnCarChangesNothing()
     {
         using var game = TestGame.Start();

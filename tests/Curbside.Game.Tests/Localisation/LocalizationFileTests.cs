@@ -25,8 +25,7 @@ public sealed class LocalizationFileTests : IDisposable
     [InlineData("[]")]
     [InlineData("{ }")]
     [InlineData("{ \"LocalizationItems\": [ null ] }")]
-    [InlineData("{ \"LocalizationItems\": [ { \"Name\": \"A\", \"EnText\": \"a\" } ] }")]
-    [InlineData("{ \"LocalizationItems\": [ { \"Name\": \"A\", \"EnText\": null, \"RuText\": \"\", \"FrenchText\": \"\", \"GermanText\": \"\", \"SpanishText\": \"\", \"ArabText\": \"\", \"PortugueseText\": \"\", \"IndonesiaText\": \"\", \"TurkishText\": \"\" } ] }")]
+    [InlineData("{ \"LocalizationItems\": [ { \"EnText\": \"a\" } ] }")]
     [InlineData("{ \"LocalizationItems\": [ { \"Name\": 5, \"EnText\": \"\", \"RuText\": \"\", \"FrenchText\": \"\", \"GermanText\": \"\", \"SpanishText\": \"\", \"ArabText\": \"\", \"PortugueseText\": \"\", \"IndonesiaText\": \"\", \"TurkishText\": \"\" } ] }")]
     public void ADamagedTableGivesOneErrorLineAndAnEmptyTable(string damaged)
     {
@@ -36,6 +35,48 @@ public sealed class LocalizationFileTests : IDisposable
 
         Assert.Empty(table.LocalizationItems);
         Assert.Contains(FilePath, Assert.Single(_log.Problems));
+    }
+
+    [Fact]
+    public void AMissingOrEmptyCellFallsBackToEnglishForThatTextAlone()
+    {
+        File.WriteAllText(FilePath, """
+            { "LocalizationItems": [
+              { "Name": "Menu_Play", "EnText": "Play", "FrenchText": "", "GermanText": "Spielen", "SpanishText": "Jugar",
+                "ArabText": "العب", "PortugueseText": "Jogar", "IndonesiaText": "Main", "TurkishText": null },
+              { "Name": "Menu_Quit", "EnText": "", "RuText": "Выход", "FrenchText": "Quitter", "GermanText": "Beenden",
+                "SpanishText": "Salir", "ArabText": "خروج", "PortugueseText": "Sair", "IndonesiaText": "Keluar", "TurkishText": "Çık" },
+              { "Name": "Menu_Garage", "EnText": "Garage", "RuText": "Гараж", "FrenchText": "Garage", "GermanText": "Garage",
+                "SpanishText": "Garaje", "ArabText": "المرآب", "PortugueseText": "Garagem", "IndonesiaText": "Garasi", "TurkishText": "Garaj" }
+            ] }
+            """);
+        var realPath = LocalizationManager.TablePath;
+        LocalizationManager.TablePath = FilePath;
+        TextItem[] items;
+        try
+        {
+            items = LocalizationManager.ReadTable(_log).LocalizationItems;
+        }
+        finally
+        {
+            LocalizationManager.TablePath = realPath;
+        }
+
+        Assert.Equal(
+            [
+                new TextItem("Menu_Play", "Play", "Play", "Play", "Spielen", "Jugar", "العب", "Jogar", "Main", "Play"),
+                new TextItem("Menu_Quit", "Menu_Quit", "Выход", "Quitter", "Beenden", "Salir", "خروج", "Sair", "Keluar", "Çık"),
+                new TextItem("Menu_Garage", "Garage", "Гараж", "Garage", "Garage", "Garaje", "المرآب", "Garagem", "Garasi", "Garaj"),
+            ],
+            items);
+        Assert.Equal(
+            [
+                "[warning] Localization item Menu_Play has no Russian text; English is shown instead.",
+                "[warning] Localization item Menu_Play has no French text; English is shown instead.",
+                "[warning] Localization item Menu_Play has no Turkish text; English is shown instead.",
+                "[warning] Localization item Menu_Quit has no English text; its key is shown instead.",
+            ],
+            _log.Problems.Select(line => line[line.IndexOf('[')..]));
     }
 
     [Fact]

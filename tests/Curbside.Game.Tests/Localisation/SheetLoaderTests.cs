@@ -64,6 +64,10 @@ public sealed class SheetLoaderTests : IDisposable
         { 200, """{ "values": [ null ] }""", "row 2" },
         { 200, "null", "Response is broken." },
         { 200, "<html>quota exceeded</html>", "could not be read" },
+        { 200, """{ "values": [] }""", "has 0 texts, fewer than 1" },
+        { 200, $$"""{ "values": [ {{FullRow}}, ["","a","b","c","d","e","f","g","h","i"] ] }""", "row 3 has no key" },
+        { 200, $$"""{ "values": [ {{FullRow}}, ["  ","a","b","c","d","e","f","g","h","i"] ] }""", "row 3 has no key" },
+        { 200, $$"""{ "values": [ {{FullRow}}, ["Other","a","b","c","d","e","f","g","h","i"], {{FullRow}} ] }""", "rows 2 and 4 have the same key Menu_Play" },
         { 200, """{ "values": "nope" }""", "could not be read" },
     };
 
@@ -78,6 +82,44 @@ public sealed class SheetLoaderTests : IDisposable
         Assert.Equal(SheetLoadStatus.Failed, result.Status);
         Assert.Contains(reason, result.Message, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain(ApiKey, result.Message);
+        Assert.Equal(OldTable, File.ReadAllText(LocalizationManager.TablePath));
+    }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(10, 4, false)]
+    [InlineData(10, 5, true)]
+    [InlineData(11, 5, false)]
+    [InlineData(11, 6, true)]
+    public async Task AnAnswerThatWouldShrinkTheTableToLessThanHalfIsRefused(int localItems, int answerRows, bool written)
+    {
+        var local = new LocalizationData(Enumerable.Range(0, localItems)
+            .Select(i => new TextItem("Old" + i, "a", "b", "c", "d", "e", "f", "g", "h", "i")).ToArray());
+        LocalizationFile.Write(LocalizationManager.TablePath, local);
+        var before = File.ReadAllText(LocalizationManager.TablePath);
+        var rows = string.Join(",", Enumerable.Range(0, answerRows).Select(i => $$"""["New{{i}}","a","b","c","d","e","f","g","h","i"]"""));
+        using var server = new LoopbackSheetServer(200, $$"""{ "values": [ {{rows}} ] }""");
+
+        var result = await SheetLoader.RefreshAsync(Settings(server.BaseAddress));
+
+        Assert.Equal(written ? SheetLoadStatus.Written : SheetLoadStatus.Failed, result.Status);
+        if (!written)
+        {
+            Assert.Equal($"The sheet answer has {answerRows} texts, fewer than {(localItems + 1) / 2} (half of the {localItems} in the local table); nothing was written.",
+                result.Message);
+            Assert.Equal(before, File.ReadAllText(LocalizationManager.TablePath));
+        }
+    }
+
+    [Fact]
+    public async Task AnOversizedAnswerIsAnErrorAndWritesNothing()
+    {
+        var huge = new string(' ', SheetLoader.MaxAnswerBytes) + $$"""{ "values": [ {{FullRow}} ] }""";
+        using var server = new LoopbackSheetServer(200, huge);
+
+        var result = await SheetLoader.RefreshAsync(Settings(server.BaseAddress));
+
+        Assert.Equal(new SheetLoadResult(SheetLoadStatus.Failed, "The sheet answer is larger than 16 MB; nothing was written."), result);
         Assert.Equal(OldTable, File.ReadAllText(LocalizationManager.TablePath));
     }
 

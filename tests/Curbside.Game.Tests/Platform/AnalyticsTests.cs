@@ -45,6 +45,40 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void EventsReachTheFileWhileAnUploadHangs()
+    {
+        using var game = TestGame.Start();
+        using var release = new ManualResetEventSlim();
+        using var server = new LoopbackHttpServer(_ =>
+        {
+            release.Wait(TimeSpan.FromSeconds(30));
+            return (200, "{}");
+        });
+        var settings = new AnalyticsSettings { Endpoint = server.BaseAddress + "/collect", BatchSize = 1, FlushInterval = TimeSpan.FromMilliseconds(50) };
+        var service = new AnalyticsService(game.DataFolder, settings, game.Runtime.Log, new HttpClient());
+        var noParameters = new Dictionary<string, string>();
+        service.ReportEvent("before_the_hang", noParameters);
+        Assert.True(SpinWait.SpinUntil(() => !server.Requests.IsEmpty, TimeSpan.FromSeconds(10)), "the first upload never started");
+
+        for (var i = 0; i < 5; i++)
+            service.ReportEvent("during_the_hang_" + i, noParameters);
+
+        SpinWait.SpinUntil(() => ReadLines(service.FilePath).Length == 6, TimeSpan.FromSeconds(10));
+        var writtenDuringTheHang = ReadLines(service.FilePath).Length;
+        release.Set();
+        service.Dispose();
+        Assert.Equal(6, writtenDuringTheHang);
+    }
+
+    private static string[] ReadLines(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    [Fact]
     public void ABackendThatFailsEverySendCostsOneErrorLinePerEventAndNothingMore()
     {
         using var game = TestGame.Start();

@@ -45,6 +45,28 @@ public sealed class HouseAdNetworkTests
         public void Dispose() => Game.Dispose();
     }
 
+    [Theory]
+    [InlineData(AdType.Interstitial, true)]
+    [InlineData(AdType.Rewarded, true)]
+    [InlineData(AdType.Interstitial, false)]
+    public void AFullScreenAdvertFreesTheCursorForItsCloseButtonAndGivesItBackAsItWas(AdType type, bool lockedBefore)
+    {
+        using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0.1f, InterstitialSeconds = 1f, RewardedSeconds = 5f });
+        fixture.RunSeconds(0.3f);
+        var input = fixture.Game.Runtime.Input;
+        input.CursorLocked = lockedBefore;
+
+        fixture.Manager.Show(type);
+        fixture.Game.RunFrames(1);
+        Assert.False(input.CursorLocked);
+        fixture.RunSeconds(1.2f);
+        fixture.Game.Host.Input.Click(fixture.View!.CloseButton.Rect.ScreenBounds.Center);
+        fixture.Game.RunFrames(3);
+
+        Assert.Null(fixture.View);
+        Assert.Equal(lockedBefore, input.CursorLocked);
+    }
+
     [Fact]
     public void AdvertsLoadAfterTheDelayAndAnInterstitialClosesOnlyAfterItsCountdown()
     {

@@ -38,14 +38,41 @@ public sealed class ServiceSettingsTests : IDisposable
     }
 
     [Fact]
-    public void AdvertSettingsAreReadAndKeptInRange()
+    public void AdvertSettingsAreRead()
     {
-        File.WriteAllText(Path.Combine(_folder, HouseAdSettings.FileName), """{"LoadDelaySeconds":4,"FailureRate":3,"RevenuePerImpression":0.5}""");
+        File.WriteAllText(Path.Combine(_folder, HouseAdSettings.FileName), """{"LoadDelaySeconds":4,"FailureRate":1,"RevenuePerImpression":0.5,"RewardedSeconds":0}""");
 
         var settings = HouseAdSettings.Load(_folder, _log);
 
-        Assert.Equal((4f, 1f, 0.5, HouseAdSettings.DefaultManagerId), (settings.LoadDelaySeconds, settings.FailureRate, settings.RevenuePerImpression, settings.ManagerId));
+        Assert.Equal((4f, 1f, 0.5, 0f, HouseAdSettings.DefaultManagerId),
+            (settings.LoadDelaySeconds, settings.FailureRate, settings.RevenuePerImpression, settings.RewardedSeconds, settings.ManagerId));
         Assert.Empty(_log.Problems);
+    }
+
+    [Theory]
+    [InlineData("InterstitialSeconds", "1e39", 5f, "outside 0 to 120; using 5.")]
+    [InlineData("InterstitialSeconds", "1e400", 5f, "outside 0 to 120; using 5.")]
+    [InlineData("RewardedSeconds", "-1", 10f, "outside 0 to 120; using 10.")]
+    [InlineData("LoadDelaySeconds", "86400", 2f, "outside 0 to 120; using 2.")]
+    [InlineData("FailureRate", "3", 0f, "outside 0 to 1; using 0.")]
+    [InlineData("RevenuePerImpression", "1e308", 0.004f, "outside 0 to 10; using 0.004.")]
+    public void AnAdvertNumberOutOfItsRangeIsLoggedAndTakesItsDefault(string name, string written, float expected, string logged)
+    {
+        var path = Path.Combine(_folder, HouseAdSettings.FileName);
+        File.WriteAllText(path, $$"""{"{{name}}":{{written}}}""");
+
+        var settings = HouseAdSettings.Load(_folder, _log);
+
+        var read = name switch
+        {
+            "InterstitialSeconds" => settings.InterstitialSeconds,
+            "RewardedSeconds" => settings.RewardedSeconds,
+            "LoadDelaySeconds" => settings.LoadDelaySeconds,
+            "FailureRate" => settings.FailureRate,
+            _ => (float)settings.RevenuePerImpression,
+        };
+        Assert.Equal(expected, read);
+        Assert.EndsWith($"[warning] Advert setting {name} in {path} is {written}, {logged}", Assert.Single(_log.Problems));
     }
 
     [Fact]
@@ -64,6 +91,25 @@ public sealed class ServiceSettingsTests : IDisposable
         {
             Environment.SetEnvironmentVariable(RemoteConfigSettings.AddressVariable, null);
         }
+    }
+
+    [Theory]
+    [InlineData(RemoteConfigSettings.FileName, "Address", "abc\r\nX-Injected: 1")]
+    [InlineData(RemoteConfigSettings.FileName, "Address", "abc\n")]
+    [InlineData(AnalyticsSettings.FileName, "Endpoint", "abc\r\nX-Injected: 1")]
+    [InlineData(AnalyticsSettings.FileName, "Endpoint", "tab\tkey")]
+    public void AKeyThatWouldBreakItsHeaderIsRefusedWithOneLine(string fileName, string addressName, string key)
+    {
+        File.WriteAllText(Path.Combine(_folder, fileName),
+            System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [addressName] = "http://service.example/collect", ["ApiKey"] = key }));
+
+        var remote = RemoteConfigSettings.Load(_folder, _log);
+        var analytics = AnalyticsSettings.Load(_folder, _log);
+
+        Assert.Equal(("", ""), fileName == RemoteConfigSettings.FileName ? (remote.Address, remote.ApiKey) : (analytics.Endpoint, analytics.ApiKey));
+        var line = Assert.Single(_log.Problems);
+        Assert.Contains("the API key holds a line break or another character a request header cannot carry, so it is refused", line);
+        Assert.DoesNotContain(key.Trim(), line);
     }
 
     [Theory]

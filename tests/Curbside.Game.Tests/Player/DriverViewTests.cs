@@ -8,6 +8,7 @@ using Curbside.Game.Localisation;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles;
+using Curbside.Platform.Character;
 using Curbside.Platform.Touch;
 using Curbside.Platform.Vehicles;
 using Raylib_cs;
@@ -35,7 +36,7 @@ public sealed class DriverViewTests
         {
             if (city.Game.Runtime.Input.CursorLocked)
             {
-                input.Press(KeyboardKey.Escape);
+                input.Press(CursorLock.FreeKey);
                 city.Game.RunFrames(2);
             }
             input.Click(spot);

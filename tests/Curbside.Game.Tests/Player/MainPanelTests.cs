@@ -1,7 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
+using Curbside.Game.Content.City;
 using Curbside.Game.UI;
+using Curbside.Game.World.Roads;
 using Raylib_cs;
 
 namespace Curbside.Game.Tests.Player;
@@ -30,6 +32,7 @@ public sealed class MainPanelTests
         Assert.False(Hud.CarPanel.ActiveInHierarchy, "the driving controls wait for the seat");
         city.RunSeconds(2.2f);
         Assert.True(Hud.CarPanel.ActiveInHierarchy);
+        Assert.False(city.Interaction.DriverDoorInteractable.IsOpened, "the door the player got in by is shut behind them");
         Assert.True(Hud.DriverLookControl!.ActiveSelf);
         Assert.True(Hud.ExitCarButton!.SceneObject.ActiveInHierarchy);
 
@@ -53,20 +56,52 @@ public sealed class MainPanelTests
     {
         using var city = PlayerCity.Start();
         var car = city.Car;
-        var trunk = city.Interaction.OpeningParts[1];
-        trunk.Open(true);
         city.Player.EnterCarForced(car, ownCar: true);
+        city.RunSeconds(1f);
+        var doors = city.Interaction.OpeningParts.Append(city.Interaction.DriverDoorInteractable!).ToList();
+        foreach (var door in doors)
+            door.Open(true);
         city.RunSeconds(1f);
 
         Press(city, Hud.CloseAllButton!);
         city.RunSeconds(1.5f);
-        Assert.False(trunk.IsOpened);
+        Assert.All(doors, door => Assert.False(door.IsOpened, door.Name));
 
         car.SetPositionAndRotation(car.Transform.Position + Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI));
         city.RunSeconds(1f);
         Press(city, Hud.RespawnCarButton!);
         city.RunSeconds(2f);
         Assert.True(car.Transform.Up.Y > 0.95f, car.Transform.Up.ToString());
+    }
+
+    [Theory]
+    [InlineData(6f, 0f)]
+    [InlineData(9f, 150f)]
+    [InlineData(-5f, 80f)]
+    public void Reset_sets_a_car_stranded_beside_the_road_down_on_the_nearest_lane_facing_along_it(float sideways, float yawDegrees)
+    {
+        using var city = PlayerCity.Start();
+        var car = city.Car;
+        city.Player.EnterCarForced(car, ownCar: true);
+        city.RunSeconds(1f);
+        var plan = city.Scene.GetService<CityPlan>()!;
+        var start = car.Transform.Position;
+        var across = Vector3.Cross(car.Transform.Forward, Vector3.UnitY);
+        var stranded = start + across * sideways + Vector3.UnitY * 0.5f;
+        car.SetPositionAndRotation(stranded, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        city.RunSeconds(1f);
+
+        Press(city, Hud.RespawnCarButton!);
+        city.RunSeconds(2f);
+
+        var position = car.Transform.Position;
+        var lane = RoadGraph.Of(city.Scene).NearestLanePoint(position);
+        Assert.Equal(Surface.Road, plan.SurfaceAt(new Vector2(position.X, position.Z)));
+        Assert.True(Vector2.Distance(new Vector2(position.X, position.Z), new Vector2(lane.X, lane.Z)) < 0.6f, $"{position} is off the lane at {lane}");
+        var forward = car.Transform.Forward;
+        Assert.True(MathF.Abs(forward.X) > 0.99f || MathF.Abs(forward.Z) > 0.99f, $"faces {forward}, across the lane");
+        Assert.True(car.Transform.Up.Y > 0.98f);
+        Assert.InRange(car.PackageCar.SpeedKmh, 0f, 1f);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
 using Curbside.Game.Vehicles;
+using Curbside.Platform.Character;
 using Raylib_cs;
 
 namespace Curbside.Game.Tests.Player;
@@ -34,9 +35,10 @@ internal sealed class PlayerCity : IDisposable
     public CarInteractionHandler Interaction => Car.InteractionHandler!;
 
     /// <param name="touch">Runs as with --touch: the mouse plays a finger.</param>
-    public static PlayerCity Start(bool touch = false)
+    /// <param name="developerMode">Runs as with --dev: the developer keys and pieces are there.</param>
+    public static PlayerCity Start(bool touch = false, bool developerMode = false)
     {
-        var game = TestGame.Start();
+        var game = TestGame.Start(developerMode: developerMode);
         game.Runtime.Input.MouseIsFinger = touch;
         GameStartup.Prepare(game.Runtime);
         var scene = game.Runtime.Scenes.LoadNow("City");
@@ -44,8 +46,8 @@ internal sealed class PlayerCity : IDisposable
         // A first start asks for consent over the HUD; the player agrees, as a new user would.
         if (scene.FindByName("PoliciesPanel") is { ActiveInHierarchy: true } consent)
         {
-            // Escape frees the locked cursor first, so moving it to the button does not turn the view.
-            game.Host.Input.Press(KeyboardKey.Escape);
+            // Left Alt frees the locked cursor first, so moving it to the button does not turn the view.
+            game.Host.Input.Press(CursorLock.FreeKey);
             game.RunFrames(2);
             game.Host.Input.Click(consent.GetComponentInChildren<UiButton>()!.Rect.ScreenBounds.Center);
             game.RunFrames(3);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Player.Interaction;
+using Curbside.Platform.Character;
 using Raylib_cs;
 
 namespace Curbside.Game.Tests.Player;
@@ -19,7 +20,7 @@ public sealed class WalkUpToTheCarTests
         else
         {
             // A free cursor clicks where it points; a locked one would aim with the middle of the screen.
-            input.Press(KeyboardKey.Escape);
+            input.Press(CursorLock.FreeKey);
             city.Game.RunFrames(2);
             input.Click(Spot(point));
         }

@@ -76,6 +76,42 @@ public sealed class RemoteConfigManagerTests
         Assert.Equal(origin == "Default" ? AdsManager.DefaultTimerAdDelaySec : timerAdDelay, fixture.Game.Ads.TimerAdDelay);
     }
 
+    public static TheoryData<string, Dictionary<string, (int, string)>, string> AnswersThatMustNotReplaceTheCache
+    {
+        get
+        {
+            var tokenWithLineBreak = LoopbackConfigServer.Serving(200, FullAnswer);
+            tokenWithLineBreak["/v1/auth/anonymous"] = (200, """{"token":"abc\r\nX-Injected: 1"}""");
+            return new()
+            {
+                { "a sign-in token with a line break", tokenWithLineBreak, "the sign-in token holds a line break" },
+                { "an answer of wrong types only",
+                    LoopbackConfigServer.Serving(200, """{"configs":{"TimerAd":"yes","TimerAdDelay":"soon","MinimalAdPeriod":null,"CrosspromoBundleJson":7}}"""),
+                    "holds no usable value" },
+                { "an empty configs object", LoopbackConfigServer.Serving(200, """{"configs":{}}"""), "holds no usable value" },
+                { "an oversized answer",
+                    LoopbackConfigServer.Serving(200, "{\"configs\":{\"TimerAdDelay\":45,\"Padding\":\"" + new string('x', RemoteConfigService.MaxAnswerBytes) + "\"}}"),
+                    "the answer is larger than 1 MB" },
+            };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AnswersThatMustNotReplaceTheCache))]
+    public void AnUnusableAnswerIsLoggedAndTheLastGoodCacheIsUsedAndKept(string situation, Dictionary<string, (int, string)> answers, string logged)
+    {
+        const string cache = """{"TimerAdDelay":30}""";
+        using var fixture = new Fixture(answers, cache);
+        fixture.WaitForFetch();
+        fixture.Game.Host.RunFrames(1);
+
+        Assert.Equal(ConfigOrigin.Cached, Assert.Single(fixture.Origins));
+        Assert.Equal(30f, fixture.Manager.TimerAdDelay);
+        Assert.Contains(fixture.Game.Runtime.Log.Problems, line => line.Contains(logged));
+        var cacheFile = File.ReadAllText(Path.Combine(fixture.Game.DataFolder, RemoteConfigService.CacheFileName));
+        Assert.True(cacheFile.Contains("\"TimerAdDelay\":30"), situation);
+    }
+
     [Fact]
     public void AGoodAnswerFillsEverySettingAndIsKeptForTheNextStart()
     {

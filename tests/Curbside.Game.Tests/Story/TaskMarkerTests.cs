@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.Shop;
 using Curbside.Game.Story.Events;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.UI;
@@ -28,8 +29,9 @@ public sealed class TaskMarkerTests
     public void Shown_it_marks_and_guides_to_its_target_and_fires_with_its_trigger_even_hidden()
     {
         using var city = PlayerCity.Start();
-        // The taxi job's offer would be one more marker on screen.
+        // The taxi job's offer and the car shop's lot would be more markers on screen.
         TaxiManager.Instance!.SetActive(false);
+        CarShop.Instance!.SetActive(false);
         var target = new SceneObject("Club door", scene: city.Scene);
         var (marker, trigger) = AddMarker(city, target);
         var fired = 0;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Content;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.Shop;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Markers;
@@ -30,8 +31,9 @@ public sealed class WorldMarkersTests
     public void Showing_a_marker_twice_for_one_target_uses_one_marker_and_keeps_its_type_and_range()
     {
         using var city = PlayerCity.Start();
-        // The taxi job's offer would be one more marker on screen.
+        // The taxi job's offer and the car shop's lot would be more markers on screen.
         TaxiManager.Instance!.SetActive(false);
+        CarShop.Instance!.SetActive(false);
         var target = TargetAt(city, 40f);
 
         Markers.ShowMarker(target, WorldMarkerType.TaxiAvailable, 30f);

@@ -89,6 +89,10 @@ public sealed class PlayerCarSpawnTests
     [InlineData(CarTemplates.Sedan)]
     [InlineData(CarTemplates.Van)]
     [InlineData(CarTemplates.Coupe)]
+    [InlineData(CarTemplates.CityCar)]
+    [InlineData(CarTemplates.Pickup)]
+    [InlineData(CarTemplates.MuscleCar)]
+    [InlineData(CarTemplates.LuxurySaloon)]
     public void Every_template_carries_the_whole_car_and_drives(string template)
     {
         using var yard = CarYard.Start(template);
@@ -112,7 +116,7 @@ public sealed class PlayerCarSpawnTests
     [Fact]
     public void The_cars_differ_in_look_and_handling_and_the_coupe_is_the_fastest()
     {
-        var blueprints = new[] { CarBlueprints.Hatchback, CarBlueprints.Sedan, CarBlueprints.Van, CarBlueprints.Coupe };
+        var blueprints = CarTemplates.Blueprints.Values.ToArray();
 
         Assert.Equal(blueprints.Length, blueprints.Select(blueprint => blueprint.BodyColor).Distinct().Count());
         Assert.Equal(blueprints.Length, blueprints.Select(blueprint => (blueprint.Mass, blueprint.EnginePowerKw, blueprint.Length)).Distinct().Count());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Game.Content.City;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.World.Driving;
+using Curbside.Platform.Traffic;
 using Curbside.Game.World.Roads;
 
 namespace Curbside.Game.Tests.World;

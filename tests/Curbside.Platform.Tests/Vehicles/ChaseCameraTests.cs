@@ -33,6 +33,27 @@ public class ChaseCameraTests
         Assert.True(Vector3.Dot(rig.Transform.Forward, range.Car.Transform.Forward) > 0.8f, "The camera does not look the car's way.");
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.4f, false)]
+    // A van's roof is above the point the camera sweeps from: the sweep starts inside its body.
+    [InlineData(0f, true)]
+    public void StaysOnTheCarsSideOfALampPostRightBehindIt(float postX, bool tall)
+    {
+        using var range = DrivingRange.Start(blueprint: tall ? new VehicleBlueprint { GroundClearance = 0.4f, BodyHeight = 1.05f, CabinHeight = 0.85f, Length = 5.1f } : null);
+        var post = new SceneObject("Lamp post", scene: range.Game.Scene);
+        post.Transform.Position = new Vector3(postX, 3.75f, 3.6f);
+        post.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 7.5f, 0.3f);
+        var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
+        rig.AddComponent<Camera>();
+        rig.AddComponent<VehicleChaseCamera>();
+        range.Game.RunFrames(60);
+
+        // The camera's middle stays in front of the post's near face.
+        var behind = rig.Transform.Position.Z - range.Car.Transform.Position.Z;
+        Assert.InRange(behind, 0.5f, 3.6f - 0.15f);
+    }
+
     [Fact]
     public void TrailsAMovingCarAndInCinematicModeHoldsStillWatchingIt()
     {

@@ -28,6 +28,26 @@ public class DrivingTests
         Assert.InRange(MathF.Abs(car.Transform.Position.X), 0f, 0.5f);
     }
 
+    [Theory]
+    [InlineData(true, 5f, 16f)]
+    [InlineData(false, 0f, 3f)]
+    public void OffTheThrottleARunningEngineHoldsTheCarBackAndAStoppedOneBarely(bool engineRunning, float minLostKmh, float maxLostKmh)
+    {
+        using var range = DrivingRange.Start();
+        var car = range.Car;
+        Assert.True(range.AccelerateTo(50f));
+        range.Release(KeyboardKey.Up);
+        if (!engineRunning)
+            car.StopEngine();
+        // The throttle key eases off first.
+        range.Game.RunFrames(20);
+        var before = car.SpeedKmh;
+
+        range.Game.RunFrames(180);
+
+        Assert.InRange(before - car.SpeedKmh, minLostKmh, maxLostKmh);
+    }
+
     [Fact]
     public void FullLockTurnAt40StaysUprightOnAllWheels()
     {
@@ -96,7 +116,10 @@ public class DrivingTests
         Assert.True(range.AccelerateTo(100f, 20f));
         range.Hold(KeyboardKey.Right);
         range.Game.RunFrames(30);
-        Assert.InRange(front.SteerAngle, 3f, 12f);
+        // At speed full lock asks the tyres for a firm turn but no more than they hold.
+        var speed = range.Car.SpeedKmh / 3.6f;
+        var lateral = speed * speed * MathF.Tan(front.SteerAngle * MathF.PI / 180f) / range.Car.Wheelbase;
+        Assert.InRange(lateral, 4f, 7.5f);
     }
 
     [Theory]

@@ -27,8 +27,6 @@ internal static class CarOpeningParts
 
     private const float PanelThickness = 0.05f;
 
-    private static readonly Lazy<AudioClip> OpenClip = new(() => SoundSynth.Click("Car latch", 0.55f));
-    private static readonly Lazy<AudioClip> CloseClip = new(() => SoundSynth.Tone("Car door thud", 68f, 0.18f, 0.7f));
     private static readonly Material PanelMaterial = new("Car opening panel", Color.White);
     private static readonly Material HandleMaterial = new("Car handle", new Color(255, 214, 90, 255)) { Emissive = new Color(120, 96, 20, 255) };
 
@@ -41,7 +39,8 @@ internal static class CarOpeningParts
         var x = side * (blueprint.Width * 0.5f + PanelThickness * 0.5f);
         var hinge = new Vector3(x, blueprint.GroundClearance + blueprint.BodyHeight * 0.5f, -blueprint.Length * 0.2f);
         var leaf = new Vector3(0f, 0f, length * 0.5f);
-        return Part(root, left ? "Driver door" : "Passenger door", blueprint, hinge,
+        var effects = SoundEffects.Of(root.Scene.Runtime);
+        return Part(root, left ? "Driver door" : "Passenger door", blueprint, hinge, (effects.DoorOpen, effects.DoorClose),
             leaf, new Vector3(PanelThickness, height, length - 0.04f),
             new Vector3(0f, side * DoorOpenYaw, 0f),
             handle: new Vector3(side * 0.03f, height * 0.3f, length * 0.8f),
@@ -54,7 +53,8 @@ internal static class CarOpeningParts
         var depth = blueprint.Length * 0.2f - 0.04f;
         var top = blueprint.GroundClearance + blueprint.BodyHeight + PanelThickness * 0.5f;
         var hinge = new Vector3(0f, top, blueprint.Length * 0.3f + 0.02f);
-        return Part(root, "Trunk lid", blueprint, hinge,
+        var effects = SoundEffects.Of(root.Scene.Runtime);
+        return Part(root, "Trunk lid", blueprint, hinge, (effects.TrunkOpen, effects.TrunkClose),
             new Vector3(0f, 0f, depth * 0.5f), new Vector3(blueprint.Width * 0.9f, PanelThickness, depth),
             new Vector3(TrunkOpenPitch, 0f, 0f),
             handle: new Vector3(0f, 0.03f, depth * 0.9f),
@@ -67,7 +67,8 @@ internal static class CarOpeningParts
         var depth = blueprint.Length * 0.3f - 0.04f;
         var top = blueprint.GroundClearance + blueprint.BodyHeight + PanelThickness * 0.5f;
         var hinge = new Vector3(0f, top, -blueprint.Length * 0.2f - 0.02f);
-        return Part(root, "Hood", blueprint, hinge,
+        var effects = SoundEffects.Of(root.Scene.Runtime);
+        return Part(root, "Hood", blueprint, hinge, (effects.TrunkOpen, effects.TrunkClose),
             new Vector3(0f, 0f, -depth * 0.5f), new Vector3(blueprint.Width * 0.9f, PanelThickness, depth),
             new Vector3(HoodOpenPitch, 0f, 0f),
             handle: new Vector3(0f, 0.03f, -depth * 0.9f),
@@ -78,7 +79,7 @@ internal static class CarOpeningParts
     /// One swinging panel. The point sits on the hinge with its swing, so the hinge's own
     /// rotation is the part's rotation; the button stays on the car body so it does not swing away.
     /// </summary>
-    private static RotateInteractable Part(SceneObject root, string name, VehicleBlueprint blueprint, Vector3 hingePosition,
+    private static RotateInteractable Part(SceneObject root, string name, VehicleBlueprint blueprint, Vector3 hingePosition, (AudioClip Open, AudioClip Close) sounds,
         Vector3 leafCentre, Vector3 leafSize, Vector3 openAngle, Vector3 handle, Vector3 button)
     {
         var hinge = new SceneObject(name, root);
@@ -103,8 +104,8 @@ internal static class CarOpeningParts
         point.Ui = WorldButtonFactory.Create(root, OpenKey, button);
         point.OpenLabelKey = OpenKey;
         point.CloseLabelKey = CloseKey;
-        point.OpenSound = SceneParts.AddSound(root, name + " open sound", hingePosition, OpenClip.Value, 25f);
-        point.CloseSound = SceneParts.AddSound(root, name + " close sound", hingePosition, CloseClip.Value, 25f);
+        point.OpenSound = SceneParts.AddSound(root, name + " open sound", hingePosition, sounds.Open, 25f);
+        point.CloseSound = SceneParts.AddSound(root, name + " close sound", hingePosition, sounds.Close, 25f);
         return point;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
+using Curbside.Game.Audio;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Player.Interaction;
@@ -23,12 +24,25 @@ internal static class PlayerCarBuilder
     /// <summary>The tag of the player car's body colliders, which drive-in markers answer to.</summary>
     public const string PlayerCarTag = "PlayerCar";
 
+    /// <summary>The body's knocks and the tyres' squeal, heard from around the car.</summary>
+    private static void AddSounds(SceneObject root)
+    {
+        var effects = SoundEffects.Of(root.Scene.Runtime);
+        var impacts = root.AddComponent<CarImpactSound>();
+        impacts.Knocks = effects.Knocks;
+        impacts.Source = SceneParts.AddSound(root, "Impact sound", Vector3.Zero, effects.Knocks[0], 40f).Source;
+        var screech = root.AddComponent<TyreScreechSound>();
+        screech.Source = SceneParts.AddSound(root, "Tyre screech", Vector3.Zero, effects.TyreScreech, 60f).Source;
+    }
+
     /// <param name="cargoSlots">Goods the trunk holds: the capacity of the car's cargo class.</param>
     public static SceneObject Build(VehicleBlueprint blueprint, int cargoSlots, SceneObject? parent)
     {
         var root = VehicleBuilder.Build(blueprint, Vector3.Zero, Quaternion.Identity, parent).SceneObject;
         root.AddComponent<MyCarController>();
         root.AddComponent<CarDamageHandler>();
+        root.AddComponent<CarFuelHandler>();
+        AddSounds(root);
         foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
             collider.SceneObject.Tag = PlayerCarTag;
         var waist = blueprint.GroundClearance + blueprint.BodyHeight;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Audio;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Core.Data;
@@ -33,6 +35,11 @@ public static class PlayerCarScene
         var player = new SceneObject("Player", scene: scene);
         var walker = CharacterBuilder.Create(player, Vector3.Zero);
         walker.Camera.FarClip = farClip;
+        // No standing on a car's bonnet or roof: the walker slides off, back to the street.
+        walker.Motor.IsUnstandable = static collider => collider.GetComponentInParent<VehicleController>() != null;
+        var footsteps = walker.SceneObject.AddComponent<FootstepSounds>();
+        footsteps.Steps = SoundEffects.Of(scene.Runtime).Footsteps;
+        footsteps.Source = walker.SceneObject.AddComponent<AudioSource>();
         var detector = walker.SceneObject.AddComponent<InteractionDetector>();
         walker.SceneObject.AddComponent<InteractionController>().Detector = detector;
         var fpsRig = walker.Camera.SceneObject.AddComponent<MyCameraHandler>();

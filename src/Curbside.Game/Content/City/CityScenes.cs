@@ -1,14 +1,24 @@
 using System.Numerics;
+using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.OpenWorld;
+using Curbside.Game.Content.Shop;
+using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.UI;
+using Curbside.Game.Vehicles.Seams;
+using Curbside.Platform.Dialogue;
+using Curbside.Game.World.Roads;
 using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.City;
@@ -25,6 +35,8 @@ public static class CityScenes
     /// <summary>The seeds are fixed: the places files and saved positions are made for these layouts.</summary>
     public const int CitySeed = 1987;
     public const int OpenWorldSeed = 2024;
+
+    private const float AmbienceVolume = 0.35f;
 
     /// <summary>
     /// Reads both places files now, at start-up, so a broken one stops the game with a
@@ -46,22 +58,47 @@ public static class CityScenes
     public static void BuildOpenWorld(Scene scene, IReadOnlyList<Place> places) =>
         Build(scene, OpenWorldPlanner.Generate(OpenWorldSeed, places), SceneNames.OpenWorld, fogEnd: 900f);
 
+    /// <summary>The hum of the city under everything, everywhere in the scene.</summary>
+    private static void AddAmbience(Scene scene)
+    {
+        var source = new SceneObject("City ambience", scene: scene).AddComponent<AudioSource>();
+        source.Clip = SoundEffects.Of(scene.Runtime).CityAmbience;
+        source.Loop = true;
+        source.Volume = AmbienceVolume;
+        source.PlayOnAwake = true;
+    }
+
     private static void Build(Scene scene, CityPlan plan, string name, float fogEnd)
     {
         scene.AddService(plan);
         var managers = GameScenes.AddManagers(scene);
+        var cutscenes = scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>();
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.AdTimerBlock = AdTimerView.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         managers.Ui.MainPanel = MainPanelView.Build();
-        GameSounds.AddAudioManager(scene);
+        managers.Ui.DialogueUI = DialogueView.Build();
+        new SceneObject(nameof(DialogueSystemController), scene: scene).AddComponent<DialogueSystemController>();
+        var (dialogueWindow, portraits) = DialogueWindowView.Build(managers.Ui.MainPanel.SceneObject.Parent!, scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>().Characters.All);
+        managers.Ui.InteractableDialogueUI = dialogueWindow;
+        managers.Ui.InteractableDialogueHolder = dialogueWindow.SceneObject;
+        managers.Ui.InterfaceModels = portraits;
+        managers.Ui.PausePanel = PausePanelView.Build();
+        managers.Ui.SettingsPanel = SettingsPanelView.Build();
+        new SceneObject(nameof(PauseInput), scene: scene).AddComponent<PauseInput>();
+        MapView.Add(managers.Ui.MainPanel, plan);
+        new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
+        scene.AddService<IRoadLanes>(new RoadLanes(scene));
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
         var root = CityBuilder.Build(scene, plan, name);
+        CityTraffic.Add(scene, plan, root, fogEnd);
         CityWalkableArea.Add(scene, plan);
         TaxiClientSpawner.Add(scene);
         var places = PlaceMarkers.AddPlaces(root, plan);
+        GasStationBuilder.Add(places, plan);
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
+        CarShopLot.Add(places, plan, content);
         WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
@@ -75,5 +112,12 @@ public static class CityScenes
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
         PlayerCarScene.Add(scene, fogEnd + 50f);
+        var cars = ShopCars.InDisplayOrder(content);
+        managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
+        // After the camera rigs, which the cutscenes fly.
+        StreetMeetingScene.Add(scene, plan, cutscenes);
+        PavementTalkScene.Add(scene, plan, cutscenes);
+        AddAmbience(scene);
+        ButtonSound.AddToAll(scene);
     }
 }

@@ -1,41 +1,53 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Scenes;
+using Curbside.Game.UI;
 using Raylib_cs;
 
 namespace Curbside.Game.Content.Menu;
 
-/// <summary>The menu's panel: the game's name and the buttons that start a game scene.</summary>
+/// <summary>The menu's panel: the game's name, the garage with its play button, and the way to the open world.</summary>
 internal static class MenuPanel
 {
     public const string PlayKey = "Menu_Play";
     public const string OpenWorldKey = "Menu_OpenWorld";
+    public const string SettingsKey = "Menu_Settings";
+    public const string QuitKey = "Menu_Quit";
 
     private static readonly Color ButtonColor = new(255, 196, 40, 255);
     private static readonly Color SecondaryColor = new(235, 235, 240, 255);
 
-    public static SceneObject Build(MenuManager menu)
+    public static SceneObject Build(MenuManager menu, SettingsPanel settings, CarSO[] cars)
     {
         var canvas = UiFactory.ScreenCanvas("MenuCanvas");
+        canvas.KeyboardNavigation = true;
         var panel = new SceneObject("MenuPanel", canvas.SceneObject);
         panel.AddComponent<UiRect>();
 
         var title = UiFactory.Label(panel, "Title", "CURBSIDE", 96f);
         title.Color = Color.White;
-        title.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(1000, 120));
+        title.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(1000, 120));
 
-        var play = AddButton(panel, "PlayButton", PlayKey, ButtonColor, new Vector2(0, -150));
-        play.OnClick += menu.LoadSimulatorScene;
-        var openWorld = AddButton(panel, "OpenWorldButton", OpenWorldKey, SecondaryColor, new Vector2(0, -70));
+        // The menu opens on the garage: the chosen car on the stage, the bar of cars along the bottom,
+        // play above it; the other ways out of the menu wait in the top right corner.
+        var play = AddButton(panel, "PlayButton", PlayKey, ButtonColor, new Vector2(0, -124));
+        GarageView.Build(panel, play, cars);
+        var corner = new Vector2(1f, 0f);
+        var openWorld = AddButton(panel, "OpenWorldButton", OpenWorldKey, SecondaryColor, new Vector2(-24, 24), corner, new Vector2(300, 56));
         openWorld.OnClick += menu.LoadOpenWorldScene;
+        var settingsButton = AddButton(panel, "SettingsButton", SettingsKey, SecondaryColor, new Vector2(-178, 90), corner, new Vector2(146, 56));
+        settingsButton.OnClick += settings.Show;
+        var quit = AddButton(panel, "QuitButton", QuitKey, SecondaryColor, new Vector2(-24, 90), corner, new Vector2(146, 56));
+        quit.OnClick += menu.Quit;
         return panel;
     }
 
-    private static UiButton AddButton(SceneObject panel, string name, string key, Color color, Vector2 fromBottom)
+    private static UiButton AddButton(SceneObject panel, string name, string key, Color color, Vector2 position, Vector2? anchor = null, Vector2? size = null)
     {
         var button = UiFactory.Button(panel, name, key, color, 34f);
-        button.Rect.Place(new Vector2(0.5f, 1f), fromBottom, new Vector2(360, 64));
+        button.Rect.Place(anchor ?? new Vector2(0.5f, 1f), position, size ?? new Vector2(360, 64));
         var background = button.GetComponent<UiImage>()!;
         background.CornerRadius = 14f;
         LocalizedLabel.LocalizeButton(button, key, upperCase: true).Color = new Color(24, 24, 30, 255);

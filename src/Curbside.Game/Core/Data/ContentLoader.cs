@@ -74,7 +74,7 @@ public static class ContentLoader
         };
     }
 
-    private static ContentTable<T> Table<TEntry, T>(string folder, string fileName, JsonTypeInfo<List<TEntry?>> typeInfo, Func<TEntry, EntryCheck, T> build)
+    internal static ContentTable<T> Table<TEntry, T>(string folder, string fileName, JsonTypeInfo<List<TEntry?>> typeInfo, Func<TEntry, EntryCheck, T> build)
         where TEntry : class
         where T : IContentRecord
     {

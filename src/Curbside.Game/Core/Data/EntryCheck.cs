@@ -21,6 +21,13 @@ internal sealed class EntryCheck(string file, string entryPath)
         return number < min ? throw Fail(field, $"is {number}; it must be at least {min}.") : number;
     }
 
+    public float Decimal(float? value, string field, float min, float max)
+    {
+        if (value is not { } number || !float.IsFinite(number))
+            throw Fail(field, "is missing.");
+        return number < min || number > max ? throw Fail(field, $"is {number}; it must be from {min} to {max}.") : number;
+    }
+
     public TEnum Choice<TEnum>(string? value, string field) where TEnum : struct, Enum
     {
         var names = Enum.GetNames<TEnum>();

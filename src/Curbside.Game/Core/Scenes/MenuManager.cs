@@ -20,6 +20,9 @@ public sealed class MenuManager : Component
     /// <summary>The levels button leads to the same open world.</summary>
     public void LoadLevelsScene() => SceneLoading.Load(SceneNames.OpenWorld);
 
+    /// <summary>Ends the game: the window closes after this frame.</summary>
+    public void Quit() => SceneObject.Scene.Runtime.Window?.Close();
+
     protected override void OnCreated() => Instance = this;
 
     protected override void OnFirstFrame()

@@ -32,7 +32,7 @@ public sealed class WorldManager : Component
             Runtime.Current.Log.Error("No car spawner in the scene; the start car is not spawned.");
             return;
         }
-        var car = spawner.SpawnPlayerCar(PlayerData.CarId);
+        var car = spawner.SpawnPlayerCar(SavedCarId(spawner, scene.Runtime.Log));
         if (car == null)
             return;
         if (_carStartPoint != null)
@@ -46,6 +46,17 @@ public sealed class WorldManager : Component
     }
 
     protected override void OnCreated() => Instance = this;
+
+    /// <summary>The saved car, or "default" (stored, with a warning) when the save names a car the game does not have.</summary>
+    private static string SavedCarId(IPlayerCarSpawner spawner, Log log)
+    {
+        var carId = PlayerData.CarId;
+        if (spawner.HasCar(carId) || string.Equals(carId, PlayerData.DefaultCarId, StringComparison.Ordinal))
+            return carId;
+        log.Warning($"The saved car '{carId}' is not one of the game's cars; the player gets the car '{PlayerData.DefaultCarId}' instead.");
+        PlayerData.CarId = PlayerData.DefaultCarId;
+        return PlayerData.DefaultCarId;
+    }
 
     protected override void OnFirstFrame()
     {

@@ -8,6 +8,9 @@ namespace Curbside.Game.Core.Seams;
 /// </summary>
 public interface IPlayerCarSpawner
 {
+    /// <summary>True when <paramref name="carId"/> names a car that can be made.</summary>
+    bool HasCar(string carId);
+
     /// <summary>The new car, or null when the id names no car that can be made.</summary>
     VehicleController? SpawnPlayerCar(string carId);
 }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Localisation;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 
 namespace Curbside.Game.Jobs.Taxi;
@@ -14,11 +15,14 @@ internal static class TaxiHud
 
     public static void ShowCancelButton(bool show) => Hud?.ShowCancelTaxiOrderButton(show);
 
-    /// <summary>The offered point's on-screen marker, seen only from close by.</summary>
-    public static void ShowOfferMarker(SceneObject target, float maxVisibleDistance) =>
+    /// <summary>The offered point's on-screen marker, seen only from close by; the maps show it from anywhere and lead to it.</summary>
+    public static void ShowOfferMarker(SceneObject target, float maxVisibleDistance)
+    {
         Hud?.MarkersController?.ShowMarker(target, WorldMarkerType.TaxiAvailable, maxVisibleDistance);
+        MapTargets.Of(target.Scene).SetTarget(target, MapIconKind.TaxiOffer);
+    }
 
-    public static void HideMarker(SceneObject target) => Hud?.MarkersController?.HideMarker(target);
+    public static void HideMarker(SceneObject target) => JobHud.HideMarker(target);
 
     /// <summary>"Drive to" and the point's name, blinking.</summary>
     public static string HintText(TaxiCityPoint point)

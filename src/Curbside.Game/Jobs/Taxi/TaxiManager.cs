@@ -277,7 +277,7 @@ public sealed class TaxiManager : Component, ICityActivity
         var multiplier = _comboMultipliers[_comboIndex];
         var tips = (int)MathF.Ceiling(fare * 0.2f * Runtime.Current.Random.Range(0.5f, 2f));
         var payout = (int)MathF.Floor(multiplier * fare) + tips - order.Penalty;
-        PlayerData.Money += payout;
+        PlayerData.AddMoney(payout);
         if (_comboIndex == MaxComboIndex)
             Hud?.TaxiComboRewardPanel?.Show(payout, Proceed);
         else

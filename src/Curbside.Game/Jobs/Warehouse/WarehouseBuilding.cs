@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Story.Events;
-using Curbside.Game.UI;
+using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 
 namespace Curbside.Game.Jobs.Warehouse;
@@ -29,8 +29,6 @@ public sealed class WarehouseBuilding : Component
 
     public Vector3 Position => Transform.Position;
 
-    private static WorldMarkersController? Markers => UiManager.Instance?.MainPanel?.MarkersController;
-
     public void Enable(bool enable)
     {
         EnableEntryPoint(enable);
@@ -50,9 +48,9 @@ public sealed class WarehouseBuilding : Component
         if (OverlayMarkerTarget is not { } target)
             return;
         if (enable)
-            Markers?.ShowMarker(target, WorldMarkerType.Warehouse, 0f);
+            JobHud.ShowTarget(target, WorldMarkerType.Warehouse, MapIconKind.Warehouse);
         else
-            Markers?.HideMarker(target);
+            JobHud.HideMarker(target);
     }
 
     /// <summary>Lights exactly the pallets whose good is among <paramref name="itemsLeft"/>.</summary>

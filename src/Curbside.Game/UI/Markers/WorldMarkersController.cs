@@ -1,4 +1,6 @@
+using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 
 namespace Curbside.Game.UI.Markers;
 
@@ -21,6 +23,30 @@ public sealed class WorldMarkersController : Component
     {
         get => _markers;
         set => _markers = value;
+    }
+
+    /// <summary>The HUD's own boxes and buttons: a marker that would sit under one moves beside it instead.</summary>
+    internal IReadOnlyList<UiRect> KeepOut { get; set; } = [];
+
+    /// <summary>
+    /// Moves a marker box (centre and half size in canvas units, y down) sideways off any shown HUD
+    /// box it overlaps, towards the middle of the screen, so no button hides it.
+    /// </summary>
+    public Vector2 AvoidHud(Vector2 centre, Vector2 half)
+    {
+        foreach (var rect in KeepOut)
+        {
+            if (!rect.SceneObject.ActiveInHierarchy)
+                continue;
+            var box = rect.Bounds;
+            var overlaps = centre.X + half.X > box.X && centre.X - half.X < box.Right
+                && centre.Y + half.Y > box.Y && centre.Y - half.Y < box.Bottom;
+            if (!overlaps || rect.Canvas is not { } canvas)
+                continue;
+            var toLeft = box.Center.X > canvas.Bounds.Width * 0.5f;
+            centre.X = toLeft ? box.X - half.X : box.Right + half.X;
+        }
+        return centre;
     }
 
     /// <summary>

@@ -29,6 +29,7 @@ public sealed class WorldSpaceMarker : Component
     private UiText? _iconText;
     private UiText? _distanceText;
     private UiRect? _rect;
+    private WorldMarkersController? _controller;
     private Vector2 _size = new(64f, 84f);
     private float _iconFontSize = 30f;
     private float _distanceFontSize = 22f;
@@ -129,6 +130,8 @@ public sealed class WorldSpaceMarker : Component
         var y = sign * (screen.Y / input.ScreenHeight * canvasSize.Y);
         x = Math.Clamp(x, half.X, Math.Max(half.X, canvasSize.X - half.X));
         y = Math.Clamp(y, half.Y, Math.Max(half.Y, canvasSize.Y - half.Y));
+        if ((_controller ??= GetComponentInParent<WorldMarkersController>()) is { } controller)
+            x = controller.AvoidHud(new Vector2(x, canvasSize.Y - y), half).X;
         Rect.AnchoredPosition = new Vector2(x, -y);
 
         var distance = Vector3.Distance(player.PlayerTransform.Position, targetPosition);

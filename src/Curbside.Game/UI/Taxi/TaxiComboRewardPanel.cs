@@ -60,7 +60,7 @@ public sealed class TaxiComboRewardPanel : Component, IShowAd
         // A report arriving after the panel was closed pays nothing.
         if (_hideCallback == null)
             return;
-        PlayerData.Money += _reward;
+        PlayerData.AddMoney(_reward);
         Close();
     }
 

@@ -42,7 +42,7 @@ public sealed class MoneyIndicator : Component
 
     private void OnMoneyChanged(int money)
     {
-        var gain = money - _lastMoney;
+        var gain = SaturatingSum.Difference(money, _lastMoney);
         if (!_skipMoneyAnimation && gain > 0)
             _animation?.Show(gain);
         Draw(money);

@@ -52,6 +52,44 @@ public sealed class RoadGraph
         return path == null ? null : new RoadRoute([.. path.Select(World)]);
     }
 
+    /// <summary>The point on a lane's centre line nearest <paramref name="point"/>, at road height.</summary>
+    public Vector3 NearestLanePoint(Vector3 point)
+    {
+        var flat = Flat(point);
+        var best = flat;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var lane in _lanes)
+        {
+            var (along, distance) = lane.Project(flat);
+            if (distance < bestDistance)
+                (bestDistance, best) = (distance, lane.PointAt(along));
+        }
+        return World(best);
+    }
+
+    /// <summary>
+    /// The lane nearest a point and the way it runs; a lane against <paramref name="heading"/>
+    /// counts as <paramref name="againstPenalty"/> metres further, so a car keeps its own side.
+    /// </summary>
+    internal (Vector3 Point, Vector3 Direction, float Distance)? NearestLane(Vector3 point, Vector3 heading, float againstPenalty)
+    {
+        var flat = Flat(point);
+        var way = Flat(heading);
+        (Vector3, Vector3, float)? best = null;
+        var bestScore = float.PositiveInfinity;
+        foreach (var lane in _lanes)
+        {
+            var (along, distance) = lane.Project(flat);
+            var score = distance + (Vector2.Dot(lane.Direction, way) < 0f ? againstPenalty : 0f);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = (World(lane.PointAt(along)), World(lane.Direction), distance);
+            }
+        }
+        return best;
+    }
+
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Z);
 
     private static Vector3 World(Vector2 point) => new(point.X, 0f, point.Y);

@@ -10,6 +10,11 @@ internal sealed class FakeCarSpawner : IPlayerCarSpawner
 {
     public List<string> SpawnedIds { get; } = [];
 
+    /// <summary>The ids the spawner knows; null knows every id.</summary>
+    public HashSet<string>? KnownIds { get; set; }
+
+    public bool HasCar(string carId) => KnownIds?.Contains(carId) ?? true;
+
     public VehicleController SpawnPlayerCar(string carId)
     {
         SpawnedIds.Add(carId);

@@ -153,6 +153,18 @@ public sealed class TaxiDispatcherTests
         Assert.Equal(penalty, order.Penalty);
     }
 
+    [Fact]
+    public void A_ride_paid_to_a_player_near_the_top_of_the_money_range_stops_at_the_top()
+    {
+        using var taxi = StartOnTwoSpots();
+        var order = AcceptOffer(taxi);
+        PlayerData.Money = 2147483600;
+
+        taxi.FinishRide(order);
+
+        Assert.Equal(int.MaxValue, PlayerData.Money);
+    }
+
     [Theory]
     [InlineData(3, 7)]
     [InlineData(7, 3)]

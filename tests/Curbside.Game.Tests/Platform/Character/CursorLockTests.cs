@@ -12,7 +12,7 @@ public sealed class CursorLockTests
     private static readonly Vector2 OnView = new(640f, 400f);
 
     [Fact]
-    public void TheCursorStartsFreeAClickOnTheViewTakesItAndEscapeFreesIt()
+    public void TheCursorStartsFreeAClickOnTheViewTakesItAndLeftAltFreesIt()
     {
         using var game = TestGame.Start();
         var character = Load(game);
@@ -27,7 +27,7 @@ public sealed class CursorLockTests
         game.RunFrames(2);
         Assert.True(game.Runtime.Input.CursorLocked);
 
-        input.Press(KeyboardKey.Escape);
+        input.Press(CursorLock.FreeKey);
         game.RunFrames();
         Assert.False(game.Runtime.Input.CursorLocked);
 

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Game.World;
+using Curbside.Platform.Animation;
+using Raylib_cs;
+
+namespace Curbside.Game.Content.Characters;
+
+/// <summary>The people of the story's scenes: animated characters that stand where they are put, with a body to bump into.</summary>
+public static class StoryCharacters
+{
+    public static readonly CharacterLook Mira = new("Mira", 0.97f, 0.92f, new Color(236, 196, 164, 255), new Color(212, 58, 48, 255),
+        new Color(40, 44, 60, 255), new Color(30, 30, 34, 255), new Color(96, 52, 30, 255), Headwear.LongHair);
+
+    public static readonly CharacterLook Tomas = new("Tomas", 1.03f, 1.2f, new Color(196, 146, 110, 255), new Color(238, 232, 214, 255),
+        new Color(70, 60, 52, 255), new Color(56, 40, 28, 255), new Color(60, 56, 52, 255), Headwear.Cap, Coat: new Color(58, 110, 84, 255));
+
+    public static readonly CharacterLook Ada = new("Ada", 0.99f, 0.95f, new Color(120, 82, 60, 255), new Color(250, 200, 60, 255),
+        new Color(52, 70, 120, 255), new Color(240, 240, 240, 255), new Color(20, 16, 14, 255), Headwear.ShortHair);
+
+    private static readonly Dictionary<CharacterLook, Lazy<CharacterMeshes>> Meshes = new()
+    {
+        [Mira] = new(() => CharacterMeshes.For(Mira)),
+        [Tomas] = new(() => CharacterMeshes.For(Tomas)),
+        [Ada] = new(() => CharacterMeshes.For(Ada)),
+    };
+
+    /// <summary>The look of the story character with this id, or null for one without a body of its own.</summary>
+    public static CharacterLook? LookOf(string characterId) => characterId switch
+    {
+        "ada" => Ada,
+        "mira" => Mira,
+        "tomas" => Tomas,
+        _ => null,
+    };
+
+    /// <summary>A character of one of the looks above, standing idle at its root (the feet).</summary>
+    public static AnimationController Create(SceneObject parent, CharacterLook look, Vector3 localPosition, Quaternion localRotation)
+    {
+        var root = new SceneObject(look.Name, parent);
+        root.Transform.LocalPosition = localPosition;
+        root.Transform.LocalRotation = localRotation;
+        var rig = CharacterBody.Build(root, look, Meshes[look].Value);
+        var height = 1.75f * look.Height;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Radius = TaxiClientTemplates.ColliderRadius * MathF.Max(1f, look.Girth);
+        capsule.Height = height;
+        capsule.Center = Vector3.UnitY * (height * 0.5f);
+        root.AddComponent<CharacterAnimator>().Rig = rig;
+        var animation = root.AddComponent<AnimationController>();
+        animation.SetBool("Idle", true);
+        return animation;
+    }
+}

@@ -1,9 +1,0 @@
-namespace Curbside.Game.Story.Events;
-
-/// <summary>Something with a start and a stop, such as a timeline, that handlers can hang actions on.</summary>
-public interface IStartStopTrigger
-{
-    event Action? StartEvent;
-
-    event Action? StopEvent;
-}

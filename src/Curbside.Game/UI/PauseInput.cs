@@ -1,0 +1,34 @@
+using Curbside.Engine.Core;
+using Raylib_cs;
+
+namespace Curbside.Game.UI;
+
+/// <summary>
+/// Escape or the gamepad's start button opens the pause screen in a game scene, and closes
+/// whatever the pause screen opened on top of it first (the settings), then the pause screen itself.
+/// In the car showroom it leaves the showroom.
+/// </summary>
+public sealed class PauseInput : Component
+{
+    public const KeyboardKey PauseKey = KeyboardKey.Escape;
+    public const GamepadButton PauseButton = GamepadButton.MiddleRight;
+
+    private bool _padHeld;
+
+    protected override void OnFrame()
+    {
+        var input = SceneObject.Scene.Runtime.Input;
+        var pad = input.GetPadButton(PauseButton);
+        var pressed = input.GetKeyDown(PauseKey) || (pad && !_padHeld);
+        _padHeld = pad;
+        if (!pressed || UiManager.Instance is not { } ui)
+            return;
+        if (ui.SettingsPanel is { IsShown: true } settings)
+            settings.Hide();
+        // The showroom pauses the game itself; Escape there is its back button, not a second pause under it.
+        else if (ui.CarShowroomPanel is { IsOpen: true } showroom)
+            showroom.Hide();
+        else
+            ui.ShowPause(!ui.IsPaused);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Curbside.Engine.Input;
+using Curbside.Game.Content.City;
+using Curbside.Game.Tests.Jobs.Taxi;
+using Curbside.Game.UI.Map;
+using Curbside.Game.World.Roads;
+
+namespace Curbside.Game.Tests.UI.Map;
+
+public sealed class FullMapTests
+{
+    [Fact]
+    public void M_opens_the_map_paused_with_the_cursor_free_a_click_beside_a_road_sets_a_waypoint_on_its_nearest_lane_and_M_gives_both_back()
+    {
+        using var taxi = TaxiCity.Start();
+        taxi.SeatPlayer();
+        var input = taxi.City.Game.Runtime.Input;
+        var clock = taxi.City.Game.Runtime.Clock;
+        input.CursorLocked = true;
+        var map = taxi.Hud.FullMap!;
+
+        taxi.City.Game.Host.Input.Press(MapToggle.Key);
+        taxi.RunFrames(2);
+        Assert.True(map.IsOpen);
+        Assert.False(input.CursorLocked);
+        Assert.Equal(0f, clock.TimeScale);
+
+        // A spot on a pavement a block or two away, off the carriageway.
+        var plan = taxi.City.Scene.GetService<CityPlan>()!;
+        var car = taxi.City.Car.Transform.Position;
+        var pavement = plan.Pavements.First(strip => strip.Area.DistanceTo(new Vector2(car.X, car.Z)) is > 80f and < 200f);
+        var spot = new Vector3(pavement.Area.Centre.X, 0f, pavement.Area.Centre.Y);
+        var screen = (map.Rect.Bounds.Center + map.ToLocal(spot)) * map.Rect.Canvas!.ScaleFactor;
+        taxi.City.Game.Host.Input.Click(screen);
+        taxi.RunFrames(2);
+
+        var waypoint = MapTargets.Of(taxi.City.Scene).Waypoint;
+        Assert.NotNull(waypoint);
+        var nearest = RoadGraph.Of(taxi.City.Scene).NearestLanePoint(spot);
+        Assert.True(Vector3.Distance(waypoint.Value, nearest) < 2f, $"waypoint {waypoint}, nearest lane point {nearest}");
+        Assert.Equal(Surface.Road, plan.SurfaceAt(new Vector2(waypoint.Value.X, waypoint.Value.Z)));
+        Assert.NotNull(map.IconLayer!.Find(MapIconKind.Waypoint));
+
+        taxi.City.Game.Host.Input.Press(MapToggle.Key);
+        taxi.RunFrames(2);
+        Assert.False(map.IsOpen);
+        Assert.True(input.CursorLocked);
+        Assert.Equal(1f, clock.TimeScale);
+        var route = MapTargets.Of(taxi.City.Scene).Route;
+        Assert.True(Vector3.Distance(route[^1], waypoint.Value) < 1f, "the route leads to the waypoint");
+    }
+}

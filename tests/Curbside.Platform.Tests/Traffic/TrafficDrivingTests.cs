@@ -1,0 +1,119 @@
+using System.Numerics;
+using Curbside.Platform.Traffic;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Platform.Tests.Traffic;
+
+public sealed class TrafficDrivingTests
+{
+    [Fact]
+    public void AQueueStopsAtARedLightAndGoesOnGreen()
+    {
+        using var ring = RingRoad.Start(density: 0);
+        ring.Traffic.Initialize();
+        ring.ShowStop(0, true);
+        var cars = new[] { 90f, 60f, 30f }.Select(along => ring.Traffic.AddCar(0, along)).ToList();
+        ring.Game.RunFrames(60 * 25);
+
+        var stopLine = ring.Lanes[0].Length + ring.Traffic.StopLineOffset;
+        Assert.All(cars, car =>
+        {
+            Assert.Equal(0, car.Lane);
+            Assert.True(car.Car.SpeedKmh < 1.5f, $"A queued car still moves at {car.Car.SpeedKmh:F1} km/h.");
+        });
+        var along = cars.Select(ring.Along).ToList();
+        Assert.True(along[0] + cars[0].HalfLength <= stopLine, $"The first car stands {along[0] + cars[0].HalfLength - stopLine:F1} m over the stop line.");
+        Assert.True(along[0] + cars[0].HalfLength > stopLine - 4f, "The first car stopped well short of the line.");
+        for (var i = 1; i < cars.Count; i++)
+        {
+            var gap = along[i - 1] - cars[i - 1].HalfLength - (along[i] + cars[i].HalfLength);
+            Assert.InRange(gap, 1f, 6f);
+        }
+
+        ring.ShowStop(0, false);
+        ring.Game.RunFrames(60 * 15);
+        Assert.All(cars, car => Assert.NotEqual(0, car.Lane));
+    }
+
+    [Fact]
+    public void NoTwoCarsOverlapInAMinuteOfDrivingThroughSignalledJunctions()
+    {
+        using var ring = RingRoad.Start(density: 14);
+        ring.Traffic.Initialize();
+        var cycle = new TrafficSignalCycle { GreenSeconds = 6f, AmberSeconds = 2f, ClearSeconds = 1f };
+        var travelled = new Dictionary<TrafficCar, float>();
+        var last = ring.Traffic.Cars.ToDictionary(car => car, car => car.Car.Transform.Position);
+        Assert.Equal(14, ring.Traffic.Cars.Count);
+
+        for (var second = 0; second < 60; second++)
+        {
+            for (var lane = 0; lane < 8; lane++)
+                ring.ShowStop(lane, cycle.SignalAt(second, crossingWay: lane % 2 == 1) != TrafficSignal.Green);
+            ring.Game.RunFrames(60);
+            var cars = ring.Traffic.Cars;
+            foreach (var car in cars)
+            {
+                var at = car.Car.Transform.Position;
+                travelled[car] = travelled.GetValueOrDefault(car) + Vector3.Distance(at, last[car]);
+                last[car] = at;
+            }
+            for (var a = 0; a < cars.Count; a++)
+            {
+                for (var b = a + 1; b < cars.Count; b++)
+                    Assert.False(Overlap(cars[a].Car, cars[b].Car), $"Two traffic cars overlap after {second + 1} s at {cars[a].Car.Transform.Position}.");
+            }
+        }
+        Assert.True(travelled.Values.Average() > 200f, $"The cars drove only {travelled.Values.Average():F0} m each in a minute.");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACarBlockedByThePlayerGoesRoundOrWaits(bool laneBeside)
+    {
+        using var ring = RingRoad.Start(density: 0, twoLanes: laneBeside);
+        var lane = ring.Lanes[0];
+        var parked = lane.PointAt(100f);
+        var player = VehicleBuilder.Build(new VehicleBlueprint(), new Vector3(parked.X, 0.05f, parked.Y),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-lane.Direction.X, -lane.Direction.Y)));
+        VehicleManager.Of(ring.Game.Scene).RegisterPlayerVehicle(player);
+        ring.Traffic.Obstacles.Add(new StandingObstacle(player));
+        ring.Traffic.Initialize();
+        ring.Game.RunFrames(60);
+        var playerAt = player.Transform.Position;
+        var car = ring.Traffic.AddCar(0, 40f);
+        ring.Game.RunFrames(60 * 25);
+
+        Assert.True(Vector3.Distance(playerAt, player.Transform.Position) < 0.3f, "The traffic car pushed the player's car.");
+        Assert.True(car.Honks >= 1, "The held-up car never honked.");
+        if (laneBeside)
+        {
+            Assert.True(car.Lane != 0 || ring.Along(car) > 110f, "The car did not go round the player's car.");
+            return;
+        }
+        Assert.Equal(0, car.Lane);
+        var gap = 100f - ring.Along(car);
+        Assert.InRange(gap, 2f * car.HalfLength + 4f, 2f * car.HalfLength + 9f);
+        Assert.True(car.Car.SpeedKmh < 1.5f);
+    }
+
+    [Theory]
+    [InlineData(0f, false, TrafficSignal.Green)]
+    [InlineData(15.9f, false, TrafficSignal.Green)]
+    [InlineData(16f, false, TrafficSignal.Amber)]
+    [InlineData(19f, false, TrafficSignal.Red)]
+    [InlineData(20f, true, TrafficSignal.Red)]
+    [InlineData(21f, true, TrafficSignal.Green)]
+    [InlineData(21f, false, TrafficSignal.Red)]
+    [InlineData(42f, false, TrafficSignal.Green)]
+    public void TheSignalCycleAlternatesTheTwoWaysWithAnAmberAndAClearance(float seconds, bool crossingWay, TrafficSignal expected) =>
+        Assert.Equal(expected, new TrafficSignalCycle().SignalAt(seconds, crossingWay));
+
+    private static bool Overlap(VehicleController a, VehicleController b)
+    {
+        var offset = b.Transform.Position - a.Transform.Position;
+        var sideways = MathF.Abs(Vector3.Dot(offset, a.Transform.Right));
+        var along = MathF.Abs(Vector3.Dot(offset, a.Transform.Forward));
+        return sideways < 1.8f && along < 4.2f;
+    }
+}
