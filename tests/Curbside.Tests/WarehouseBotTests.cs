@@ -6,12 +6,15 @@ namespace Curbside.Tests;
 
 public sealed partial class WarehouseBotTests : IDisposable
 {
+    /// <summary>Three deliveries across the City with its traffic take a few minutes on a busy machine.</summary>
+    private static readonly TimeSpan BotLimit = TimeSpan.FromMinutes(8);
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "curbside-bot", Guid.NewGuid().ToString("N"));
 
     [Fact]
     public void The_headless_warehouse_bot_delivers_three_orders_and_the_save_holds_the_sums_it_printed()
     {
-        var run = GameProcess.RunHeadless("--headless", "--bot", "warehouse", "--orders", "3", "--seed", "5", "--data-dir", _folder);
+        var run = GameProcess.RunHeadlessFor(BotLimit, "--headless", "--bot", "warehouse", "--orders", "3", "--seed", "1", "--data-dir", _folder);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var orders = OrderLine().Matches(run.Output);

@@ -20,6 +20,9 @@ public static class WarehouseDeliveries
     /// <summary>Seconds the bot lets the car come to rest before getting out.</summary>
     private const float SettleSeconds = 1f;
 
+    /// <summary>Metres from a warehouse's door out across its yard to the road in front.</summary>
+    private const float YardDepth = 26f;
+
     public static IEnumerable<object?> Deliver(BotPlayer bot, VehicleController car, int orders)
     {
         for (var number = 1; number <= orders; number++)
@@ -29,7 +32,7 @@ public static class WarehouseDeliveries
             var experience = PlayerData.GetTotalWarehouseExp();
             var running = Warehouse(name).ActiveOrder is { State: WarehouseOrderState.Loading } proceeded ? proceeded : null;
             var building = running?.Warehouse ?? NearestWarehouse(name, car.Transform.Position);
-            foreach (var step in RoadDrive.To(bot, car, () => building.Door!.Transform.Position, $"{name}: driving to {building.Name}"))
+            foreach (var step in RoadDrive.To(bot, car, () => Kerb(building), $"{name}: driving to {building.Name}"))
                 yield return step;
             foreach (var step in GetOut(bot, car, name))
                 yield return step;
@@ -64,7 +67,7 @@ public static class WarehouseDeliveries
             var report = DeliveryReport.Read(panel) ?? throw new BotFailedException($"{name}: the result panel cannot be read");
             var line = string.Format(CultureInfo.InvariantCulture,
                 "{0}: {1} goods, reward {2}, combo x{3:F1}, penalty {4}, paid {5}, experience +{6}, level {7} -> {8}, money {9}",
-                name, order.Size, report.Reward, report.Combo, report.Penalty, PlayerData.Money - money,
+                name, order.Size, report.Reward, report.Combo, order.Penalty, PlayerData.Money - money,
                 PlayerData.GetTotalWarehouseExp() - experience, levelBefore, panel.LevelBlock.ShownLevel, PlayerData.Money);
             foreach (var step in PressWhileShown(bot, number < orders ? panel.ProceedButton : panel.QuitButton))
                 yield return step;
@@ -97,6 +100,13 @@ public static class WarehouseDeliveries
             foreach (var step in bot.Hands.Click(button.Rect.ScreenBounds.Center))
                 yield return step;
         }
+    }
+
+    /// <summary>The road before the warehouse's yard, out from the door: the nearest road to the door itself may run behind the shed.</summary>
+    private static Vector3 Kerb(WarehouseBuilding building)
+    {
+        var door = building.Door?.Transform ?? throw new BotFailedException($"the warehouse {building.Name} has no door");
+        return door.Position + door.Forward * YardDepth;
     }
 
     private static bool ResultShown() => WarehouseManager.Instance?.OrderCompletePanel is { IsShown: true };

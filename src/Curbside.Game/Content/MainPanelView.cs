@@ -85,7 +85,7 @@ internal static class MainPanelView
         LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
         panel.CancelWarehouseOrderButton = UiFactory.Button(root, "CancelWarehouseOrderButton", CancelWarehouseOrderKey, new Color(150, 36, 36, 220), 26f);
-        panel.CancelWarehouseOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(24, 110), ButtonSize);
+        panel.CancelWarehouseOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(MapView.MinimapMargin, MapView.MinimapMargin + MapView.MinimapSize + 14f), ButtonSize);
         LocalizedLabel.LocalizeButton(panel.CancelWarehouseOrderButton, CancelWarehouseOrderKey);
         panel.CancelWarehouseOrderButton.SceneObject.SetActive(false);
         panel.TipBlock = HudWidgetsView.Line(root, "TipBlock", new Vector2(0.5f, 0.5f), 80f, 30f, new Color(255, 230, 140, 255));

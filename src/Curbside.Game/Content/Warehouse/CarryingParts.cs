@@ -22,7 +22,10 @@ internal static class CarryingParts
     public const string PickUpKey = "Hud_PickUp";
 
     /// <summary>Where a held thing sits in front of the eyes: low and to the right.</summary>
-    private static readonly Vector3 HandPosition = new(0.28f, -0.3f, -0.7f);
+    private static readonly Vector3 HandPosition = new(0.3f, -0.34f, -0.75f);
+
+    /// <summary>Held goods are drawn a little smaller than they lie, so they do not fill the view.</summary>
+    private const float HandScale = 0.7f;
 
     /// <summary>A throw goes forward and a little up, tumbling end over end.</summary>
     public static readonly Vector3 ThrowForce = new(0f, 2.2f, -5.5f);
@@ -46,7 +49,7 @@ internal static class CarryingParts
             if (kind.Id == DeliveryListKind && content != null)
                 InHandsListView.Build(holder, kind, content);
             else if (GoodsLooks.All.TryGetValue(kind.Id, out var look))
-                View(holder, kind, look, 1f);
+                View(holder, kind, look, HandScale);
         }
 
         var throwing = controller.AddComponent<ThrowController>();

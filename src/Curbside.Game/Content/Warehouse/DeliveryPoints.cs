@@ -1,9 +1,11 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
 using Curbside.Game.Content.City;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Jobs.Warehouse;
+using Curbside.Game.Story.Events;
 
 namespace Curbside.Game.Content.Warehouse;
 
@@ -15,6 +17,9 @@ internal static class DeliveryPoints
 {
     /// <summary>Metres along the lane between a place's taxi stop and its delivery stop.</summary>
     public const float OffsetFromTaxiStop = 25f;
+
+    /// <summary>The tag of the walking player's body.</summary>
+    private const string WalkingPlayerTag = "Player";
 
     public static SceneObject Add(SceneObject parent, CityPlan plan, GameContent content)
     {
@@ -33,7 +38,22 @@ internal static class DeliveryPoints
             var point = pointObject.AddComponent<WarehouseDeliveryPoint>();
             point.Info = info;
             point.Marker = TaxiMarkerView.Build(pointObject, "Delivery marker", position, rotation);
+            point.FootTrigger = FootVolume(pointObject);
         }
         return holder;
+    }
+
+    /// <summary>The marker's bay as a volume the walking player sets off, so a player on foot is told to come back in the car.</summary>
+    private static TriggerEvent FootVolume(SceneObject point)
+    {
+        var volume = new SceneObject("Foot trigger", point);
+        volume.Transform.LocalPosition = new Vector3(0f, TaxiMarkerView.EnterSize.Y * 0.5f, 0f);
+        var box = volume.AddComponent<BoxCollider>();
+        box.Size = TaxiMarkerView.EnterSize;
+        box.IsTrigger = true;
+        var trigger = volume.AddComponent<TriggerEvent>();
+        trigger.TargetTag = WalkingPlayerTag;
+        volume.SetActive(false);
+        return trigger;
     }
 }

@@ -18,7 +18,7 @@ internal static class InHandsListView
     /// <summary>Icons a line holds: the largest hold's capacity.</summary>
     public const int EntriesPerRow = 12;
 
-    private const float PixelsPerMetre = 1000f;
+    private const float PixelsPerMetre = 1500f;
     private static readonly Vector2 SheetSize = new(380f, 500f);
     private static readonly Color Board = new(120, 84, 52, 255);
     private static readonly Color Paper = new(246, 244, 236, 255);
@@ -29,8 +29,8 @@ internal static class InHandsListView
     {
         var canvas = UiFactory.WorldCanvas("View " + kind.Id, SheetSize, PixelsPerMetre, holder);
         var root = canvas.SceneObject;
-        // Held up to the left of the hand, tilted a little back like a board read from above.
-        root.Transform.LocalPosition = new Vector3(-0.2f, 0.12f, 0.12f);
+        // Held low on the left, clear of the middle of the view, tilted a little back like a board read from above.
+        root.Transform.LocalPosition = new Vector3(-0.52f, 0.06f, 0.1f);
         root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f);
         var board = UiFactory.Image(root, "Board", Board);
         board.CornerRadius = 18f;

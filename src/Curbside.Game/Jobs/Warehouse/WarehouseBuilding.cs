@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Story.Events;
+using Curbside.Game.UI;
 using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 
@@ -43,14 +44,17 @@ public sealed class WarehouseBuilding : Component
 
     public void EnableEntryPoint(bool enable) => EntryPoint?.Enable(enable);
 
-    public void EnableOverlayMarker(bool enable)
+    /// <param name="guide">The running order sends the player here: the maps lead to the warehouse too.</param>
+    public void EnableOverlayMarker(bool enable, bool guide = false)
     {
         if (OverlayMarkerTarget is not { } target)
             return;
-        if (enable)
+        if (!enable)
+            JobHud.HideMarker(target);
+        else if (guide)
             JobHud.ShowTarget(target, WorldMarkerType.Warehouse, MapIconKind.Warehouse);
         else
-            JobHud.HideMarker(target);
+            UiManager.Instance?.MainPanel?.MarkersController?.ShowMarker(target, WorldMarkerType.Warehouse, 0f);
     }
 
     /// <summary>Lights exactly the pallets whose good is among <paramref name="itemsLeft"/>.</summary>

@@ -120,7 +120,7 @@ public sealed class WarehouseOrder
         else
             Log.Error("The warehouse order has no car hold to load into.");
         _warehouse.EnableEntryPoint(false);
-        _warehouse.EnableOverlayMarker(true);
+        _warehouse.EnableOverlayMarker(true, guide: true);
         _warehouse.UpdatePallets(_leftItems);
         Hud?.TaskHintBlock?.Show(LocalizationManager.GetText(LoadHintKey), blink: true);
         Hud?.ShowCancelWarehouseOrderButton(true);

@@ -98,6 +98,15 @@ internal sealed class WarehouseCity : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>Puts the good in the hands and uses the load point at the open trunk.</summary>
+    public void Load(WarehouseItemSO item)
+    {
+        City.Player.PickableViews.Show(item.PickableObjectInfo);
+        OpenTrunk();
+        Hold.Interactable!.Interact();
+        RunFrames(1);
+    }
+
     public void OpenTrunk()
     {
         if (!Hold.TrunkInteractable!.IsOpened)
@@ -126,10 +135,16 @@ internal sealed class WarehouseCity : IDisposable
     /// <summary>Clicks through the result: the experience block, then the money block's Quit or Proceed.</summary>
     public void CloseResult(bool proceed)
     {
+        CloseResultLevelBlock();
+        Press(proceed ? Result.ProceedButton : Result.QuitButton);
+    }
+
+    /// <summary>A click ends the climb, the next one closes the experience block.</summary>
+    public void CloseResultLevelBlock()
+    {
         for (var click = 0; click < 3 && Result.LevelBlock!.SceneObject.ActiveSelf; click++)
             Press(Result.LevelBlock.SkipButton);
         Assert.False(Result.LevelBlock!.SceneObject.ActiveSelf, "two clicks close the experience block");
-        Press(proceed ? Result.ProceedButton : Result.QuitButton);
     }
 
     public void Dispose() => City.Dispose();

@@ -7,18 +7,23 @@ using Curbside.Game.Core.Scenes;
 
 namespace Curbside.Bench;
 
-/// <summary>The headless City with the taxi bot walking to the car and driving rides, timed frame by frame.</summary>
-internal static class BotTaxiBench
+/// <summary>The headless City with an autopilot playing from the start, the taxi bot's rides or the warehouse bot's deliveries, timed frame by frame.</summary>
+internal static class BotBench
 {
     private const int Rides = 3;
+    private const int Orders = 3;
     private const int WarmUpFrames = 300;
     private const float Patience = 180f;
 
-    public static void Run() => BenchHost.Run(host =>
+    public static void RunTaxi() => Run($"the taxi bot driving {Rides} rides", "riding", player => TaxiBot.Play(player, Rides));
+
+    public static void RunWarehouse() => Run($"the warehouse bot delivering {Orders} orders", "delivering", player => WarehouseBot.Play(player, Orders));
+
+    private static void Run(string what, string doing, Func<BotPlayer, IEnumerable<object?>> script) => BenchHost.Run(host =>
     {
         GameStartup.Prepare(host.Runtime);
         host.Runtime.Scenes.LoadNow("City");
-        var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, player => TaxiBot.Play(player, Rides));
+        var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, script);
         host.RunFrames(WarmUpFrames);
         var frameMs = new List<double>(60 * 60 * 30);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -43,8 +48,8 @@ internal static class BotTaxiBench
             }
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Console.WriteLine($"City with the taxi bot driving {Rides} rides, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
-        Console.WriteLine($"riding ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
+        Console.WriteLine($"City with {what}, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
+        Console.WriteLine($"{doing} ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
         // Route searches and report lines allocate; driving along a route should not.
         Console.WriteLine($"frames that allocated: {allocatingFrames} of {frameMs.Count}");
         Console.WriteLine($"car off the road in {offRoad} of {samples} half-second samples while driveable");
