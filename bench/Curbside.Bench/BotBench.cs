@@ -7,24 +7,33 @@ using Curbside.Game.Core.Scenes;
 
 namespace Curbside.Bench;
 
-/// <summary>The headless City with an autopilot playing from the start, the taxi bot's rides or the warehouse bot's deliveries, timed frame by frame.</summary>
+/// <summary>
+/// The headless City with an autopilot playing from the start, timed frame by frame: the taxi
+/// bot's rides (its car starts on a fifth of a tank, so the first ride waits for a trip to the
+/// pump) or the warehouse bot's deliveries.
+/// </summary>
 internal static class BotBench
 {
     private const int Rides = 3;
     private const int Orders = 3;
     private const int WarmUpFrames = 300;
     private const float Patience = 180f;
+    private const float StartingTankShare = 0.2f;
 
-    public static void RunTaxi() => Run($"the taxi bot driving {Rides} rides", "riding", player => TaxiBot.Play(player, Rides));
+    public static void RunTaxi() => Run($"the taxi bot refuelling and driving {Rides} rides", "riding", lowTank: true, player => TaxiBot.Play(player, Rides));
 
-    public static void RunWarehouse() => Run($"the warehouse bot delivering {Orders} orders", "delivering", player => WarehouseBot.Play(player, Orders));
+    public static void RunWarehouse() => Run($"the warehouse bot delivering {Orders} orders", "delivering", lowTank: false, player => WarehouseBot.Play(player, Orders));
 
-    private static void Run(string what, string doing, Func<BotPlayer, IEnumerable<object?>> script) => BenchHost.Run(host =>
+    private static void Run(string what, string doing, bool lowTank, Func<BotPlayer, IEnumerable<object?>> script) => BenchHost.Run(host =>
     {
         GameStartup.Prepare(host.Runtime);
         host.Runtime.Scenes.LoadNow("City");
         var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, script);
-        host.RunFrames(WarmUpFrames);
+        // The start car is there after the first frame, long before the bot has walked to it.
+        host.RunFrames(2);
+        if (lowTank && GameManager.Instance?.ActiveCar is { } startCar)
+            startCar.FuelAmount = startCar.FuelTank.Capacity * StartingTankShare;
+        host.RunFrames(WarmUpFrames - 2);
         var frameMs = new List<double>(60 * 60 * 30);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var allocatingFrames = 0;

@@ -40,12 +40,18 @@ public sealed class NavAgent : Component
 
     private NavSurface? Surface => _surface ??= NavSurface.Of(SceneObject.Scene);
 
+    /// <summary>
+    /// Plans its way round what is in it on the walkable surface; off, it walks straight to the
+    /// destination (still standing on the surface's height): for ways laid clear beforehand.
+    /// </summary>
+    public bool PlansPaths { get; set; } = true;
+
     /// <summary>Finds the way from where the agent stands to <paramref name="destination"/>; false when it ends short of it.</summary>
     public bool SetDestination(Vector3 destination)
     {
         _destination = destination;
         _next = 0;
-        if (Surface is { } surface)
+        if (PlansPaths && Surface is { } surface)
             PathComplete = surface.FindPath(Transform.Position, destination, _corners);
         else
         {

@@ -44,6 +44,13 @@ public static class BotWalking
         hands.Keys.Release(KeyboardKey.W);
     }
 
+    /// <summary>Walks to <paramref name="spot"/> as a step of its own, named for the progress watch.</summary>
+    public static IEnumerable<object?> To(BotPlayer bot, FirstPersonCharacter walker, Vector3 spot, string doing)
+    {
+        bot.Begin(doing);
+        return To(bot, walker, spot);
+    }
+
     /// <summary>Walks through each spot in turn.</summary>
     public static IEnumerable<object?> Through(BotPlayer bot, FirstPersonCharacter walker, IEnumerable<Vector3> spots)
     {

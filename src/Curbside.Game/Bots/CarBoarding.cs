@@ -23,8 +23,7 @@ public static class CarBoarding
         var interaction = car.InteractionHandler ?? throw new BotFailedException($"the car '{car.Name}' has no door to open");
         var walker = player.FpsPlayer ?? throw new BotFailedException("the player has no walking body");
 
-        bot.Begin("walking to the car");
-        foreach (var step in BotWalking.To(bot, walker, StandingSpot(car, interaction)))
+        foreach (var step in BotWalking.To(bot, walker, StandingSpot(car, interaction), "walking to the car"))
             yield return step;
 
         var door = interaction.DriverDoorInteractable ?? throw new BotFailedException($"the car '{car.Name}' has no driver's door");

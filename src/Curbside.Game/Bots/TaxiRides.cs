@@ -11,7 +11,8 @@ namespace Curbside.Game.Bots;
 /// The bot as a taxi driver, from the driver's seat: drives to the client on offer (or to the
 /// next ride's client after the last one), presses Accept on the offer panel, waits while the
 /// client gets in, drives to the destination, waits for the result panel, writes one line about
-/// the ride and presses Proceed (or takes the normal combo reward).
+/// the ride and presses Proceed (or takes the normal combo reward). Between rides it refuels when
+/// the tank runs low.
 /// </summary>
 public static class TaxiRides
 {
@@ -45,6 +46,8 @@ public static class TaxiRides
     private static IEnumerable<object?> Ride(BotPlayer bot, VehicleController car, int ride, int rides, Func<int> crashes)
     {
         var name = $"ride {ride}/{rides}";
+        foreach (var step in Refuelling.IfLow(bot, car))
+            yield return step;
         var moneyBefore = PlayerData.Money;
         foreach (var step in Pickup(bot, car, name))
             yield return step;
@@ -92,7 +95,7 @@ public static class TaxiRides
                 yield return step;
 
             bot.Begin($"{name}: taking the client");
-            while (Taxi(name).ActiveOrder is not { State: not TaxiOrderState.ToPickup })
+            while (!IsUnderway(Taxi(name).ActiveOrder))
             {
                 RoadDrive.Hold(bot);
                 if (PickupPoint(name) is { } point && BotHands.FlatDistance(point.Position, car.Transform.Position) > RedriveDistance)
@@ -104,10 +107,17 @@ public static class TaxiRides
                 }
                 yield return null;
             }
-            if (Taxi(name).ActiveOrder is { State: not TaxiOrderState.ToPickup })
+            if (IsUnderway(Taxi(name).ActiveOrder))
                 yield break;
         }
     }
+
+    /// <summary>
+    /// The client is getting in or riding. A ride that ended is not the next one: getting out at a
+    /// pump between rides stops the next ride before it began.
+    /// </summary>
+    private static bool IsUnderway(TaxiOrder? order) =>
+        order is { State: TaxiOrderState.Boarding or TaxiOrderState.Carrying or TaxiOrderState.Alighting };
 
     /// <summary>Where the client waits: the armed start of a running ride, else the point on offer.</summary>
     private static TaxiCityPoint? PickupPoint(string name)
@@ -142,7 +152,7 @@ public static class TaxiRides
         return $"{name}: combo reward {paid} for five rides in a row, paid {paid}, money {money}";
     }
 
-    private static UiButton? Shown(UiButton? button) => button is { SceneObject.ActiveInHierarchy: true } ? button : null;
+    internal static UiButton? Shown(UiButton? button) => button is { SceneObject.ActiveInHierarchy: true } ? button : null;
 
     private static MainPanel? Hud() => UiManager.Instance?.MainPanel;
 

@@ -32,6 +32,8 @@ public static class WarehouseDeliveries
             var experience = PlayerData.GetTotalWarehouseExp();
             var running = Warehouse(name).ActiveOrder is { State: WarehouseOrderState.Loading } proceeded ? proceeded : null;
             var building = running?.Warehouse ?? NearestWarehouse(name, car.Transform.Position);
+            foreach (var step in Refuelling.IfLow(bot, car))
+                yield return step;
             foreach (var step in RoadDrive.To(bot, car, () => Kerb(building), $"{name}: driving to {building.Name}"))
                 yield return step;
             foreach (var step in GetOut(bot, car, name))
@@ -45,6 +47,8 @@ public static class WarehouseDeliveries
             foreach (var step in CargoLoading.LoadAll(bot, order, name))
                 yield return step;
             foreach (var step in CarBoarding.Board(bot))
+                yield return step;
+            foreach (var step in Refuelling.IfLow(bot, car))
                 yield return step;
             foreach (var step in RoadDrive.To(bot, car, () => order.EndPoint.Position, $"{name}: driving the goods to {order.EndPoint.Info?.Id ?? order.EndPoint.Name}", ResultShown))
                 yield return step;

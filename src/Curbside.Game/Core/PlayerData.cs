@@ -28,6 +28,7 @@ public static class PlayerData
     private const string SoundVolumeKey = "SoundVolume";
     private const string IsFullscreenKey = "IsFullscreen";
     private const string IsVSyncKey = "IsVSync";
+    private const string IsCrowdShownKey = "IsCrowdShown";
     private const string WarehouseExpLevelKey = "WarehouseExpLevel";
     private const string WarehouseExperienceKey = "WarehouseExperience";
 
@@ -149,6 +150,13 @@ public static class PlayerData
     {
         get => Store.GetInt(IsVSyncKey, 1) == 1;
         set => SaveBool(IsVSyncKey, value);
+    }
+
+    /// <summary>The City's pedestrians walk the streets; on unless the player switched them off.</summary>
+    public static bool IsCrowdShown
+    {
+        get => Store.GetInt(IsCrowdShownKey, 1) == 1;
+        set => SaveBool(IsCrowdShownKey, value);
     }
 
     public static bool IsPolicyPanelShown

@@ -42,7 +42,7 @@ public sealed class TrafficSystem : Component
     public float DespawnRadius { get; set; } = 320f;
 
     /// <summary>Metres past a lane's end its cars stop for a signal or a busy junction: the lanes stop short of the junction.</summary>
-    public float StopLineOffset { get; set; } = 5f;
+    public float StopLineOffset { get; set; } = 1.5f;
 
     /// <summary>Seconds between two rounds of placing and parking cars.</summary>
     public float UpkeepSeconds { get; set; } = 0.5f;

@@ -4,8 +4,11 @@ using Curbside.Engine.Physics;
 using Curbside.Game.Audio;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Warehouse;
+using Curbside.Game.Content.Characters;
 using Curbside.Game.Player.Interaction;
+using Curbside.Game.Story.Events;
 using Curbside.Game.Vehicles;
+using Curbside.Game.World.Ragdolls;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Content.Cars;
@@ -23,6 +26,9 @@ internal static class PlayerCarBuilder
 
     /// <summary>The tag of the player car's body colliders, which drive-in markers answer to.</summary>
     public const string PlayerCarTag = "PlayerCar";
+
+    /// <summary>Degrees above the car's nose the dummy is thrown at.</summary>
+    public const float DummyLaunchPitch = 25f;
 
     /// <summary>The body's knocks and the tyres' squeal, heard from around the car.</summary>
     private static void AddSounds(SceneObject root)
@@ -94,8 +100,24 @@ internal static class PlayerCarBuilder
         var driver = root.AddComponent<CarDriverHandler>();
         driver.Driver = CarFittings.Driver(root, new Vector3(-blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.45f, length * 0.03f));
 
+        AddDummyThrower(root, blueprint, waist);
         SpinWheels(root, blueprint);
         return root;
+    }
+
+    /// <summary>
+    /// The crash-test dummy leaves from over the windscreen, clear of the body so it does not start
+    /// inside the car, flying forward and a little up so it clears what the car hit.
+    /// </summary>
+    private static void AddDummyThrower(SceneObject root, VehicleBlueprint blueprint, float waist)
+    {
+        var spawn = new SceneObject("Dummy spawn", root);
+        spawn.Transform.LocalPosition = new Vector3(0f, waist + blueprint.CabinHeight + 0.6f, -blueprint.Length * 0.2f);
+        spawn.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, DummyLaunchPitch * MathUtil.Deg2Rad);
+        var thrower = root.AddComponent<RagdollThrower>();
+        thrower.DummyRagdollSpawn = spawn.Transform;
+        thrower.RagdollTemplate = DummyTemplate.Template;
+        root.AddComponent<SimpleEvent>();
     }
 
     /// <summary>The game spins the wheel models itself; the package still steers the wheel mounts they hang on.</summary>

@@ -13,7 +13,7 @@ namespace Curbside.Game.Content.City;
 public static class CityBuilder
 {
     /// <summary>Side of the ground cells batches are merged within: large enough to keep calls few, small enough to cull.</summary>
-    public const float BatchCellSize = 200f;
+    public const float BatchCellSize = 100f;
 
     public static SceneObject Build(Scene scene, CityPlan plan, string name)
     {

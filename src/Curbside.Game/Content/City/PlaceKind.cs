@@ -12,4 +12,7 @@ public enum PlaceKind
 
     /// <summary>A home the player can walk into; it has a door and a room inside.</summary>
     Apartment,
+
+    /// <summary>A fenced test ground with land mines.</summary>
+    MineField,
 }

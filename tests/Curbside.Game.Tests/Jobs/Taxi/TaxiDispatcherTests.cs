@@ -41,11 +41,14 @@ public sealed class TaxiDispatcherTests
         for (var ride = 1; ride <= 6; ride++)
         {
             var multiplier = ride == 6 ? 1 : ride;
-            Assert.Equal(300f, order.Distance);
+            // The points were set 300 m apart in world space; reading them back through their parent may differ in the
+            // last bits, and the fare rounds the distance up, so it is worked out from the distance the order has.
+            Assert.Equal(300f, order.Distance, 0.001f);
+            var fare = (int)MathF.Ceiling(order.Distance / 5f);
             var before = PlayerData.Money;
             taxi.FinishRide(order);
             var paid = PlayerData.Money - before;
-            var tips = paid - 60 * multiplier;
+            var tips = paid - fare * multiplier;
             Assert.InRange(tips, 6, 24);
             if (ride == 5)
             {

@@ -2,12 +2,15 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Content.Cars;
+using Curbside.Game.Story.Events;
+using Curbside.Game.World.Hazards;
 
 namespace Curbside.Game.Content.City.Geometry;
 
 /// <summary>
 /// Rivers and ponds: a solid bed, stone banks, the surface, and a trigger volume on the water
-/// layer that hazards listen to.
+/// layer; a player's car that falls in restarts the scene.
 /// </summary>
 internal static class WaterGeometry
 {
@@ -55,5 +58,9 @@ internal static class WaterGeometry
         var trigger = volume.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(water.Area.Width, depth, water.Area.Depth);
         trigger.IsTrigger = true;
+        var carIn = volume.AddComponent<TriggerEvent>();
+        carIn.TargetTag = PlayerCarBuilder.PlayerCarTag;
+        carIn.IsDisposable = true;
+        volume.AddComponent<WaterTriggerHandler>();
     }
 }

@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Numerics;
+using Curbside.Game.Core;
+using Curbside.Game.Player;
+using Curbside.Game.Player.Interaction;
+using Curbside.Game.UI;
+using Curbside.Game.Vehicles;
+using Curbside.Game.World.Stations;
+using Curbside.Platform.Vehicles;
+using Raylib_cs;
+
+namespace Curbside.Game.Bots;
+
+/// <summary>
+/// The bot at the pump, between rides: under a quarter of a tank it drives to the nearest gas
+/// station, gets out with R, walks to the pump and clicks it, pays (or, short of money, takes the
+/// free fill through its advert), waits for the tank to fill, writes one line and gets back in.
+/// </summary>
+public static class Refuelling
+{
+    /// <summary>Share of the tank under which the bot heads for a station.</summary>
+    public const float LowFuelShare = 0.25f;
+
+    /// <summary>Metres from the pump out to the kerb lane in front of the station, where the bot stops: inside the station's car detector.</summary>
+    private const float PumpToKerbLane = 9f;
+
+    /// <summary>How far in front of the pump's button the bot stands to press it.</summary>
+    private const float PumpStandOff = 1.2f;
+
+    /// <summary>
+    /// Metres along the car from where the player got out to a spot past its nose: the car stands
+    /// between the driver's door and the pump, so the way there and back goes round the front.
+    /// </summary>
+    private const float PastTheNose = 4.5f;
+
+    /// <summary>Seconds between presses of a button that did not take yet (an advert not ready, a click lost).</summary>
+    private const float RetrySeconds = 3f;
+
+    public static IEnumerable<object?> IfLow(BotPlayer bot, VehicleController car)
+    {
+        if (car.FuelAmount >= car.FuelTank.Capacity * LowFuelShare)
+            yield break;
+        var myCar = car.GetComponent<MyCarController>() ?? throw new BotFailedException($"the car '{car.Name}' is no player car");
+        var station = Nearest(car) ?? throw new BotFailedException("the tank runs low and there is no gas station to drive to");
+        var pump = station.PumpInteractable as VisualInteractable ?? throw new BotFailedException($"the gas station '{station.Name}' has no pump");
+        var place = station.SceneObject.Parent?.Name ?? station.Name;
+        var kerb = pump.Transform.Position + pump.Transform.Forward * PumpToKerbLane;
+        foreach (var step in RoadDrive.To(bot, car, () => kerb, $"driving to the gas station {place}"))
+            yield return step;
+
+        bot.Begin("stopping at the pump");
+        while (station.ActiveCar != myCar || MathF.Abs(car.ForwardSpeed) > 0.3f)
+        {
+            RoadDrive.Brake(bot, car);
+            yield return null;
+        }
+        foreach (var step in GetOut(bot))
+            yield return step;
+
+        var walker = PlayerController.Instance?.FpsPlayer ?? throw new BotFailedException("the player has no walking body");
+        var stand = pump.Transform.Position + pump.Transform.Forward * PumpStandOff;
+        var pastTheNose = walker.Transform.Position + car.Transform.Forward * PastTheNose;
+        foreach (var step in BotWalking.To(bot, walker, pastTheNose, "walking round the car"))
+            yield return step;
+        foreach (var step in BotWalking.To(bot, walker, stand, "walking to the pump"))
+            yield return step;
+
+        var fuelBefore = car.FuelAmount;
+        var moneyBefore = PlayerData.Money;
+        bot.Begin("using the pump");
+        while (!station.IsFilling)
+        {
+            if (TaxiRides.Shown(UiManager.Instance?.MainPanel?.GasAdPanel?.AdButton) is { } advert)
+            {
+                foreach (var step in bot.Hands.Click(advert.Rect.ScreenBounds.Center))
+                    yield return step;
+            }
+            else
+            {
+                foreach (var step in BotWalking.ClickPoint(bot, walker, pump))
+                    yield return step;
+            }
+            for (var wait = 0f; wait < RetrySeconds && !station.IsFilling; wait += bot.Runtime.Clock.UnscaledDeltaTime)
+                yield return null;
+        }
+
+        bot.Begin("waiting for the tank to fill");
+        while (station.IsFilling)
+            yield return null;
+        var units = (int)MathF.Round(car.FuelAmount - fuelBefore);
+        var money = PlayerData.Money;
+        bot.Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"refuel: {units} units for {moneyBefore - money}, money {money}"));
+        foreach (var step in BotWalking.To(bot, walker, pastTheNose, "walking back round the car"))
+            yield return step;
+        foreach (var step in CarBoarding.Board(bot))
+            yield return step;
+    }
+
+    /// <summary>R gets the player out; the walking body is theirs again once the exit is over.</summary>
+    private static IEnumerable<object?> GetOut(BotPlayer bot)
+    {
+        var player = PlayerController.Instance ?? throw new BotFailedException("there is no player to get out of the car");
+        bot.Begin("getting out of the car");
+        while (player.IsPlayerInCar)
+        {
+            bot.Hands.Keys.Press(KeyboardKey.R);
+            for (var wait = 0f; wait < RetrySeconds && player.IsPlayerInCar; wait += bot.Runtime.Clock.UnscaledDeltaTime)
+                yield return null;
+        }
+        while (player.FpsPlayer is not { IsActiveAndEnabled: true })
+            yield return null;
+    }
+
+    private static GasStation? Nearest(VehicleController car)
+    {
+        GasStation? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (var station in car.SceneObject.Scene.FindAll<GasStation>())
+        {
+            var distance = Vector3.DistanceSquared(station.Transform.Position, car.Transform.Position);
+            if (distance < best)
+                (nearest, best) = (station, distance);
+        }
+        return nearest;
+    }
+}

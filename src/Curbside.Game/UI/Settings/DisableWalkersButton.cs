@@ -1,0 +1,39 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Core;
+
+namespace Curbside.Game.UI.Settings;
+
+/// <summary>
+/// The settings' crowd switch: a click shows or hides the pedestrians and keeps the choice, so
+/// the City starts with the crowd as the player left it. With no crowd in the scene (the menu)
+/// it switches the stored choice alone.
+/// </summary>
+public sealed class DisableWalkersButton : Component
+{
+    private UiButton? _btn;
+
+    /// <summary>The pedestrians' parent object, when the crowd is in this scene.</summary>
+    public SceneObject? Holder { get; set; }
+
+    public UiButton? Btn
+    {
+        get => _btn is { IsAlive: true } button ? button : _btn = GetComponent<UiButton>();
+        set => _btn = value;
+    }
+
+    /// <summary>Flips the crowd between shown and hidden.</summary>
+    public void Toggle()
+    {
+        var shown = !(Holder is { IsAlive: true } holder ? holder.ActiveSelf : PlayerData.IsCrowdShown);
+        if (Holder is { IsAlive: true } crowd)
+            crowd.SetActive(shown);
+        PlayerData.IsCrowdShown = shown;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Btn is { } button)
+            button.OnClick += Toggle;
+    }
+}

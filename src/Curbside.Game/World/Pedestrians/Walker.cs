@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Navigation;
+using Curbside.Game.Audio;
+using Curbside.Game.Story.Events;
+using Curbside.Platform.Traffic;
+
+namespace Curbside.Game.World.Pedestrians;
+
+/// <summary>
+/// A pedestrian walking the way graph node to node with its navigation agent, choosing at each
+/// node a random way on other than back. Hit by the player's car it stops and plays its hit
+/// reaction, then walks on after <see cref="RecoverSeconds"/>. Out on the carriageway it is
+/// something the traffic brakes for.
+/// </summary>
+public sealed class Walker : Component, ITrafficObstacle
+{
+    public const float WalkingSpeed = 1.5f;
+    public const float StopRadius = 0.5f;
+    public const string SmeshAnimatorParam = "Smesh";
+
+    /// <summary>Seconds the hit reaction lasts before the pedestrian walks on.</summary>
+    public const float RecoverSeconds = 4f;
+
+    private const string WalkAnimatorParam = "Walk";
+
+    private NavAgent? _navAgent;
+    private AnimationController? _anim;
+    private TriggerEvent? _trigger;
+    private WayNode? _lastNode;
+    private bool _isWalking;
+    private bool _crossing;
+
+    public RandomSoundPlayer? HitSound { get; set; }
+
+    /// <summary>Whether a point is on the carriageway; a walk whose middle is on it crosses the road, and the traffic minds the pedestrian. Unset, never.</summary>
+    public Func<Vector3, bool>? RoadTest { get; set; }
+
+    public WalkersManager? Manager { get; private set; }
+
+    public WayNode? TargetNode { get; private set; }
+
+    public bool IsWalking => _isWalking;
+
+    /// <summary>Times the pedestrian was hit since the scene started.</summary>
+    public int Hits { get; private set; }
+
+    public bool IsBlocking => _crossing && SceneObject.ActiveInHierarchy;
+
+    public Vector3 Position => Transform.Position;
+
+    public float Radius => 0.5f;
+
+    private NavAgent NavAgent => _navAgent is { IsAlive: true } agent ? agent
+        : _navAgent = GetComponent<NavAgent>() ?? throw new InvalidOperationException($"The pedestrian '{Name}' has no navigation agent.");
+
+    private AnimationController? Anim => _anim is { IsAlive: true } anim ? anim : _anim = GetComponent<AnimationController>();
+
+    private TriggerEvent? Trigger => _trigger is { IsAlive: true } trigger ? trigger : _trigger = GetComponent<TriggerEvent>();
+
+    /// <summary>Places the pedestrian at the node and starts it walking to one of the node's links.</summary>
+    public void Respawn(WalkersManager manager, WayNode node)
+    {
+        Manager = manager;
+        _lastNode = node;
+        TargetNode = node.GetNextNode(node.Id);
+        Transform.Position = _lastNode.Position;
+        _isWalking = true;
+        Anim?.EnableAnimator(true);
+        var agent = NavAgent;
+        agent.Speed = WalkingSpeed * SceneObject.Scene.Runtime.Random.Range(0.9f, 1.1f);
+        agent.IsStopped = false;
+        Walk();
+        StopAllRoutines();
+    }
+
+    /// <summary>Walks on towards the node it was going to when it was hit.</summary>
+    public void ResumeNavigation()
+    {
+        _isWalking = true;
+        NavAgent.IsStopped = false;
+        Walk();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Trigger is { } trigger)
+            trigger.ActivationEvent += OnHit;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_trigger != null)
+            _trigger.ActivationEvent -= OnHit;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_isWalking || TargetNode is not { } target || _lastNode is not { } last)
+            return;
+        if (Vector3.Distance(Transform.Position, target.Position) > StopRadius)
+            return;
+        var cameFrom = last.Id;
+        _lastNode = target;
+        TargetNode = target.GetNextNode(cameFrom);
+        Walk();
+    }
+
+    private void Walk()
+    {
+        Anim?.SetBool(WalkAnimatorParam, TargetNode != null);
+        if (TargetNode is not { } target)
+            return;
+        NavAgent.SetDestination(target.Position);
+        _crossing = RoadTest?.Invoke((Transform.Position + target.Position) * 0.5f) ?? false;
+    }
+
+    private void OnHit()
+    {
+        Trigger?.Reset();
+        if (!_isWalking)
+            return;
+        Hits++;
+        _isWalking = false;
+        NavAgent.IsStopped = true;
+        Anim?.SetBool(WalkAnimatorParam, false);
+        Anim?.SetTrigger(SmeshAnimatorParam);
+        HitSound?.Play(false);
+        StartRoutine(Recover());
+    }
+
+    private IEnumerator Recover()
+    {
+        yield return Wait.Seconds(RecoverSeconds);
+        ResumeNavigation();
+    }
+}

@@ -1,0 +1,36 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.World.Pedestrians;
+
+/// <summary>The parent of the way nodes: gathers them and the spawn nodes among them on first use.</summary>
+public sealed class WayGraph : Component
+{
+    private readonly List<WayNode> _nodes = [];
+    private readonly List<WayNode> _spawns = [];
+    private bool _isInit;
+
+    public IReadOnlyList<WayNode> Nodes
+    {
+        get
+        {
+            Init();
+            return _nodes;
+        }
+    }
+
+    /// <summary>A uniformly random spawn node; none when the graph has no spawns.</summary>
+    public WayNode? GetRandomSpawn()
+    {
+        Init();
+        return _spawns.Count == 0 ? null : _spawns[SceneObject.Scene.Runtime.Random.Range(0, _spawns.Count)];
+    }
+
+    private void Init()
+    {
+        if (_isInit)
+            return;
+        _isInit = true;
+        _nodes.AddRange(GetComponentsInChildren<WayNode>());
+        _spawns.AddRange(_nodes.Where(node => node.IsSpawn));
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Game.Content.Characters;
+using Curbside.Game.Tests.Vehicles;
+using Curbside.Game.World.Ragdolls;
+
+namespace Curbside.Game.Tests.World;
+
+public sealed class RagdollTests
+{
+    private static RagdollThrower Thrower(CarYard yard) => yard.Car.GetComponent<RagdollThrower>()!;
+
+    public static TheoryData<string, float, float, string, bool> Crashes => new()
+    {
+        // what, speed, dot of the push with the nose, obstacle tag, thrown
+        { "head-on", 20f, -1f, "Untagged", true },
+        { "head-on, a little askew", 20f, -0.8f, "Untagged", true },
+        { "side hit", 20f, 0f, "Untagged", false },
+        { "from behind", 20f, 1f, "Untagged", false },
+        { "too slow", 11f, -1f, "Untagged", false },
+        { "not an obstacle", 20f, -1f, "Bush", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crashes))]
+    public void Only_a_hard_head_on_crash_into_an_obstacle_throws_the_dummy(string what, float speed, float dot, string tag, bool thrown)
+    {
+        using var yard = CarYard.Start();
+        var thrower = Thrower(yard);
+        thrower.ObstacleTag = "Untagged";
+        var forward = yard.Car.Transform.Forward;
+        var side = yard.Car.Transform.Right;
+        var push = dot * forward + MathF.Sqrt(1f - dot * dot) * side;
+        var wall = new SceneObject("Obstacle", scene: yard.Game.Scene) { Tag = tag };
+
+        thrower.OnCrash(wall, speed, push * 900f);
+
+        Assert.True(thrown == (thrower.Ragdoll != null), what);
+    }
+
+    [Fact]
+    public void Driving_hard_into_a_wall_throws_one_dummy_shows_it_and_gives_the_car_back_after_it_lands()
+    {
+        using var yard = CarYard.Start(extra: scene =>
+        {
+            var wall = new SceneObject("Wall", scene: scene);
+            wall.Transform.Position = new Vector3(0f, 1f, -10f);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(12f, 2f, 1f);
+        });
+        var thrower = Thrower(yard);
+
+        yard.PackageCar.Rigidbody.Velocity = yard.Car.Transform.Forward * 18f;
+        Assert.True(yard.Game.Host.RunUntil(() => thrower.Ragdoll != null, 300));
+        var dummy = thrower.Ragdoll!;
+        Assert.True(dummy.IsRagdoll);
+        Assert.All(dummy.Rigs, rig => Assert.False(rig.IsKinematic));
+        Assert.True(dummy.RootTransform!.Position.Y > 1f, "the dummy leaves over the bonnet");
+        Assert.False(thrower.RagdollFallEvent!.IsUsed);
+
+        Assert.True(yard.Game.Host.RunUntil(() => thrower.RagdollFallEvent!.IsUsed, 900));
+        Assert.Single(yard.Game.Scene.FindAll<RagdollController>());
+        Assert.True(dummy.IsAlive);
+        Assert.True(dummy.RootTransform.Position.Z < -10.5f, "the dummy flew over the wall");
+    }
+
+    [Fact]
+    public void A_falling_ragdoll_reports_its_first_hit_on_the_ground_and_not_its_bones_touching_then_freezes_back_onto_its_joints()
+    {
+        using var yard = CarYard.Start(settle: false);
+        var dummy = DummyTemplate.Template.Instantiate(new Vector3(10f, 6f, 0f), Quaternion.Identity).GetComponent<RagdollController>()!;
+        var hits = 0;
+        dummy.RagdollCollisionEvent += () => hits++;
+        yard.Game.RunFrames(1);
+        var head = dummy.Rigs.Single(rig => rig.Name == "Head");
+        var neck = head.SceneObject.Parent;
+
+        dummy.EnableRagdoll(true);
+        yard.Game.Host.RunSeconds(0.4f);
+        Assert.Equal(0, hits);
+        Assert.NotSame(neck, head.SceneObject.Parent);
+        yard.Game.Host.RunSeconds(2f);
+        Assert.True(hits > 0);
+
+        dummy.EnableRagdoll(false);
+        Assert.Same(neck, head.SceneObject.Parent);
+        Assert.All(dummy.Rigs, rig => Assert.True(rig.IsKinematic));
+        var lying = head.Transform.Position;
+        yard.Game.Host.RunSeconds(0.5f);
+        Assert.True(Vector3.Distance(lying, head.Transform.Position) < 0.01f);
+    }
+}
