@@ -15,7 +15,7 @@ namespace Curbside.Game.Content.Characters;
 /// <summary>
 /// The City's pedestrians, one look each in turn: a walking, animated character whose body is
 /// drawn under a view object the distance test switches, with a trigger volume that notices the
-/// player's car. Each look's meshes are made once and shared by every pedestrian wearing it.
+/// player's car and bones that fall as a ragdoll when it knocks the pedestrian down. Each look's meshes are made once and shared by every pedestrian wearing it.
 /// </summary>
 public static class PedestrianTemplates
 {
@@ -62,6 +62,7 @@ public static class PedestrianTemplates
         root.AddComponent<CharacterAnimator>().Rig = rig;
         root.AddComponent<AnimationController>();
         root.AddComponent<Walker>();
+        RagdollBodies.Add(root, rig, startAnimated: true);
         var element = root.AddComponent<OptimizationElement>();
         element.View = view;
         element.DisableAnimator = true;
