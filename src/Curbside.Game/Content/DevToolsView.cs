@@ -60,7 +60,7 @@ internal static class DevToolsView
             var button = UiFactory.Button(holder, "TeleportButton" + i, "", MenuWidgets.Plain, 22f);
             button.Rect.Place(new Vector2(0.5f, 0f), new Vector2((column - (Columns - 1) * 0.5f) * (ButtonSize.X + 14), 180 + row * (ButtonSize.Y + 12)), ButtonSize);
             button.GetComponent<UiImage>()!.CornerRadius = 10f;
-            button.SceneObject.AddComponent<DevTeleportButton>().LocationName = button.GetComponentInChildren<UiText>();
+            button.SceneObject.AddComponent<DevTeleportButton>().LocationName = button.GetComponentInChildren<UiText>(includeInactive: true);
         }
         panel.TeleportButtonsHolder = holder;
         return panel;
