@@ -7,19 +7,27 @@ using Curbside.Game.Core.Scenes;
 
 namespace Curbside.Bench;
 
-/// <summary>The headless City with the taxi bot walking to the car and driving rides, timed frame by frame.</summary>
+/// <summary>
+/// The headless City with the taxi bot walking to the car and driving rides, timed frame by frame.
+/// The car starts on a fifth of a tank, so the first ride waits for a trip to the pump.
+/// </summary>
 internal static class BotTaxiBench
 {
     private const int Rides = 3;
     private const int WarmUpFrames = 300;
     private const float Patience = 180f;
+    private const float StartingTankShare = 0.2f;
 
     public static void Run() => BenchHost.Run(host =>
     {
         GameStartup.Prepare(host.Runtime);
         host.Runtime.Scenes.LoadNow("City");
         var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, player => TaxiBot.Play(player, Rides));
-        host.RunFrames(WarmUpFrames);
+        // The start car is there after the first frame, long before the bot has walked to it.
+        host.RunFrames(2);
+        if (GameManager.Instance?.ActiveCar is { } startCar)
+            startCar.FuelAmount = startCar.FuelTank.Capacity * StartingTankShare;
+        host.RunFrames(WarmUpFrames - 2);
         var frameMs = new List<double>(60 * 60 * 30);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var allocatingFrames = 0;
@@ -43,7 +51,7 @@ internal static class BotTaxiBench
             }
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Console.WriteLine($"City with the taxi bot driving {Rides} rides, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
+        Console.WriteLine($"City with the taxi bot refuelling and driving {Rides} rides, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
         Console.WriteLine($"riding ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
         // Route searches and report lines allocate; driving along a route should not.
         Console.WriteLine($"frames that allocated: {allocatingFrames} of {frameMs.Count}");

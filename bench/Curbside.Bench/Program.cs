@@ -10,6 +10,12 @@ using Curbside.Game.Content;
 // With "--music": rendering the music, and the City's frame with music and a dozen sounds playing.
 // "--save-soak DIR" and "--save-check DIR" are the halves of bench/kill-during-saves.sh.
 // With "--handling": the table of how each player car accelerates, stops, coasts and answers a steering tap.
+// With "--cutscene": one voiced line's synthesis, and the City's frame while the street meeting plays.
+if (args.Contains("--cutscene"))
+{
+    CutsceneBench.Run();
+    return;
+}
 if (args.Contains("--handling"))
 {
     HandlingBench.Run();

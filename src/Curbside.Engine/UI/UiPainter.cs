@@ -14,6 +14,7 @@ namespace Curbside.Engine.UI;
 public static class UiPainter
 {
     private const int CornerSegments = 8;
+    private const int JointSegments = 8;
 
     private static readonly Stack<UiBounds> Clips = new();
 
@@ -127,13 +128,19 @@ public static class UiPainter
         var points = line.Points;
         if (points.Count < 2)
             return;
-        var centre = line.Rect.Bounds.Center;
+        var bounds = line.Rect.Bounds;
+        var centre = bounds.Center;
+        var half = bounds.Size * 0.5f + new Vector2(line.Width);
         var color = line.DrawColor;
         var radius = line.Width * 0.5f;
         for (var i = 1; i < points.Count; i++)
         {
-            Raylib.DrawLineEx(centre + points[i - 1], centre + points[i], line.Width, color);
-            Raylib.DrawCircleV(centre + points[i], radius, color);
+            var (a, b) = (points[i - 1], points[i]);
+            // A segment wholly off one side of the rectangle cannot show: a long route mostly is.
+            if ((a.X < -half.X && b.X < -half.X) || (a.X > half.X && b.X > half.X) || (a.Y < -half.Y && b.Y < -half.Y) || (a.Y > half.Y && b.Y > half.Y))
+                continue;
+            Raylib.DrawLineEx(centre + a, centre + b, line.Width, color);
+            Raylib.DrawCircleSector(centre + b, radius, 0f, 360f, JointSegments, color);
         }
     }
 

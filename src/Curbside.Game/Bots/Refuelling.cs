@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Player;
 using Curbside.Game.Player.Interaction;
@@ -22,6 +21,9 @@ public static class Refuelling
     /// <summary>Share of the tank under which the bot heads for a station.</summary>
     public const float LowFuelShare = 0.25f;
 
+    /// <summary>Metres from the pump out to the kerb lane in front of the station, where the bot stops: inside the station's car detector.</summary>
+    private const float PumpToKerbLane = 9f;
+
     /// <summary>How far in front of the pump's button the bot stands to press it.</summary>
     private const float PumpStandOff = 1.2f;
 
@@ -42,7 +44,8 @@ public static class Refuelling
         var station = Nearest(car) ?? throw new BotFailedException("the tank runs low and there is no gas station to drive to");
         var pump = station.PumpInteractable as VisualInteractable ?? throw new BotFailedException($"the gas station '{station.Name}' has no pump");
         var place = station.SceneObject.Parent?.Name ?? station.Name;
-        foreach (var step in RoadDrive.To(bot, car, () => pump.Transform.Position, $"driving to the gas station {place}"))
+        var kerb = pump.Transform.Position + pump.Transform.Forward * PumpToKerbLane;
+        foreach (var step in RoadDrive.To(bot, car, () => kerb, $"driving to the gas station {place}"))
             yield return step;
 
         bot.Begin("stopping at the pump");
@@ -67,7 +70,7 @@ public static class Refuelling
         bot.Begin("using the pump");
         while (!station.IsFilling)
         {
-            if (Shown(UiManager.Instance?.MainPanel?.GasAdPanel?.AdButton) is { } advert)
+            if (TaxiRides.Shown(UiManager.Instance?.MainPanel?.GasAdPanel?.AdButton) is { } advert)
             {
                 foreach (var step in bot.Hands.Click(advert.Rect.ScreenBounds.Center))
                     yield return step;
@@ -120,6 +123,4 @@ public static class Refuelling
         }
         return nearest;
     }
-
-    private static UiButton? Shown(UiButton? button) => button is { SceneObject.ActiveInHierarchy: true } ? button : null;
 }

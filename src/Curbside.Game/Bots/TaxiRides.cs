@@ -152,7 +152,7 @@ public static class TaxiRides
         return $"{name}: combo reward {paid} for five rides in a row, paid {paid}, money {money}";
     }
 
-    private static UiButton? Shown(UiButton? button) => button is { SceneObject.ActiveInHierarchy: true } ? button : null;
+    internal static UiButton? Shown(UiButton? button) => button is { SceneObject.ActiveInHierarchy: true } ? button : null;
 
     private static MainPanel? Hud() => UiManager.Instance?.MainPanel;
 

@@ -44,7 +44,7 @@ internal static class DialogueView
         ui.MessageTextField = message;
 
         var skip = UiFactory.Button(root, "SkipButton", SkipKey, new Color(24, 30, 42, 215), 26f);
-        skip.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(170f, 56f));
+        skip.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(220f, 56f));
         LocalizedLabel.LocalizeButton(skip, SkipKey);
         skip.SceneObject.SetActive(false);
         ui.SkipButton = skip;

@@ -32,6 +32,9 @@ internal static class FuelHudView
     public static readonly Vector3 FullAngle = new(0f, 0f, -65f);
 
     private const float NeedleLength = 46f;
+
+    /// <summary>Wide enough for the free-fill question on one line in the longer languages.</summary>
+    private const float PanelWidth = 900f;
     private const int DialTicks = 9;
 
     private static readonly Color BoxColor = new(14, 18, 26, 210);
@@ -74,7 +77,6 @@ internal static class FuelHudView
         label.Color = new Color(200, 200, 200, 255);
         label.RaycastTarget = false;
         label.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(120f, 22f));
-        Dot(centre.SceneObject, "Hub", Color.White, 10f).Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
         var tip = Dot(centre.SceneObject, "Needle", NeedleColor, 16f);
         tip.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(16f, 16f));
 
@@ -110,7 +112,7 @@ internal static class FuelHudView
         var box = Panel(parent, "GasAdPanel");
         var text = LocalizedLabel.Create(box, "Text", GasAdTextKey, 28f);
         text.Color = Color.White;
-        text.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(520f, 110f));
+        text.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(PanelWidth - 40f, 110f));
         var panel = box.AddComponent<GasAdPanel>();
         panel.AdButton = PanelButton(box, "AdButton", WatchAdKey, OfferGreen, -150f);
         panel.CancelButton = PanelButton(box, "CancelButton", CancelKey, new Color(70, 74, 86, 235), 150f);
@@ -143,7 +145,7 @@ internal static class FuelHudView
     {
         var box = UiFactory.Image(parent, name, PanelColor);
         box.CornerRadius = 20f;
-        box.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 260f));
+        box.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PanelWidth, 260f));
         return box.SceneObject;
     }
 

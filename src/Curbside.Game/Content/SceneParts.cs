@@ -20,6 +20,15 @@ internal static class SceneParts
         return renderer;
     }
 
+    /// <summary>A drawn piece on its own child object at <paramref name="localPosition"/>.</summary>
+    public static SceneObject AddPiece(SceneObject parent, string name, Vector3 localPosition, Mesh mesh, Material material, bool isStatic = false)
+    {
+        var piece = new SceneObject(name, parent);
+        piece.Transform.LocalPosition = localPosition;
+        AddRenderer(piece, mesh, material, isStatic);
+        return piece;
+    }
+
     /// <summary>A solid box on its own child object, centred at <paramref name="centre"/>.</summary>
     public static void AddBoxCollider(SceneObject parent, string name, Vector3 centre, Vector3 size)
     {

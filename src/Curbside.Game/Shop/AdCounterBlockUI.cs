@@ -1,10 +1,11 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.UI.Widgets;
 
 namespace Curbside.Game.Shop;
 
 /// <summary>The showroom's advert row: one slot per advert the car needs, filled as they are watched, and the button that plays the next.</summary>
-public sealed class AdCounterBlockUI : Component
+public sealed class AdCounterBlockUI : OneButtonWidget
 {
     public event Action? ClickEvent;
 
@@ -26,17 +27,7 @@ public sealed class AdCounterBlockUI : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    protected override void OnCreated()
-    {
-        if (AdButton != null)
-            AdButton.OnClick += OnClick;
-    }
+    protected override UiButton? ClickSource => AdButton;
 
-    protected override void OnDestroyed()
-    {
-        if (AdButton != null)
-            AdButton.OnClick -= OnClick;
-    }
-
-    private void OnClick() => ClickEvent?.Invoke();
+    protected override void OnButtonClicked() => ClickEvent?.Invoke();
 }

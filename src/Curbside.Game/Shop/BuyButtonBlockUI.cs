@@ -1,11 +1,12 @@
 using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.UI.Widgets;
 
 namespace Curbside.Game.Shop;
 
 /// <summary>The showroom's price: a buy button, or the same price under a lock while the car's condition is not met.</summary>
-public sealed class BuyButtonBlockUI : Component
+public sealed class BuyButtonBlockUI : OneButtonWidget
 {
     public event Action? ClickEvent;
 
@@ -33,17 +34,7 @@ public sealed class BuyButtonBlockUI : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    protected override void OnCreated()
-    {
-        if (BuyButton != null)
-            BuyButton.OnClick += OnClick;
-    }
+    protected override UiButton? ClickSource => BuyButton;
 
-    protected override void OnDestroyed()
-    {
-        if (BuyButton != null)
-            BuyButton.OnClick -= OnClick;
-    }
-
-    private void OnClick() => ClickEvent?.Invoke();
+    protected override void OnButtonClicked() => ClickEvent?.Invoke();
 }

@@ -2,11 +2,12 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
+using Curbside.Game.UI.Widgets;
 
 namespace Curbside.Game.Shop;
 
 /// <summary>One car of the garage's selection bar: its picture, a lock while it is not owned, and an outline while it is chosen.</summary>
-public sealed class CarBarElement : Component
+public sealed class CarBarElement : OneButtonWidget
 {
     public CarIconImage? CarIcon { get; set; }
 
@@ -40,19 +41,9 @@ public sealed class CarBarElement : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    protected override void OnCreated()
-    {
-        if (SelectButton != null)
-            SelectButton.OnClick += OnClick;
-    }
+    protected override UiButton? ClickSource => SelectButton;
 
-    protected override void OnDestroyed()
-    {
-        if (SelectButton != null)
-            SelectButton.OnClick -= OnClick;
-    }
-
-    private void OnClick()
+    protected override void OnButtonClicked()
     {
         if (CarInfo != null)
             Root?.OnElementClicked(CarInfo);

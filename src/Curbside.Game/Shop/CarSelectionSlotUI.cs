@@ -2,11 +2,12 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Localisation;
+using Curbside.Game.UI.Widgets;
 
 namespace Curbside.Game.Shop;
 
 /// <summary>One car card of the showroom's list: the car's picture and name, a lock while it cannot be bought, and a frame while it is chosen.</summary>
-public sealed class CarSelectionSlotUI : Component
+public sealed class CarSelectionSlotUI : OneButtonWidget
 {
     private Action<CarSO>? _clickCallback;
     private UiRect? _rectTransform;
@@ -51,19 +52,9 @@ public sealed class CarSelectionSlotUI : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    protected override void OnCreated()
-    {
-        if (SelectButton != null)
-            SelectButton.OnClick += OnClick;
-    }
+    protected override UiButton? ClickSource => SelectButton;
 
-    protected override void OnDestroyed()
-    {
-        if (SelectButton != null)
-            SelectButton.OnClick -= OnClick;
-    }
-
-    private void OnClick()
+    protected override void OnButtonClicked()
     {
         if (CarInfo != null)
             _clickCallback?.Invoke(CarInfo);

@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Localisation;
+using Curbside.Game.UI.Widgets;
 
 namespace Curbside.Game.Shop;
 
@@ -10,7 +11,7 @@ namespace Curbside.Game.Shop;
 /// What a car asks before it can be bought, such as a number of taxi rides: the progress with a
 /// button straight into a ride, or the condition marked done.
 /// </summary>
-public sealed class UnlockConditionBlockUI : Component
+public sealed class UnlockConditionBlockUI : OneButtonWidget
 {
     public event Action? MissionButtonClick;
 
@@ -62,19 +63,9 @@ public sealed class UnlockConditionBlockUI : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    protected override void OnCreated()
-    {
-        if (MissionButton != null)
-            MissionButton.OnClick += OnMissionButton;
-    }
+    protected override UiButton? ClickSource => MissionButton;
 
-    protected override void OnDestroyed()
-    {
-        if (MissionButton != null)
-            MissionButton.OnClick -= OnMissionButton;
-    }
-
-    private void OnMissionButton() => MissionButtonClick?.Invoke();
+    protected override void OnButtonClicked() => MissionButtonClick?.Invoke();
 
     private SceneObject? IconOf(CarUnlockCondition condition)
     {

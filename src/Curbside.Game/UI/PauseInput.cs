@@ -6,7 +6,7 @@ namespace Curbside.Game.UI;
 /// <summary>
 /// Escape or the gamepad's start button opens the pause screen in a game scene, and closes
 /// whatever the pause screen opened on top of it first (the settings), then the pause screen itself.
-/// In the car showroom it leaves the showroom.
+/// In the car showroom it leaves the showroom; over the full map it closes the map.
 /// </summary>
 public sealed class PauseInput : Component
 {
@@ -28,6 +28,9 @@ public sealed class PauseInput : Component
         // The showroom pauses the game itself; Escape there is its back button, not a second pause under it.
         else if (ui.CarShowroomPanel is { IsOpen: true } showroom)
             showroom.Hide();
+        // Over the full map, Escape closes the map rather than pausing under it.
+        else if (ui.MainPanel?.FullMap is { IsOpen: true } map)
+            map.Close();
         else
             ui.ShowPause(!ui.IsPaused);
     }

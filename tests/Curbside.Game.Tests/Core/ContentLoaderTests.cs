@@ -1,5 +1,4 @@
 using Curbside.Engine.Storage;
-using System.Text.Json.Nodes;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Core.Data;
 
@@ -100,23 +99,6 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Null(failure.Field);
     }
 
-    // Walks a dotted path of array indices and property names; a null value removes the last step.
-    private void Edit(string file, string path, string? value)
-    {
-        var fullPath = Path.Combine(_folder, ContentLoader.DataFolder, file);
-        var root = JsonNode.Parse(File.ReadAllText(fullPath))!;
-        var steps = path.Split('.');
-        var node = root;
-        foreach (var step in steps[..^1])
-            node = int.TryParse(step, out var index) ? node[index]! : node[step]!;
-        var last = steps[^1];
-        var replacement = value == null ? null : JsonNode.Parse(value);
-        if (int.TryParse(last, out var lastIndex))
-            node[lastIndex] = replacement;
-        else if (value == null)
-            node.AsObject().Remove(last);
-        else
-            node[last] = replacement;
-        File.WriteAllText(fullPath, root.ToJsonString());
-    }
+    private void Edit(string file, string path, string? value) =>
+        JsonFileEdit.Apply(Path.Combine(_folder, ContentLoader.DataFolder, file), path, value);
 }

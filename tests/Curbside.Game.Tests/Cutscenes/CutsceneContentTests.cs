@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Curbside.Engine.Storage;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
@@ -54,27 +53,11 @@ public sealed class CutsceneContentTests : IDisposable
     public void A_faulty_field_stops_the_load_naming_its_file_and_field(string file, string path, string? value, string field)
     {
         var fullPath = Path.Combine(_folder, CutsceneContent.Folder, file);
-        Edit(fullPath, path, value);
+        JsonFileEdit.Apply(fullPath, path, value);
 
         var failure = Assert.Throws<ContentException>(() => CutsceneContent.Load(_folder, TextKeys, Characters));
 
         Assert.Equal(fullPath, failure.File);
         Assert.Equal(field, failure.Field);
-    }
-
-    // Walks a dotted path of array indices and property names; a null value removes the last step.
-    private static void Edit(string file, string path, string? value)
-    {
-        var root = JsonNode.Parse(File.ReadAllText(file))!;
-        var steps = path.Split('.');
-        var node = root;
-        foreach (var step in steps[..^1])
-            node = int.TryParse(step, out var index) ? node[index]! : node[step]!;
-        var replacement = value == null ? null : JsonNode.Parse(value);
-        if (replacement == null)
-            node.AsObject().Remove(steps[^1]);
-        else
-            node[steps[^1]] = replacement;
-        File.WriteAllText(file, root.ToJsonString());
     }
 }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Player.Props;
@@ -101,5 +102,20 @@ public sealed class StreetMeetingTests
         city.Game.RunFrames(2);
 
         Assert.Equal(1, stops);
+    }
+
+    [Fact]
+    public void Leaving_the_city_in_the_middle_of_the_cutscene_ends_it_without_an_error()
+    {
+        using var city = PlayerCity.Start();
+        var cutscene = Cutscene(city);
+        cutscene.Play();
+        city.RunSeconds(2f);
+
+        city.Game.Runtime.Scenes.LoadNow(SceneNames.Menu);
+        city.Game.RunFrames(5);
+
+        Assert.DoesNotContain(city.Game.Runtime.Log.Problems, line => line.Contains("error", StringComparison.Ordinal));
+        Assert.False(AdsManager.Instance?.IsTimerAdDisabled ?? false);
     }
 }

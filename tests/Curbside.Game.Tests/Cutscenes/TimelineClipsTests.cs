@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Curbside.Engine.Core;
@@ -63,16 +64,22 @@ public sealed class TimelineClipsTests
         Assert.Equal(Quaternion.Identity, crate.Transform.LocalRotation);
     }
 
+    // The two lines of "talk" (2.5 s and 1.5 s of voice) on one dialogue track.
+    private static TimelineDirector TwoLines(DialogueStage stage, float firstStart, float secondStart)
+    {
+        var voices = new SceneObject("Voices", scene: stage.Game.Scene).AddComponent<Game.Cutscenes.DialoguePlayer>();
+        return Director(stage, $$"""
+            { "roles": ["voices"], "tracks": [ { "kind": "dialogue", "binding": "voices", "dialogue": "talk", "clips": [
+                { "kind": "dialogueLine", "start": {{firstStart.ToString(CultureInfo.InvariantCulture)}}, "lineIndex": 0 },
+                { "kind": "dialogueLine", "start": {{secondStart.ToString(CultureInfo.InvariantCulture)}}, "lineIndex": 1 } ] } ] }
+            """, ("voices", voices));
+    }
+
     [Fact]
     public void Dialogue_clips_take_their_voices_length_and_in_a_row_hide_the_first_line_before_the_second_shows()
     {
         using var stage = DialogueStage.Start();
-        var voices = new SceneObject("Voices", scene: stage.Game.Scene).AddComponent<Game.Cutscenes.DialoguePlayer>();
-        var director = Director(stage, """
-            { "roles": ["voices"], "tracks": [ { "kind": "dialogue", "binding": "voices", "dialogue": "talk", "clips": [
-                { "kind": "dialogueLine", "start": 0.5, "lineIndex": 0 },
-                { "kind": "dialogueLine", "start": 3.5, "lineIndex": 1 } ] } ] }
-            """, ("voices", voices));
+        var director = TwoLines(stage, 0.5f, 3.5f);
 
         director.Play();
         var clips = director.Timeline!.Tracks[0].Clips;
@@ -91,12 +98,7 @@ public sealed class TimelineClipsTests
     public void A_line_longer_than_the_gap_pushes_the_next_clip_back_instead_of_overlapping_it()
     {
         using var stage = DialogueStage.Start();
-        var voices = new SceneObject("Voices", scene: stage.Game.Scene).AddComponent<Game.Cutscenes.DialoguePlayer>();
-        var director = Director(stage, """
-            { "roles": ["voices"], "tracks": [ { "kind": "dialogue", "binding": "voices", "dialogue": "talk", "clips": [
-                { "kind": "dialogueLine", "start": 0, "lineIndex": 0 },
-                { "kind": "dialogueLine", "start": 1, "lineIndex": 1 } ] } ] }
-            """, ("voices", voices));
+        var director = TwoLines(stage, 0f, 1f);
 
         director.Play();
 

@@ -35,8 +35,9 @@ public sealed class MenuKeyboardTests
         Press(game, KeyboardKey.Down);
         Assert.Equal("PlayButton", Focused(game));
         Press(game, KeyboardKey.Down);
-        Assert.Equal("OpenWorldButton", Focused(game));
+        Assert.StartsWith("CarBarElement", Focused(game));
         Press(game, KeyboardKey.Down);
+        Assert.Equal("SettingsButton", Focused(game));
         Press(game, KeyboardKey.Right);
         Assert.Equal("QuitButton", Focused(game));
         Press(game, KeyboardKey.Left);

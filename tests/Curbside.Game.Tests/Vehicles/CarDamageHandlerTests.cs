@@ -77,13 +77,7 @@ public sealed class CarDamageHandlerTests
     public void A_crash_on_a_taxi_ride_is_charged_and_shown()
     {
         using var taxi = TaxiCity.Start();
-        taxi.SeatPlayer();
-        taxi.ShortenCutscenes(0.5f);
-        var offered = taxi.Taxi.OfferedPoint!;
-        taxi.DriveInto(offered.StartMarker!);
-        taxi.Press(taxi.Hud.TaxiInitialPanel!.AcceptButton);
-        var order = taxi.Taxi.ActiveOrder!;
-        Assert.True(taxi.City.Game.Host.RunUntil(() => order.State == TaxiOrderState.Carrying, 600));
+        var order = taxi.StartCarrying();
         var car = taxi.City.Car;
         var wall = new SceneObject("Wall", scene: taxi.City.Scene);
         wall.Transform.SetPositionAndRotation(car.Transform.Position + car.Transform.Forward * 8f + Vector3.UnitY * 1.5f, car.Transform.Rotation);

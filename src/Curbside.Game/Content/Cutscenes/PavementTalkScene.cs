@@ -44,10 +44,12 @@ public static class PavementTalkScene
         var talker = ada.AddComponent<DialogueInteractivePlayer>();
         talker.CharacterInfo = info.Character;
         talker.Voices = content.Voices;
-        // On a child of its own, as the point takes its object into the interaction layer.
+        // On a child of its own, as the point takes its object into the interaction layer; at the
+        // height of the walking player's reach, so she can be talked to from anywhere around her.
         var talkPoint = new SceneObject("Talk point", ada);
+        talkPoint.Transform.LocalPosition = Vector3.UnitY;
         var point = talkPoint.AddComponent<VisualInteractable>();
-        point.Ui = WorldButtonFactory.Create(talkPoint, TalkKey, new Vector3(0f, 2f, 0f));
+        point.Ui = WorldButtonFactory.Create(talkPoint, TalkKey, Vector3.UnitY);
         trigger.Actor = () => PlayerController.Instance?.Transform.Position ?? Vector3.Zero;
         point.InteractionEvent += talker.Play;
         // While the talk runs the button stays away, so a stray click does not start it over; the

@@ -58,7 +58,7 @@ internal static class MineFieldBuilder
         var root = new SceneObject("Mine test ground", marker);
         Fence(root, material);
         var ground = new MeshBuilder { Color = Earth }.AddBox(Vector3.Zero, new Vector3(HalfWidth * 2f - 1f, 0.02f, Back - Front - 1f)).Build("Test ground");
-        Piece(root, "Test ground", new Vector3(0f, 0.005f, (Front + Back) * 0.5f), ground, material, isStatic: true);
+        SceneParts.AddPiece(root, "Test ground", new Vector3(0f, 0.005f, (Front + Back) * 0.5f), ground, material, isStatic: true);
         foreach (var side in new[] { -1f, 1f })
             WarningBoard(root, material, new Vector3(side * (GateHalfWidth + 2.5f), 0f, Front - 0.6f));
         StaticBatcher.Combine(root);
@@ -80,14 +80,14 @@ internal static class MineFieldBuilder
         var body = new MeshBuilder { Color = MineBody }.AddCylinder(new Vector3(0f, 0.04f, 0f), 0.35f, 0.08f, 12);
         body.Color = Fuse;
         body.AddCylinder(new Vector3(0f, 0.1f, 0f), 0.07f, 0.05f, 8);
-        var view = Piece(holder, "Mine", Vector3.Zero, body.Build("Mine"), material);
+        var view = SceneParts.AddPiece(holder, "Mine", Vector3.Zero, body.Build("Mine"), material);
 
         var blast = new MeshBuilder { Color = Earth }.AddCylinder(new Vector3(0f, 0.02f, 0f), 2.2f, 0.02f, 16);
         blast.Color = Fire;
         blast.AddSphere(new Vector3(0f, 1.2f, 0f), 1.4f, 10, 8);
         blast.Color = Smoke;
         blast.AddSphere(new Vector3(0.4f, 3f, 0.2f), 1.8f, 10, 8);
-        var fx = Piece(holder, "Explosion", Vector3.Zero, blast.Build("Explosion"), material);
+        var fx = SceneParts.AddPiece(holder, "Explosion", Vector3.Zero, blast.Build("Explosion"), material);
         fx.SetActive(false);
 
         var trigger = holder.AddComponent<BoxCollider>();
@@ -128,7 +128,7 @@ internal static class MineFieldBuilder
         foreach (var height in new[] { 0.6f, 1.3f })
             builder.AddBox(new Vector3(0f, height, 0f), alongX ? new Vector3(length, 0.04f, 0.04f) : new Vector3(0.04f, 0.04f, length));
         var centre = (from + to) * 0.5f;
-        var fence = Piece(root, "Fence", centre, builder.Build("Fence"), material, isStatic: true);
+        var fence = SceneParts.AddPiece(root, "Fence", centre, builder.Build("Fence"), material, isStatic: true);
         var solid = fence.AddComponent<BoxCollider>();
         solid.Size = alongX ? new Vector3(length, FenceHeight, 0.2f) : new Vector3(0.2f, FenceHeight, length);
         solid.Center = new Vector3(0f, FenceHeight * 0.5f, 0f);
@@ -140,7 +140,7 @@ internal static class MineFieldBuilder
         var legs = new MeshBuilder { Color = Post }
             .AddBox(new Vector3(-0.8f, 0.9f, 0f), new Vector3(0.1f, 1.8f, 0.1f))
             .AddBox(new Vector3(0.8f, 0.9f, 0f), new Vector3(0.1f, 1.8f, 0.1f));
-        Piece(root, "Warning board legs", position, legs.Build("Warning board legs"), material, isStatic: true);
+        SceneParts.AddPiece(root, "Warning board legs", position, legs.Build("Warning board legs"), material, isStatic: true);
         var canvas = UiFactory.WorldCanvas("Warning board", new Vector2(220f, 110f), 110f, root);
         canvas.Transform.LocalPosition = position + new Vector3(0f, 1.9f, -0.06f);
         canvas.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -149,14 +149,6 @@ internal static class MineFieldBuilder
         var text = LocalizedLabel.Create(board.SceneObject, "Text", WarningKey, 30f, upperCase: true);
         text.Color = new Color(20, 20, 20, 255);
         text.Rect.Stretch(left: 8f, right: 8f);
-    }
-
-    private static SceneObject Piece(SceneObject parent, string name, Vector3 position, Mesh mesh, Material material, bool isStatic = false)
-    {
-        var piece = new SceneObject(name, parent);
-        piece.Transform.LocalPosition = position;
-        SceneParts.AddRenderer(piece, mesh, material, isStatic);
-        return piece;
     }
 
     /// <summary>A blast: a sharp crack of noise over a deep falling thump, dying away over a second and a half.</summary>

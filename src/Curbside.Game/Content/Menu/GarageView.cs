@@ -26,7 +26,7 @@ internal static class GarageView
         var shapes = ShopCars.IconShapes(cars);
         var width = cars.Length * (ElementSize.X + ElementGap) - ElementGap;
         var barObject = new SceneObject("CarsBar", root);
-        barObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(width, ElementSize.Y));
+        barObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 1f), new Vector2(0, -78), new Vector2(width, ElementSize.Y));
         var bar = barObject.AddComponent<CarsBar>();
         bar.CarsInfo = cars;
         bar.Views = [.. cars.Select((_, i) => Element(barObject, i, shapes))];
@@ -44,7 +44,7 @@ internal static class GarageView
 
     private static CarBarElement Element(SceneObject bar, int index, IReadOnlyDictionary<string, CarIconShape> shapes)
     {
-        var background = UiFactory.Image(bar, "CarBarElement " + index, Card);
+        var background = UiFactory.Image(bar, "CarBarElement " + index, CardBackground);
         background.CornerRadius = 12f;
         background.Rect.Place(Vector2.Zero, new Vector2(index * (ElementSize.X + ElementGap), 0), ElementSize);
         var element = background.SceneObject.AddComponent<CarBarElement>();

@@ -30,24 +30,25 @@ internal static class MenuPanel
         title.Color = Color.White;
         title.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(1000, 120));
 
-        // The menu opens on the garage: the chosen car on the stage, the bar of cars along the bottom,
-        // play above it; the other ways out of the menu wait in the top right corner.
-        var play = AddButton(panel, "PlayButton", PlayKey, ButtonColor, new Vector2(0, -124));
+        // The menu opens on the garage: the chosen car on the stage, play under it (first for the
+        // arrow keys), the bar of cars below, and the other ways out of the menu along the bottom.
+        var play = AddButton(panel, "PlayButton", PlayKey, ButtonColor, new Vector2(0, -190));
         GarageView.Build(panel, play, cars);
-        var corner = new Vector2(1f, 0f);
-        var openWorld = AddButton(panel, "OpenWorldButton", OpenWorldKey, SecondaryColor, new Vector2(-24, 24), corner, new Vector2(300, 56));
+        var small = new Vector2(200, 46);
+        var openWorld = AddButton(panel, "OpenWorldButton", OpenWorldKey, SecondaryColor, new Vector2(-210, -18), size: small);
         openWorld.OnClick += menu.LoadOpenWorldScene;
-        var settingsButton = AddButton(panel, "SettingsButton", SettingsKey, SecondaryColor, new Vector2(-178, 90), corner, new Vector2(146, 56));
+        var settingsButton = AddButton(panel, "SettingsButton", SettingsKey, SecondaryColor, new Vector2(0, -18), size: small);
         settingsButton.OnClick += settings.Show;
-        var quit = AddButton(panel, "QuitButton", QuitKey, SecondaryColor, new Vector2(-24, 90), corner, new Vector2(146, 56));
+        var quit = AddButton(panel, "QuitButton", QuitKey, SecondaryColor, new Vector2(210, -18), size: small);
         quit.OnClick += menu.Quit;
         return panel;
     }
 
-    private static UiButton AddButton(SceneObject panel, string name, string key, Color color, Vector2 position, Vector2? anchor = null, Vector2? size = null)
+    private static UiButton AddButton(SceneObject panel, string name, string key, Color color, Vector2 fromBottom, Vector2? size = null)
     {
-        var button = UiFactory.Button(panel, name, key, color, 34f);
-        button.Rect.Place(anchor ?? new Vector2(0.5f, 1f), position, size ?? new Vector2(360, 64));
+        // The small buttons take a smaller label, so the longer languages still fit.
+        var button = UiFactory.Button(panel, name, key, color, size is { } ? 24f : 34f);
+        button.Rect.Place(new Vector2(0.5f, 1f), fromBottom, size ?? new Vector2(360, 64));
         var background = button.GetComponent<UiImage>()!;
         background.CornerRadius = 14f;
         LocalizedLabel.LocalizeButton(button, key, upperCase: true).Color = new Color(24, 24, 30, 255);

@@ -17,6 +17,9 @@ internal static class ShopWidgets
     public static readonly Color Card = new(24, 30, 42, 225);
     public static readonly Color LockRed = new(210, 60, 50, 255);
 
+    /// <summary>Behind a car's picture: lighter than the blocks, so a black car still reads on it.</summary>
+    public static readonly Color CardBackground = new(74, 82, 100, 235);
+
     /// <summary>A car's side-view picture of the given size.</summary>
     public static CarIconImage CarIcon(SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, IReadOnlyDictionary<string, CarIconShape> shapes)
     {

@@ -60,7 +60,8 @@ internal static class ShowroomView
         var list = new SceneObject("CarSelectionList", root);
         list.AddComponent<UiRect>().Stretch();
         var selection = list.AddComponent<CarSelectionListUI>();
-        selection.MainLockIcon = Padlock(list, "MainLockIcon", new Vector2(0.38f, 0.45f), Vector2.Zero, 90f, LockRed);
+        // Over the stage between the car's name and the blocks, clear of the car itself.
+        selection.MainLockIcon = Padlock(list, "MainLockIcon", new Vector2(0.5f, 0.3f), Vector2.Zero, 80f, LockRed);
         var strip = UiFactory.Image(list, "CardStrip", Shade);
         strip.RaycastTarget = false;
         strip.Rect.Place(new Vector2(0f, 1f), Vector2.Zero, new Vector2(0f, 170f));
@@ -82,7 +83,7 @@ internal static class ShowroomView
 
     private static CarSelectionSlotUI CarCard(SceneObject parent, int index, IReadOnlyDictionary<string, CarIconShape> shapes)
     {
-        var background = UiFactory.Image(parent, "CarCard " + index, Card);
+        var background = UiFactory.Image(parent, "CarCard " + index, CardBackground);
         background.CornerRadius = 14f;
         background.Rect.SizeDelta = new Vector2(CardWidth, 0f);
         var card = background.SceneObject;

@@ -171,13 +171,8 @@ internal static class GasStationBuilder
         volume.AddComponent<CarTriggerDetector>().Tag = PlayerCarBuilder.PlayerCarTag;
     }
 
-    private static SceneObject Visual(SceneObject parent, string name, Vector3 position, Mesh mesh, Material material, bool isStatic = true)
-    {
-        var piece = new SceneObject(name, parent);
-        piece.Transform.LocalPosition = position;
-        SceneParts.AddRenderer(piece, mesh, material, isStatic);
-        return piece;
-    }
+    private static SceneObject Visual(SceneObject parent, string name, Vector3 position, Mesh mesh, Material material, bool isStatic = true) =>
+        SceneParts.AddPiece(parent, name, position, mesh, material, isStatic);
 
     private static void Solid(SceneObject parent, string name, Vector3 centre, Vector3 size, Color color, Material material)
     {

@@ -34,9 +34,10 @@ public sealed class MapIconLayer
     {
         _used = 0;
         var half = size * 0.5f - new Vector2(_margin);
-        // Places first, so the target and waypoint draw over a place they share.
-        foreach (var place in places)
-            Place(toLocal(place.Position), place.Kind, half, holdAtEdge);
+        // Places first, so the target and waypoint draw over a place they share. Indexed loops:
+        // this runs every frame and an interface's enumerator would be garbage each time.
+        for (var i = 0; i < places.Count; i++)
+            Place(toLocal(places[i].Position), places[i].Kind, half, holdAtEdge);
         if (targets.Target is { } target)
             Place(toLocal(target.Position), target.Kind, half, holdAtEdge);
         if (targets.Waypoint is { } waypoint)
@@ -69,9 +70,9 @@ public sealed class MapIconLayer
 
     private MapIconLook? LookOf(MapIconKind kind)
     {
-        foreach (var look in _looks)
-            if (look.Kind == kind)
-                return look;
+        for (var i = 0; i < _looks.Count; i++)
+            if (_looks[i].Kind == kind)
+                return _looks[i];
         return null;
     }
 }

@@ -6,7 +6,8 @@ namespace Curbside.Game.UI.Map;
 
 /// <summary>
 /// Opens and closes the full map: M on the keyboard, a tap on the minimap, or the map's own close
-/// button; Escape closes it too. It lives on the minimap, so there is no map while the HUD is off.
+/// button (Escape closes it through the pause key). It lives on the minimap, so there is no map
+/// while the HUD is off.
 /// </summary>
 public sealed class MapToggle : Component
 {
@@ -39,8 +40,6 @@ public sealed class MapToggle : Component
         var input = SceneObject.Scene.Runtime.Input;
         if (input.GetKeyDown(Key))
             Map?.Toggle();
-        else if (Map is { IsOpen: true } && input.GetKeyDown(KeyboardKey.Escape))
-            Map.Close();
     }
 
     protected override void OnDisabled() => Map?.Close();

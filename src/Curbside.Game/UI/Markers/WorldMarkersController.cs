@@ -34,8 +34,10 @@ public sealed class WorldMarkersController : Component
     /// </summary>
     public Vector2 AvoidHud(Vector2 centre, Vector2 half)
     {
-        foreach (var rect in KeepOut)
+        // Indexed: this runs for every marker every frame, and a list's boxed enumerator is garbage.
+        for (var i = 0; i < KeepOut.Count; i++)
         {
+            var rect = KeepOut[i];
             if (!rect.SceneObject.ActiveInHierarchy)
                 continue;
             var box = rect.Bounds;

@@ -61,6 +61,18 @@ internal sealed class TaxiCity : IDisposable
         RunFrames(2);
     }
 
+    /// <summary>Seated, with short cutscenes: drives into the offered client's ring, accepts, and waits until the client is on board.</summary>
+    public TaxiOrder StartCarrying()
+    {
+        SeatPlayer();
+        ShortenCutscenes(0.5f);
+        DriveInto(Taxi.OfferedPoint!.StartMarker!);
+        Press(Hud.TaxiInitialPanel!.AcceptButton);
+        var order = Taxi.ActiveOrder!;
+        Assert.True(City.Game.Host.RunUntil(() => order.State == TaxiOrderState.Carrying, 600), $"boarding ended in {order.State}");
+        return order;
+    }
+
     public void ShortenCutscenes(float seconds)
     {
         Taxi.ClientEnterCutscene!.DurationSec = seconds;

@@ -2,8 +2,10 @@ using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Game.Content.City;
 using Curbside.Game.Tests.Jobs.Taxi;
+using Curbside.Game.UI;
 using Curbside.Game.UI.Map;
 using Curbside.Game.World.Roads;
+using Raylib_cs;
 
 namespace Curbside.Game.Tests.UI.Map;
 
@@ -47,6 +49,14 @@ public sealed class FullMapTests
         Assert.True(input.CursorLocked);
         Assert.Equal(1f, clock.TimeScale);
         var route = MapTargets.Of(taxi.City.Scene).Route;
+
+        // Escape over the map closes it, and does not open the pause screen under it.
+        taxi.City.Game.Host.Input.Press(MapToggle.Key);
+        taxi.RunFrames(2);
+        taxi.City.Game.Host.Input.Press(KeyboardKey.Escape);
+        taxi.RunFrames(2);
+        Assert.False(map.IsOpen);
+        Assert.False(UiManager.Instance!.IsPaused);
         Assert.True(Vector3.Distance(route[^1], waypoint.Value) < 1f, "the route leads to the waypoint");
     }
 }

@@ -82,13 +82,7 @@ public sealed class GpsRouteTests
     public void An_accepted_ride_turns_the_route_to_the_destination_and_a_finished_one_back_to_the_next_offer()
     {
         using var taxi = TaxiCity.Start();
-        taxi.SeatPlayer();
-        taxi.ShortenCutscenes(0.5f);
-        var offered = taxi.Taxi.OfferedPoint!;
-        taxi.DriveInto(offered.StartMarker!);
-        taxi.Press(taxi.Hud.TaxiInitialPanel!.AcceptButton);
-        var order = taxi.Taxi.ActiveOrder!;
-        Assert.True(taxi.City.Game.Host.RunUntil(() => order.State == TaxiOrderState.Carrying, 600));
+        var order = taxi.StartCarrying();
         taxi.RunFrames(2);
 
         var targets = Targets(taxi);
