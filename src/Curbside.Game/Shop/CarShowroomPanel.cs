@@ -1,6 +1,5 @@
 using System.Globalization;
 using Curbside.Engine.Core;
-using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
@@ -76,7 +75,7 @@ public sealed class CarShowroomPanel : Component, IShowAd, ICarShowroom
         IsOpen = true;
         SceneObject.SetActive(true);
         // Opened from a world button the cursor is held for looking; the showroom needs it free.
-        GameInput.CursorLocked = false;
+        SceneObject.Scene.Runtime.Input.CursorLocked = false;
         _selectedCar = Array.Find(CarInfos, car => string.Equals(car.Id, selectedCarId, StringComparison.Ordinal));
         if (_selectedCar == null)
         {
@@ -132,9 +131,10 @@ public sealed class CarShowroomPanel : Component, IShowAd, ICarShowroom
 
     protected override void OnFrame()
     {
-        if (GameInput.GetKeyDown(KeyboardKey.Left))
+        var input = SceneObject.Scene.Runtime.Input;
+        if (input.GetKeyDown(KeyboardKey.Left))
             SelectNeighbour(-1);
-        else if (GameInput.GetKeyDown(KeyboardKey.Right))
+        else if (input.GetKeyDown(KeyboardKey.Right))
             SelectNeighbour(1);
     }
 
