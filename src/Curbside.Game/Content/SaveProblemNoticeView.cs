@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Engine.Core;
-using Curbside.Engine.UI;
 using Curbside.Game.UI;
 using Raylib_cs;
 
@@ -15,17 +14,11 @@ internal static class SaveProblemNoticeView
     public static SaveProblemNotice Build(Scene persistent)
     {
         var root = new SceneObject(nameof(SaveProblemNotice), scene: persistent);
-        var canvas = UiFactory.ScreenCanvas("SaveProblemCanvas", SortOrder, root);
-        var banner = UiFactory.Image(canvas.SceneObject, "SaveProblemBanner", new Color(150, 28, 28, 235));
-        banner.CornerRadius = 14f;
-        banner.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(1000, 120));
-        var text = UiFactory.Label(banner.SceneObject, "Text", "", 28f);
-        text.Color = Color.White;
-        text.Wrap = true;
-        text.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 110));
-        banner.SceneObject.SetActive(false);
+        var (banner, text) = NoticeBanner.Build(root, "SaveProblemBanner", SortOrder, new Vector2(0.5f, 0f), new Vector2(0, 24), 120f,
+            new Color(150, 28, 28, 235), 28f);
+        banner.SetActive(false);
         var notice = root.AddComponent<SaveProblemNotice>();
-        notice.Panel = banner.SceneObject;
+        notice.Panel = banner;
         notice.Text = text;
         return notice;
     }
