@@ -7,7 +7,8 @@ using Curbside.Game.Content;
 // resting bodies, ray casts). With "--scene NAME": that game scene, its build time and 600 frames.
 // With "--vehicles": a field of driven cars. With "--city-cars": the City with thirty driven player cars.
 // With "--bot-taxi": the City with the taxi bot riding. With "--saves": saving a 50 MB store.
-// With "--music": rendering the music, and the City's frame with music and a dozen sounds playing.
+// With "--music [DIR]": rendering the music, and the City's frame with music and a dozen sounds
+// playing; with a folder, every piece and effect is written there as WAV files.
 // "--save-soak DIR" and "--save-check DIR" are the halves of bench/kill-during-saves.sh.
 // With "--handling": the table of how each player car accelerates, stops, coasts and answers a steering tap.
 // With "--cutscene": one voiced line's synthesis, and the City's frame while the street meeting plays.
@@ -46,9 +47,9 @@ if (args.Contains("--bot-taxi"))
     BotTaxiBench.Run();
     return;
 }
-if (args.Contains("--music"))
+if (args.Length >= 1 && args[0] == "--music")
 {
-    MusicBench.Run();
+    MusicBench.Run(args.Length == 2 ? args[1] : null);
     return;
 }
 if (args.Contains("--city-cars"))

@@ -91,7 +91,10 @@ public static class CityScenes
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
         scene.AddService<IRoadLanes>(new RoadLanes(scene));
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
+        var progress = scene.Runtime.Scenes;
+        progress.ReportBuildProgress(0.1f);
         var root = CityBuilder.Build(scene, plan, name);
+        progress.ReportBuildProgress(0.55f);
         var traffic = CityTraffic.Add(scene, plan, root, fogEnd);
         CityWalkableArea.Add(scene, plan);
         var crowd = CityCrowd.Add(scene, plan, traffic);
@@ -100,6 +103,7 @@ public static class CityScenes
         if (scene.Runtime.Options.DeveloperMode)
             DevToolsView.Add(scene, plan, managers.Ui);
         TaxiClientSpawner.Add(scene);
+        progress.ReportBuildProgress(0.7f);
         var places = PlaceMarkers.AddPlaces(root, plan);
         GasStationBuilder.Add(places, plan);
         MineFieldBuilder.Add(places, plan);
@@ -118,6 +122,7 @@ public static class CityScenes
         lighting.FogColor = new Color(188, 206, 226, 255);
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
+        progress.ReportBuildProgress(0.8f);
         PlayerCarScene.Add(scene, fogEnd + 50f);
         var cars = ShopCars.InDisplayOrder(content);
         managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
@@ -126,5 +131,6 @@ public static class CityScenes
         PavementTalkScene.Add(scene, plan, cutscenes);
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
+        progress.ReportBuildProgress(1f);
     }
 }
