@@ -16,6 +16,7 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.UI.Settings;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Dialogue;
@@ -97,7 +98,11 @@ public static class CityScenes
         progress.ReportBuildProgress(0.55f);
         var traffic = CityTraffic.Add(scene, plan, root, fogEnd);
         CityWalkableArea.Add(scene, plan);
-        CityCrowd.Add(scene, plan, traffic);
+        var crowd = CityCrowd.Add(scene, plan, traffic);
+        if (managers.Ui.SettingsPanel?.GetComponentInChildren<DisableWalkersButton>(includeInactive: true) is { } crowdSwitch)
+            crowdSwitch.Holder = crowd.SceneObject;
+        if (scene.Runtime.Options.DeveloperMode)
+            DevToolsView.Add(scene, plan, managers.Ui);
         TaxiClientSpawner.Add(scene);
         progress.ReportBuildProgress(0.7f);
         var places = PlaceMarkers.AddPlaces(root, plan);
