@@ -11,10 +11,12 @@ using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
+using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.UI.Settings;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Dialogue;
@@ -96,7 +98,11 @@ public static class CityScenes
         progress.ReportBuildProgress(0.55f);
         var traffic = CityTraffic.Add(scene, plan, root, fogEnd);
         CityWalkableArea.Add(scene, plan);
-        CityCrowd.Add(scene, plan, traffic);
+        var crowd = CityCrowd.Add(scene, plan, traffic);
+        if (managers.Ui.SettingsPanel?.GetComponentInChildren<DisableWalkersButton>(includeInactive: true) is { } crowdSwitch)
+            crowdSwitch.Holder = crowd.SceneObject;
+        if (scene.Runtime.Options.DeveloperMode)
+            DevToolsView.Add(scene, plan, managers.Ui);
         TaxiClientSpawner.Add(scene);
         progress.ReportBuildProgress(0.7f);
         var places = PlaceMarkers.AddPlaces(root, plan);
@@ -106,6 +112,7 @@ public static class CityScenes
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
+        WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
         var lighting = Lighting.Of(scene);
