@@ -117,6 +117,24 @@ public sealed class GasStationTests
     }
 
     [Theory]
+    [InlineData(20f, 18.5f, "19/50", 4)]
+    [InlineData(20f, 19.95f, "20/50", 4)]
+    [InlineData(20.5f, 20.2f, "21/50", 3)]
+    public void While_the_car_waits_at_the_pump_the_board_follows_the_idling_engine_and_the_price_shown_is_the_price_taken(
+        float arrivedWith, float burntDownTo, string level, int price)
+    {
+        using var yard = StationYard.Start(capacity: 50f, amount: arrivedWith);
+        yard.Car.PackageCar.FuelAmount = burntDownTo;
+        yard.Yard.Game.RunFrames(2);
+
+        Assert.Equal(level, yard.Station.FuelIndicator!.CountText!.Text);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), yard.Station.PriceText!.Text!.Text);
+        PlayerData.Money = 10;
+        yard.UsePump();
+        Assert.Equal(10 - price, PlayerData.Money);
+    }
+
+    [Theory]
     [InlineData(1.5f, 1.7f)]
     [InlineData(3f, 1.7f)]
     [InlineData(7f, 1.2f)]
