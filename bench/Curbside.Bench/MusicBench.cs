@@ -19,10 +19,32 @@ internal static class MusicBench
     private const int Frames = 600;
     private const int Sounds = 12;
 
-    public static void Run()
+    /// <param name="wavFolder">When given, every piece and effect is also written there as a WAV file to listen to.</param>
+    public static void Run(string? wavFolder)
     {
         RenderAll();
-        BenchHost.Run(PlayInCity);
+        BenchHost.Run(host =>
+        {
+            PlayInCity(host);
+            if (wavFolder != null)
+                WriteWavs(host, wavFolder);
+        });
+    }
+
+    private static void WriteWavs(HeadlessHost host, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var effects = SoundEffects.Of(host.Runtime);
+        AudioClip[] clips =
+        [
+            .. MusicCatalogue.All.Select(style => new AudioClip(style.Name, ScoreRenderer.Render(SongComposer.Compose(style), SoundSynth.DefaultSampleRate), 1, SoundSynth.DefaultSampleRate)),
+            effects.ButtonClick, effects.Checkpoint, effects.GlassBreak, effects.MissionAccepted, effects.MissionCompleted, effects.Throw,
+            effects.LoadCargo, effects.PickUp, .. effects.Knocks, effects.DoorOpen, effects.DoorClose, effects.TrunkOpen, effects.TrunkClose,
+            .. effects.Footsteps, effects.TyreScreech, effects.CityAmbience,
+        ];
+        foreach (var clip in clips)
+            File.WriteAllBytes(Path.Combine(folder, clip.Name.Replace(' ', '-').ToLowerInvariant() + ".wav"), WavFile.Write(clip, WavSampleFormat.Pcm16));
+        Console.WriteLine($"{clips.Length} sounds written to {Path.GetFullPath(folder)}");
     }
 
     private static void RenderAll()
@@ -50,7 +72,8 @@ internal static class MusicBench
     {
         GameStartup.Prepare(host.Runtime);
         host.Runtime.Scenes.LoadNow(SceneNames.City);
-        host.RunFrames(120);
+        // The traffic and the first uploads settle before anything is measured.
+        host.RunFrames(600);
         Console.WriteLine($"City, quiet but for its ambience ({Frames} frames): {FrameStatistics.Measure(host, Frames)}");
 
         AudioManager.Instance!.NextGameTrack();

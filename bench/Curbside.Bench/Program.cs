@@ -6,8 +6,9 @@ using Curbside.Game.Content;
 // Headless frame benchmarks. Without arguments: the engine scenario (behaviours, colliding then
 // resting bodies, ray casts). With "--scene NAME": that game scene, its build time and 600 frames.
 // With "--vehicles": a field of driven cars. With "--city-cars": the City with thirty driven player cars.
-// With "--bot-taxi": the City with the taxi bot riding. With "--saves": saving a 50 MB store.
-// With "--music": rendering the music, and the City's frame with music and a dozen sounds playing.
+// With "--bot-taxi" or "--bot-warehouse": the City with the taxi bot riding or the warehouse bot delivering. With "--saves": saving a 50 MB store.
+// With "--music [DIR]": rendering the music, and the City's frame with music and a dozen sounds
+// playing; with a folder, every piece and effect is written there as WAV files.
 // "--save-soak DIR" and "--save-check DIR" are the halves of bench/kill-during-saves.sh.
 // With "--handling": the table of how each player car accelerates, stops, coasts and answers a steering tap.
 // With "--cutscene": one voiced line's synthesis, and the City's frame while the street meeting plays.
@@ -43,12 +44,17 @@ if (args.Contains("--vehicles"))
 }
 if (args.Contains("--bot-taxi"))
 {
-    BotTaxiBench.Run();
+    BotBench.RunTaxi();
     return;
 }
-if (args.Contains("--music"))
+if (args.Contains("--bot-warehouse"))
 {
-    MusicBench.Run();
+    BotBench.RunWarehouse();
+    return;
+}
+if (args.Length >= 1 && args[0] == "--music")
+{
+    MusicBench.Run(args.Length == 2 ? args[1] : null);
     return;
 }
 if (args.Contains("--city-cars"))

@@ -12,8 +12,12 @@ public sealed record CommandLine
     /// <summary>Rides the taxi bot drives when --rides is not given.</summary>
     public const int DefaultRides = 3;
 
+    /// <summary>Orders the warehouse bot delivers when --orders is not given.</summary>
+    public const int DefaultOrders = 3;
+
     /// <summary>The bots --bot knows.</summary>
     public const string TaxiBot = "taxi";
+    public const string WarehouseBot = "warehouse";
 
     /// <summary>Frames a window run lasts before its screenshot when --frames is not given.</summary>
     public const int DefaultScreenshotFrames = 60;
@@ -33,6 +37,10 @@ public sealed record CommandLine
                              the keyboard and mouse, print one line per ride, exit when done
                              (0) or stuck (1); a headless run lasts until then
           --rides N          with --bot taxi: how many rides to drive (default 3)
+          --bot warehouse    let the autopilot deliver warehouse orders: drive to the warehouse,
+                             take an order, carry and throw the goods into the trunk, drive
+                             them to the point, print one line per order, exit 0 or 1 if stuck
+          --orders N         with --bot warehouse: how many orders to deliver (default 3)
           --refresh-localisation
                              with --dev: download the texts table from the spreadsheet into
                              content/LocalizationData.json, then exit
@@ -51,11 +59,14 @@ public sealed record CommandLine
     public bool RefreshLocalisation { get; init; }
     public string? Bot { get; init; }
     public int? Rides { get; init; }
+    public int? Orders { get; init; }
 
     /// <summary>How many frames to run: the asked number, else the default of the run's kind; null is until closed (or, with a bot, until it is done).</summary>
     public int? FrameLimit => Frames ?? (Bot != null ? null : Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
 
     public int RideCount => Rides ?? DefaultRides;
+
+    public int OrderCount => Orders ?? DefaultOrders;
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -81,21 +92,24 @@ public sealed record CommandLine
                 "--data-dir" => result with { DataDirectory = Value(args, ref i) },
                 "--bot" => result with { Bot = BotName(Value(args, ref i)) },
                 "--rides" => result with { Rides = ParseInt(option, Value(args, ref i), minimum: 1) },
+                "--orders" => result with { Orders = ParseInt(option, Value(args, ref i), minimum: 1) },
                 _ => throw new CommandLineException($"Unknown option '{option}'."),
             };
         }
         if (result is { Headless: true, Screenshot: not null })
             throw new CommandLineException("--screenshot needs the window and cannot be used with --headless.");
-        if (result is { Rides: not null, Bot: null })
+        if (result.Rides != null && result.Bot != TaxiBot)
             throw new CommandLineException("--rides needs --bot taxi.");
+        if (result.Orders != null && result.Bot != WarehouseBot)
+            throw new CommandLineException("--orders needs --bot warehouse.");
         if (result is { Touch: true, Bot: not null })
             throw new CommandLineException("--bot plays with the keyboard and mouse and cannot be used with --touch.");
         return result;
     }
 
-    private static string BotName(string name) => name == TaxiBot
+    private static string BotName(string name) => name is TaxiBot or WarehouseBot
         ? name
-        : throw new CommandLineException($"There is no bot named '{name}'; the bots are: {TaxiBot}.");
+        : throw new CommandLineException($"There is no bot named '{name}'; the bots are: {TaxiBot}, {WarehouseBot}.");
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

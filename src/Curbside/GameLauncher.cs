@@ -19,6 +19,9 @@ public static class GameLauncher
     /// <summary>Seconds of game time a bot may go without progress before it gives up.</summary>
     public const float BotPatience = 180f;
 
+    /// <summary>The game's version as the project states it, such as "1.0.0".</summary>
+    public static string Version => typeof(GameLauncher).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
     public static int Run(CommandLine commandLine)
     {
         var options = new RuntimeOptions
@@ -62,7 +65,8 @@ public static class GameLauncher
 
     private static int RunWindow(CommandLine commandLine, RuntimeOptions options)
     {
-        using var host = new WindowHost(options);
+        using var host = new WindowHost(options, title: $"{WindowHost.Title} {Version}");
+        host.SetIcon(WindowIcon.Pixels(), WindowIcon.Size);
         if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
             return refused;
         BotPlayer? bot = null;
@@ -83,7 +87,9 @@ public static class GameLauncher
     private static BotPlayer? StartBot(CommandLine commandLine, Runtime runtime, ScriptedInput input) =>
         commandLine.Bot == null
             ? null
-            : BotPlayer.Start(runtime, input, Console.Out, BotPatience, bot => TaxiBot.Play(bot, commandLine.RideCount));
+            : BotPlayer.Start(runtime, input, Console.Out, BotPatience, commandLine.Bot == CommandLine.WarehouseBot
+                ? bot => WarehouseBot.Play(bot, commandLine.OrderCount)
+                : bot => TaxiBot.Play(bot, commandLine.RideCount));
 
     /// <summary>The run's end for a bot: its own verdict, or a line saying it was cut short.</summary>
     private static int BotResult(BotPlayer bot)

@@ -31,6 +31,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--bot", "warehouse" }, CommandLine.DefaultOrders)]
+    [InlineData(new[] { "--bot", "warehouse", "--orders", "4" }, 4)]
+    public void The_warehouse_bot_delivers_the_asked_orders_or_three(string[] args, int orders)
+    {
+        var parsed = CommandLine.Parse(args);
+
+        Assert.Equal(CommandLine.WarehouseBot, parsed.Bot);
+        Assert.Equal(orders, parsed.OrderCount);
+    }
+
+    [Theory]
     [InlineData(new[] { "--headless" }, CommandLine.DefaultHeadlessFrames)]
     [InlineData(new[] { "--headless", "--frames", "5" }, 5)]
     [InlineData(new[] { "--screenshot", "a.png" }, CommandLine.DefaultScreenshotFrames)]
@@ -54,6 +65,8 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "cannot be used with --headless")]
     [InlineData(new[] { "--bot", "drive" }, "There is no bot named 'drive'; the bots are: taxi")]
     [InlineData(new[] { "--rides", "2" }, "--rides needs --bot taxi")]
+    [InlineData(new[] { "--bot", "warehouse", "--rides", "2" }, "--rides needs --bot taxi")]
+    [InlineData(new[] { "--bot", "taxi", "--orders", "2" }, "--orders needs --bot warehouse")]
     [InlineData(new[] { "--bot", "taxi", "--rides", "0" }, "--rides must be at least 1")]
     [InlineData(new[] { "--bot", "taxi", "--touch" }, "cannot be used with --touch")]
     [InlineData(new[] { "--frames", "5", "--frames", "7" }, "--frames is given twice.")]

@@ -22,6 +22,9 @@ internal static class GameProcess
 
     public static Result RunHeadless(params string[] args) => Run("dotnet", [GameAssembly, .. args], display: false);
 
+    /// <summary>A headless run that may take longer than a start and a few frames, such as a bot's whole session.</summary>
+    public static Result RunHeadlessFor(TimeSpan limit, params string[] args) => Run("dotnet", [GameAssembly, .. args], display: false, limit: limit);
+
     /// <summary>Runs the game with no display to reach, as on a server without X.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run("dotnet", [GameAssembly, .. args], display: false, hideDisplay: true);
 
@@ -38,7 +41,7 @@ internal static class GameProcess
         return Run(xvfb!, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", GameAssembly, .. args], display: true);
     }
 
-    private static Result Run(string program, string[] args, bool display, bool hideDisplay = false)
+    private static Result Run(string program, string[] args, bool display, bool hideDisplay = false, TimeSpan? limit = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -59,10 +62,11 @@ internal static class GameProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        var timeout = limit ?? Timeout;
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game did not finish within {Timeout.TotalSeconds} s: {program} {string.Join(' ', args)}");
+            Assert.Fail($"The game did not finish within {timeout.TotalSeconds} s: {program} {string.Join(' ', args)}");
         }
         process.WaitForExit();
         return new Result(process.ExitCode, output.Result, errors.Result);

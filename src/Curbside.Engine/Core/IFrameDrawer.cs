@@ -4,4 +4,12 @@ namespace Curbside.Engine.Core;
 public interface IFrameDrawer
 {
     void Draw(Runtime runtime);
+
+    /// <summary>
+    /// Draws the screen UI alone while a scene is being built, so a loading bar can move; the
+    /// scene under construction is not drawn. Does nothing unless the drawer shows a window.
+    /// </summary>
+    void DrawBuildProgress(Runtime runtime)
+    {
+    }
 }

@@ -32,6 +32,19 @@ public sealed class SceneManager
     /// <summary>Raised after a new scene has been built and its created steps have run.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>A scene being built says how far it is, as a share in [0, 1]; the screen is redrawn after each report.</summary>
+    public event Action<float>? BuildProgress;
+
+    /// <summary>
+    /// For scene builders: reports how much of the build is done, so the loading screen's bar
+    /// follows it. Slow builds call it between their big steps; each call draws a frame.
+    /// </summary>
+    public void ReportBuildProgress(float share)
+    {
+        BuildProgress?.Invoke(Math.Clamp(share, 0f, 1f));
+        _runtime.Drawer?.DrawBuildProgress(_runtime);
+    }
+
     public void Register(string name, int buildIndex, Action<Scene> build)
     {
         var definition = new SceneDefinition(name, buildIndex, build);

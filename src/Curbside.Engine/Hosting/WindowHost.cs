@@ -14,7 +14,8 @@ public sealed class WindowHost : IDisposable
 {
     public const string Title = "Curbside";
 
-    public WindowHost(RuntimeOptions options, bool antialias = false)
+    /// <param name="title">The window's caption; the game puts its version in it.</param>
+    public WindowHost(RuntimeOptions options, bool antialias = false, string title = Title)
     {
         // raylib carries on after failing to reach the display and then crashes; ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -25,7 +26,7 @@ public sealed class WindowHost : IDisposable
         if (antialias)
             flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, Title);
+        Raylib.InitWindow(options.ScreenWidth, options.ScreenHeight, title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The game window could not be opened.");
         // Escape belongs to the game (pause menu), not to closing the window.
@@ -50,6 +51,19 @@ public sealed class WindowHost : IDisposable
     public RaylibFrameDrawer Drawer { get; }
 
     public int FramesRun { get; private set; }
+
+    /// <summary>Sets the window's icon from square RGBA pixels, row by row from the top.</summary>
+    public unsafe void SetIcon(byte[] rgba, int size)
+    {
+        if (rgba.Length != size * size * 4)
+            throw new ArgumentException($"{rgba.Length} bytes are not a {size}×{size} RGBA picture.", nameof(rgba));
+        fixed (byte* pixels = rgba)
+        {
+            // The window system copies the pixels, so pinning them for the call is enough.
+            var image = new Image { Data = pixels, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(image);
+        }
+    }
 
     /// <summary>
     /// Runs frames until the window is closed, <paramref name="maxFrames"/> have run or

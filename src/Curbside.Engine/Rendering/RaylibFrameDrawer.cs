@@ -76,6 +76,14 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         _freeAfterSceneLoad = false;
     }
 
+    public void DrawBuildProgress(Runtime runtime)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        UiPainter.DrawScreen(runtime);
+        Raylib.EndDrawing();
+    }
+
     public void Dispose()
     {
         Screenshot?.Wait();

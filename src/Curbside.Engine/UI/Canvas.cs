@@ -32,6 +32,9 @@ public sealed class Canvas : Component
     /// <summary>A menu: its buttons and sliders can be reached with the arrow keys and the gamepad.</summary>
     public bool KeyboardNavigation { get; set; }
 
+    /// <summary>The widget the keyboard focus starts on, when it is showing; else the first in reading order.</summary>
+    public UiWidget? FirstFocus { get; set; }
+
     public int SortOrder
     {
         get => _sortOrder;

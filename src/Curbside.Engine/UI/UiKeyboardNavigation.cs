@@ -17,6 +17,7 @@ internal sealed class UiKeyboardNavigation
     private const float FocusOutline = 4f;
 
     private readonly List<UiWidget> _candidates = [];
+    private Canvas? _canvas;
     private readonly HashSet<GamepadButton> _padBefore = [];
     private Vector2 _stickBefore;
     private UiWidget? _focused;
@@ -39,7 +40,7 @@ internal sealed class UiKeyboardNavigation
         {
             SetFocus(null);
             if (direction != Vector2.Zero || press)
-                SetFocus(_candidates[0]);
+                SetFocus(_canvas?.FirstFocus is { } first && _candidates.Contains(first) ? first : _candidates[0]);
             return;
         }
         if (focused is UiSlider slider && direction.X != 0f)
@@ -54,11 +55,13 @@ internal sealed class UiKeyboardNavigation
     private bool Collect(IReadOnlyList<Canvas> canvases)
     {
         _candidates.Clear();
+        _canvas = null;
         for (var i = canvases.Count - 1; i >= 0 && _candidates.Count == 0; i--)
         {
             var canvas = canvases[i];
             if (!canvas.KeyboardNavigation || !canvas.IsActiveAndEnabled)
                 continue;
+            _canvas = canvas;
             foreach (var widget in canvas.GetComponentsInChildren<UiWidget>())
                 if (widget is UiButton { Interactable: true } or UiSlider { Interactable: true })
                     _candidates.Add(widget);

@@ -47,7 +47,7 @@ internal static class SoundRecipes
     /// <summary>A little fanfare ending on a held major chord.</summary>
     public static AudioClip MissionCompleted() => Make("Mission completed", 1.5f, (t, _) =>
         Pluck(t, 523.3f) + Pluck(t - 0.11f, 659.3f) + Pluck(t - 0.22f, 784f)
-        + 0.8f * (Bell(t - 0.36f, 1046.5f, 2.2f) + Bell(t - 0.36f, 784f, 2.2f) + Bell(t - 0.36f, 659.3f, 2.2f)));
+        + 0.4f * (Bell(t - 0.36f, 1046.5f, 2.2f) + Bell(t - 0.36f, 784f, 2.2f) + Bell(t - 0.36f, 659.3f, 2.2f)));
 
     /// <summary>A whoosh: noise through a filter that opens and closes as the object flies.</summary>
     public static AudioClip Throw()
@@ -59,7 +59,7 @@ internal static class SoundRecipes
             var shape = MathF.Sin(MathF.PI * t / seconds);
             var amount = 0.02f + 0.18f * shape * shape;
             state += amount * (noise.Next() - state);
-            return 1.8f * shape * state;
+            return 1.1f * shape * state;
         });
     }
 
@@ -86,7 +86,7 @@ internal static class SoundRecipes
             var thump = MathF.Sin(MathF.Tau * (70f + 80f * (1f - strength)) * t) * MathF.Exp(-t * (30f - 18f * strength));
             var crunch = body.Next(noise.Next()) * MathF.Exp(-t * (35f - 25f * strength)) * (0.6f + strength);
             var metal = strength * (MathF.Sin(MathF.Tau * 430f * t) + 0.7f * MathF.Sin(MathF.Tau * 1130f * t) + 0.5f * MathF.Sin(MathF.Tau * 1790f * t)) * MathF.Exp(-t * 7f);
-            return 0.6f * thump + 0.7f * crunch + 0.12f * metal;
+            return 0.45f * thump + 0.5f * crunch + 0.09f * metal;
         });
     }
 
@@ -115,16 +115,19 @@ internal static class SoundRecipes
             + 0.35f * MathF.Sin(MathF.Tau * (95f + 10f * index) * t) * MathF.Exp(-t * 45f), seed: (uint)(index + 11));
     }).ToArray();
 
-    /// <summary>A loop of rubber squealing on tarmac: a wavering tone over hiss. One second, whole cycles, so it loops cleanly.</summary>
+    /// <summary>A loop of rubber squealing on tarmac: a wavering tone over hiss, its end folded into its start so it loops cleanly.</summary>
     public static AudioClip TyreScreech()
     {
+        const float seconds = 1f;
+        const float overlap = 0.2f;
         var hiss = new LowPass(3500f, Rate);
         var phase = 0f;
-        return Make("Tyre screech", 1f, (t, noise) =>
+        var raw = Make("Tyre screech", seconds + overlap, (t, noise) =>
         {
             phase += (1000f + 90f * MathF.Sin(MathF.Tau * 7f * t)) / Rate;
             return 0.3f * MathF.Sin(MathF.Tau * phase) + 0.15f * MathF.Sin(MathF.Tau * 2f * phase) + 0.45f * hiss.Next(noise.Next());
         }, fadeEdges: false);
+        return FoldIntoLoop(raw, (int)(overlap * Rate));
     }
 
     /// <summary>

@@ -57,6 +57,14 @@ public sealed class BotHands
         Keys.MousePosition += new Vector2(pixels, 0f);
     }
 
+    /// <summary>Moves the mouse a step towards the pitch (degrees, up positive), as a player looks up or down with a locked cursor.</summary>
+    public void TiltTowards(float pitch, float targetPitch, float sensitivity)
+    {
+        // Moving the mouse up on the screen looks up.
+        var pixels = Math.Clamp(-(targetPitch - pitch) / (DegreesPerPixel * MathF.Max(0.05f, sensitivity)) * 0.35f, -LargestMouseStep, LargestMouseStep);
+        Keys.MousePosition += new Vector2(0f, pixels);
+    }
+
     /// <summary>An angle in degrees brought into [-180, 180).</summary>
     public static float Wrap(float degrees) => (degrees % 360f + 540f) % 360f - 180f;
 

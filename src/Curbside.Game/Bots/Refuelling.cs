@@ -60,9 +60,9 @@ public static class Refuelling
         var walker = PlayerController.Instance?.FpsPlayer ?? throw new BotFailedException("the player has no walking body");
         var stand = pump.Transform.Position + pump.Transform.Forward * PumpStandOff;
         var pastTheNose = walker.Transform.Position + car.Transform.Forward * PastTheNose;
-        foreach (var step in CarBoarding.WalkTo(bot, walker, pastTheNose, "walking round the car"))
+        foreach (var step in BotWalking.To(bot, walker, pastTheNose, "walking round the car"))
             yield return step;
-        foreach (var step in CarBoarding.WalkTo(bot, walker, stand, "walking to the pump"))
+        foreach (var step in BotWalking.To(bot, walker, stand, "walking to the pump"))
             yield return step;
 
         var fuelBefore = car.FuelAmount;
@@ -77,7 +77,7 @@ public static class Refuelling
             }
             else
             {
-                foreach (var step in CarBoarding.ClickPoint(bot, walker, pump))
+                foreach (var step in BotWalking.ClickPoint(bot, walker, pump))
                     yield return step;
             }
             for (var wait = 0f; wait < RetrySeconds && !station.IsFilling; wait += bot.Runtime.Clock.UnscaledDeltaTime)
@@ -90,7 +90,7 @@ public static class Refuelling
         var units = (int)MathF.Round(car.FuelAmount - fuelBefore);
         var money = PlayerData.Money;
         bot.Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"refuel: {units} units for {moneyBefore - money}, money {money}"));
-        foreach (var step in CarBoarding.WalkTo(bot, walker, pastTheNose, "walking back round the car"))
+        foreach (var step in BotWalking.To(bot, walker, pastTheNose, "walking back round the car"))
             yield return step;
         foreach (var step in CarBoarding.Board(bot))
             yield return step;

@@ -19,7 +19,20 @@ public static class RoadDrive
     /// <summary>Seconds between new ways for a car off its way, so the follower has time to back it out of where it is stuck.</summary>
     private const float ReplanPause = 5f;
 
-    public static IEnumerable<object?> To(BotPlayer bot, VehicleController car, Func<Vector3> goal, string doing)
+    /// <summary>Seconds standing held by the traffic after which the bot, as an impatient player would, edges past for a while.</summary>
+    private const float HeldPatience = 20f;
+
+    /// <summary>Seconds the bot then drives its way with the traffic's rules set aside.</summary>
+    private const float PushPastSeconds = 8f;
+
+    /// <summary>Speed (m/s) below which a held car counts as standing.</summary>
+    private const float StandingSpeed = 0.5f;
+
+    /// <summary>Metres left to where the traffic wants the car to stand, below which it counts as held there.</summary>
+    private const float HeldGap = 1.5f;
+
+    /// <param name="reached">Ends the drive early, as when the car is stopped on arrival in a marker.</param>
+    public static IEnumerable<object?> To(BotPlayer bot, VehicleController car, Func<Vector3> goal, string doing, Func<bool>? reached = null)
     {
         bot.Begin(doing);
         var graph = RoadGraph.Of(car.SceneObject.Scene);
@@ -29,14 +42,22 @@ public static class RoadDrive
         var driver = car.SceneObject.Scene.Find<TrafficSystem>() is { IsInitialized: true } traffic ? new TrafficDriver(traffic, car) : null;
         driver?.Follow(follower);
         var plannedAt = bot.Seconds;
+        var (heldSince, pushUntil) = (float.NaN, float.NegativeInfinity);
         while (true)
         {
             if (driver != null)
-                follower.StopDistance = driver.StopDistance(bot.Runtime.Clock.Time);
+            {
+                var stop = driver.StopDistance(bot.Runtime.Clock.Time);
+                var held = stop < HeldGap && MathF.Abs(car.ForwardSpeed) < StandingSpeed;
+                heldSince = held ? float.IsNaN(heldSince) ? bot.Seconds : heldSince : float.NaN;
+                if (held && bot.Seconds - heldSince > HeldPatience)
+                    (pushUntil, heldSince) = (bot.Seconds + PushPastSeconds, float.NaN);
+                follower.StopDistance = bot.Seconds < pushUntil ? float.PositiveInfinity : stop;
+            }
             var input = follower.Update(car.Transform.Position, car.Transform.Forward, car.ForwardSpeed, bot.Runtime.Clock.UnscaledDeltaTime);
             bot.Hands.Driving.Apply(input);
             bot.Progress.Observe(follower.RemainingDistance, bot.Seconds);
-            if (follower.Arrived)
+            if (follower.Arrived || reached?.Invoke() == true)
             {
                 driver?.Release();
                 yield break;

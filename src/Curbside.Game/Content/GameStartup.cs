@@ -24,6 +24,7 @@ public static class GameStartup
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);
         DisplaySettingsView.Build(runtime.Scenes.Persistent);
+        LoadingPanel.BuildLasting(runtime.Scenes.Persistent);
         SaveProblemNoticeView.Build(runtime.Scenes.Persistent);
     }
 }

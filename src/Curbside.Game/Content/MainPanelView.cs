@@ -21,6 +21,8 @@ internal static class MainPanelView
     public const string CloseAllKey = "Hud_CloseAll";
     public const string RespawnKey = "Hud_Respawn";
     public const string CancelTaxiOrderKey = "Hud_CancelTaxiOrder";
+    public const string CancelWarehouseOrderKey = "Hud_CancelWarehouseOrder";
+    public const string ThrowKey = "Hud_Throw";
     public const string ShowroomKey = "Hud_Showroom";
     public const string ShowroomHintKey = "Tutorial_ShowroomHint";
     public const string PauseKey = "Hud_Pause";
@@ -57,6 +59,8 @@ internal static class MainPanelView
         crosshair.CornerRadius = 4f;
         crosshair.RaycastTarget = false;
         crosshair.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8, 8));
+        panel.ThrowButton = Button(fps, "ThrowButton", ThrowKey, 0);
+        panel.ThrowButton.SceneObject.SetActive(false);
         panel.FpsPanel = fps;
 
         var car = Group(root, "CarPanel");
@@ -80,6 +84,11 @@ internal static class MainPanelView
         panel.CancelTaxiOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(MapView.MinimapMargin, MapView.MinimapMargin + MapView.MinimapSize + 14f), ButtonSize);
         LocalizedLabel.LocalizeButton(panel.CancelTaxiOrderButton, CancelTaxiOrderKey);
         panel.CancelTaxiOrderButton.SceneObject.SetActive(false);
+        panel.CancelWarehouseOrderButton = UiFactory.Button(root, "CancelWarehouseOrderButton", CancelWarehouseOrderKey, new Color(150, 36, 36, 220), 26f);
+        panel.CancelWarehouseOrderButton.Rect.Place(new Vector2(0f, 0f), new Vector2(MapView.MinimapMargin, MapView.MinimapMargin + MapView.MinimapSize + 14f), ButtonSize);
+        LocalizedLabel.LocalizeButton(panel.CancelWarehouseOrderButton, CancelWarehouseOrderKey);
+        panel.CancelWarehouseOrderButton.SceneObject.SetActive(false);
+        panel.TipBlock = HudWidgetsView.Line(root, "TipBlock", new Vector2(0.5f, 0.5f), 80f, 30f, new Color(255, 230, 140, 255));
         panel.ShowroomButton = UiFactory.Button(root, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 230), 26f);
         // Beside the money counter, clear of the driving buttons down the right edge.
         panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), new Vector2(-246, 24), new Vector2(200, 54));

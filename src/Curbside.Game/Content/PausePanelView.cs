@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.UI;
 using Curbside.Game.UI;
 
 namespace Curbside.Game.Content;
@@ -22,6 +23,7 @@ internal static class PausePanelView
         MenuWidgets.Title(card, TitleKey);
         var panel = backdrop.AddComponent<PausePanel>();
         panel.ResumeButton = MenuWidgets.Button(card, "ResumeButton", ResumeKey, Middle, new Vector2(0, 110), ButtonSize, main: true);
+        backdrop.GetComponentInParent<Canvas>()!.FirstFocus = panel.ResumeButton;
         panel.SettingsButton = MenuWidgets.Button(card, "SettingsButton", SettingsKey, Middle, new Vector2(0, 190), ButtonSize);
         panel.RestartButton = MenuWidgets.Button(card, "RestartButton", RestartKey, Middle, new Vector2(0, 270), ButtonSize);
         panel.MenuButton = MenuWidgets.Button(card, "MenuButton", MenuKey, Middle, new Vector2(0, 350), ButtonSize);

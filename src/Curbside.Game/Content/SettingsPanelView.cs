@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Engine.UI.Text;
 using Curbside.Game.Core;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Settings;
 using Raylib_cs;
 
 namespace Curbside.Game.Content;
@@ -24,6 +25,7 @@ internal static class SettingsPanelView
     public const string SoundKey = "Settings_Sound";
     public const string FullscreenKey = "Settings_Fullscreen";
     public const string VSyncKey = "Settings_VSync";
+    public const string CrowdKey = "Settings_Crowd";
     public const string BackKey = "Button_Back";
 
     private const float FirstRow = 160f;
@@ -53,7 +55,7 @@ internal static class SettingsPanelView
     /// <summary>Builds the panel on its own canvas above the pause screen, switched off.</summary>
     public static SettingsPanel Build()
     {
-        var (backdrop, card) = MenuWidgets.Screen("SettingsPanel", sortOrder: 85, new Vector2(900, 680));
+        var (backdrop, card) = MenuWidgets.Screen("SettingsPanel", sortOrder: 85, new Vector2(900, 720));
         MenuWidgets.Title(card, TitleKey);
         var panel = backdrop.AddComponent<SettingsPanel>();
         panel.GeneralTab = MenuWidgets.Button(card, "GeneralTab", GeneralKey, new Vector2(0.5f, 0f), new Vector2(-110, 92), new Vector2(210, 46), fontSize: 24f);
@@ -70,8 +72,8 @@ internal static class SettingsPanelView
         MenuWidgets.RowLabel(general, SensitivityKey, Row(1));
         panel.SenseSlider = MenuWidgets.Slider(general, "SenseSlider", new Vector2(ControlLeft, Row(1) + 14), ControlWidth, SettingsPanel.MinSense, SettingsPanel.MaxSense);
         MenuWidgets.RowLabel(general, LanguageKey, Row(2));
-        panel.LanguageLeftButton = Arrow(general, "LanguageLeftButton", "<", ControlLeft);
-        panel.LanguageRightButton = Arrow(general, "LanguageRightButton", ">", ControlLeft + ControlWidth - 56);
+        panel.LanguageLeftButton = Arrow(general, "LanguageLeftButton", "◀", ControlLeft);
+        panel.LanguageRightButton = Arrow(general, "LanguageRightButton", "▶", ControlLeft + ControlWidth - 56);
         panel.LanguageNameText = UiFactory.Label(general, "LanguageName", "", 28f);
         panel.LanguageNameText.Rect.Place(Vector2.Zero, new Vector2(ControlLeft + 60, Row(2)), new Vector2(ControlWidth - 120, 50));
         MenuWidgets.RowLabel(general, MusicKey, Row(3));
@@ -84,6 +86,9 @@ internal static class SettingsPanelView
         MenuWidgets.RowLabel(general, VSyncKey, Row(6));
         panel.VSyncButton = Toggle(general, "VSyncButton", Row(6));
         panel.VSyncText = panel.VSyncButton.GetComponentInChildren<UiText>(includeInactive: true);
+        MenuWidgets.RowLabel(general, CrowdKey, Row(7));
+        var crowd = Toggle(general, "CrowdButton", Row(7));
+        crowd.SceneObject.AddComponent<DisableWalkersButton>().Label = crowd.GetComponentInChildren<UiText>(includeInactive: true);
         panel.GeneralPage = general;
 
         var keys = Page(card, "KeysPage");
@@ -113,6 +118,7 @@ internal static class SettingsPanelView
         return scheme;
     }
 
+    /// <summary>A language arrow: triangles, which right-to-left text does not mirror as it does "&lt;" and "&gt;".</summary>
     private static UiButton Arrow(SceneObject page, string name, string text, float left)
     {
         var button = UiFactory.Button(page, name, text, MenuWidgets.Plain, 30f);

@@ -5,6 +5,7 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Core.Seams;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.Player.Carrying;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles;
 using Curbside.Game.Vehicles.Seams;
@@ -28,6 +29,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     private SimpleFollowTarget? _follow;
     private PlayerCarHandler? _playerCarHandler;
     private ArrowHandler? _arrow;
+    private PickableViewController? _pickableViews;
     private MyCarController? _activeCar;
     private MyCarController? _lastCar;
 
@@ -48,6 +50,10 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     /// <summary>The route arrow to the current job's target.</summary>
     public ArrowHandler Arrow => _arrow is { IsAlive: true } arrow ? arrow
         : _arrow = GetComponent<ArrowHandler>() ?? throw new InvalidOperationException("The player has no route arrow.");
+
+    /// <summary>What the player holds in the hands.</summary>
+    public PickableViewController PickableViews => _pickableViews is { IsAlive: true } views ? views
+        : _pickableViews = GetComponent<PickableViewController>() ?? throw new InvalidOperationException("The player has no hands.");
 
     private SimpleFollowTarget Follow => _follow is { IsAlive: true } follow ? follow
         : _follow = GetComponent<SimpleFollowTarget>() ?? SceneObject.AddComponent<SimpleFollowTarget>();

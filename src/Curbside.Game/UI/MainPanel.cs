@@ -3,6 +3,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.Localisation;
 using Curbside.Game.Player;
 using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
@@ -34,6 +35,9 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     private TextBlock? _penaltyNotification;
     private MoneyIndicator? _moneyIndicator;
     private UiButton? _cancelTaxiOrderButton;
+    private UiButton? _cancelWarehouseOrderButton;
+    private UiButton? _throwButton;
+    private TextBlock? _tipBlock;
     private TaxiInitialPanel? _taxiInitialPanel;
     private TaxiOrderCompletePanel? _taxiOrderCompletePanel;
     private TaxiComboRewardPanel? _taxiComboRewardPanel;
@@ -144,6 +148,27 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
         internal set => _cancelTaxiOrderButton = value;
     }
 
+    /// <summary>Stops the running warehouse order; the warehouse job listens to it.</summary>
+    public UiButton? CancelWarehouseOrderButton
+    {
+        get => _cancelWarehouseOrderButton;
+        internal set => _cancelWarehouseOrderButton = value;
+    }
+
+    /// <summary>Throws what the walking player holds; the throw controller listens to it.</summary>
+    public UiButton? ThrowButton
+    {
+        get => _throwButton;
+        internal set => _throwButton = value;
+    }
+
+    /// <summary>A short tip in the middle of the screen, such as why a good was refused.</summary>
+    public TextBlock? TipBlock
+    {
+        get => _tipBlock;
+        internal set => _tipBlock = value;
+    }
+
     public TaxiInitialPanel? TaxiInitialPanel
     {
         get => _taxiInitialPanel;
@@ -217,6 +242,13 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     public void ShowGasAdPanel(IGasAdStation gasStation) => GasAdPanel?.Show(gasStation);
 
     public void ShowCancelTaxiOrderButton(bool show) => _cancelTaxiOrderButton?.SceneObject.SetActive(show);
+
+    public void ShowCancelWarehouseOrderButton(bool show) => _cancelWarehouseOrderButton?.SceneObject.SetActive(show);
+
+    public void ShowThrowButton(bool show) => _throwButton?.SceneObject.SetActive(show);
+
+    /// <summary>The localised text of <paramref name="key"/> for a while, fading out or not.</summary>
+    public void ShowTip(string key, float seconds, bool fade) => _tipBlock?.Show(LocalizationManager.GetText(key), seconds, fade);
 
     public void ShowShowroomButton(bool show) => ShowroomButton?.SceneObject.SetActive(show);
 

@@ -75,6 +75,12 @@ public sealed class UiManager : Component
     public Interface3dScene? InterfaceModels { get; internal set; }
 
     /// <summary>Covers the screen while a scene loads.</summary>
+    /// <summary>The developer panel, in developer mode only.</summary>
+    public Dev.DevPanel? DevPanel { get; internal set; }
+
+    /// <summary>Opens or closes the developer panel, where the scene has one.</summary>
+    public void ShowDevPanel(bool show) => DevPanel?.SceneObject.SetActive(show);
+
     public void ShowLoadingPanel() => _loadingPanel?.SetActive(true);
 
     /// <summary>The pause screen is on exactly when <paramref name="pause"/>; while it is on the game stands still.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Platform.Traffic;
@@ -40,6 +41,8 @@ public sealed class TrafficCar : Component
     private PathFollower? _follower;
     private SteeringSettings? _steering;
     private AudioSource? _horn;
+    private MeshRenderer[]? _renderers;
+    private bool _shown = true;
     private float _blockedFor;
     private float _shakenFor;
     private bool _honked;
@@ -59,6 +62,17 @@ public sealed class TrafficCar : Component
 
     /// <summary>Times the car honked since it was placed.</summary>
     public int Honks { get; private set; }
+
+    /// <summary>Draws the car's model or not; it drives on either way.</summary>
+    internal void ShowModel(bool shown)
+    {
+        _renderers ??= [.. GetComponentsInChildren<MeshRenderer>(includeInactive: true)];
+        if (_shown == shown)
+            return;
+        _shown = shown;
+        foreach (var renderer in _renderers)
+            renderer.Visible = shown;
+    }
 
     /// <summary>Puts the car at a lane point facing along the lane, at rest, and plans its way on from there.</summary>
     internal void Place(TrafficSystem system, int lane, float along, float height)

@@ -44,6 +44,9 @@ public sealed class TrafficSystem : Component
     /// <summary>Metres past a lane's end its cars stop for a signal or a busy junction: the lanes stop short of the junction.</summary>
     public float StopLineOffset { get; set; } = 1.5f;
 
+    /// <summary>Cars further than this from the viewer are not drawn: small in the haze, and each costs its own draw calls.</summary>
+    public float DrawDistance { get; set; } = 180f;
+
     /// <summary>Seconds between two rounds of placing and parking cars.</summary>
     public float UpkeepSeconds { get; set; } = 0.5f;
 
@@ -135,6 +138,7 @@ public sealed class TrafficSystem : Component
         {
             var car = _cars[i];
             var at = car.Car.Transform.Position;
+            car.ShowModel(Vector3.DistanceSquared(at, focus) < DrawDistance * DrawDistance);
             var far = Vector3.DistanceSquared(at, focus) > DespawnRadius * DespawnRadius;
             if ((far || car.StuckSeconds > StuckLimit || !car.Car.IsAlive) && !Viewer!.CanSee(at))
                 Park(i);

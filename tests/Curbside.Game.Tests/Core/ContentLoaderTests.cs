@@ -24,7 +24,7 @@ public sealed class ContentLoaderTests : IDisposable
         var content = ContentLoader.Load(ContentPaths.Root);
 
         Assert.Equal("default", content.Cars.All[0].Id);
-        Assert.Subset(content.Cars.All.Select(car => car.Id).ToHashSet(), new HashSet<string> { "sedan", "van", "coupe", "citycar", "pickup", "muscle", "luxury" });
+        Assert.Subset(content.Cars.All.Select(car => car.Id).ToHashSet(), new HashSet<string> { "sedan", "van", "coupe", "citycar", "pickup", "muscle", "luxury", "Zizuzod" });
         Assert.All(content.Cars.All, car => Assert.True(CarTemplates.All.ContainsKey(car.CarTemplate), car.Id + " has a template"));
         var van = content.Cars.Find("van")!;
         Assert.Same(content.CargoTypes.Find("large"), van.CargoInfo);

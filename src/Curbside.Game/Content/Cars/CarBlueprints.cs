@@ -213,4 +213,25 @@ internal static class CarBlueprints
         BodyColor = new Color(24, 26, 34, 255),
         TrimColor = new Color(192, 194, 200, 255),
     };
+
+    /// <summary>The warehouse's prize: a boxy little delivery pickup in lime, nimble and quick off the mark.</summary>
+    public static readonly VehicleBlueprint Zizuzod = new()
+    {
+        Name = "Zizuzod",
+        Mass = 1250f,
+        Width = 1.8f,
+        Length = 4.3f,
+        BodyHeight = 0.78f,
+        CabinHeight = 0.62f,
+        GroundClearance = 0.34f,
+        Wheelbase = 2.7f,
+        Track = 1.58f,
+        WheelRadius = 0.35f,
+        SuspensionTravel = 0.28f,
+        EnginePowerKw = 140f,
+        TopSpeedKmh = 190f,
+        FuelCapacity = 60f,
+        BodyColor = new Color(150, 214, 40, 255),
+        TrimColor = new Color(34, 36, 40, 255),
+    };
 }

@@ -14,6 +14,20 @@ public static class CarTemplates
     public const string Pickup = "car-pickup";
     public const string MuscleCar = "car-muscle";
     public const string LuxurySaloon = "car-luxury";
+    public const string Zizuzod = "car-zizuzod";
+
+    /// <summary>Trunk slots of a car whose template does not say: the smallest cargo class.</summary>
+    public const int DefaultCargoSlots = 4;
+
+    /// <summary>Templates whose trunks hold more than <see cref="DefaultCargoSlots"/>: as many goods as their cars' cargo classes.</summary>
+    private static readonly Dictionary<string, int> CargoSlots = new(StringComparer.Ordinal)
+    {
+        [Sedan] = 6,
+        [Van] = 12,
+        [Pickup] = 12,
+        [LuxurySaloon] = 6,
+        [Zizuzod] = 6,
+    };
 
     /// <summary>The blueprints by template name, for the still models of the car shop, showroom and garage.</summary>
     public static IReadOnlyDictionary<string, VehicleBlueprint> Blueprints { get; } = new Dictionary<string, VehicleBlueprint>(StringComparer.Ordinal)
@@ -26,11 +40,15 @@ public static class CarTemplates
         [Pickup] = CarBlueprints.Pickup,
         [MuscleCar] = CarBlueprints.MuscleCar,
         [LuxurySaloon] = CarBlueprints.LuxurySaloon,
+        [Zizuzod] = CarBlueprints.Zizuzod,
     };
 
     public static IReadOnlyDictionary<string, Template> All { get; } =
         Blueprints.ToDictionary(pair => pair.Key, pair => Make(pair.Key, pair.Value), StringComparer.Ordinal);
 
+    /// <summary>Trunk slots of a template: as many goods as its car's cargo class holds.</summary>
+    public static int CargoSlotsOf(string template) => CargoSlots.GetValueOrDefault(template, DefaultCargoSlots);
+
     private static Template Make(string name, VehicleBlueprint blueprint) =>
-        new(name, parent => PlayerCarBuilder.Build(blueprint, parent));
+        new(name, parent => PlayerCarBuilder.Build(blueprint, CargoSlotsOf(name), parent));
 }

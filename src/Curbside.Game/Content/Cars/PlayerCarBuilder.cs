@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Audio;
 using Curbside.Game.Cameras;
+using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Story.Events;
@@ -15,7 +16,7 @@ namespace Curbside.Game.Content.Cars;
 /// <summary>
 /// A player car template: the package car from its blueprint, then the game's controller and
 /// every handler on the root, the doors, lids and enter point, a driver, seats, camera anchors,
-/// route arrows per view, a trunk toy and wheels that the game spins by the distance driven.
+/// route arrows per view, a trunk toy, the cargo hold and wheels that the game spins by the distance driven.
 /// All points are placed from the blueprint's size, so each model gets its own.
 /// </summary>
 internal static class PlayerCarBuilder
@@ -40,7 +41,8 @@ internal static class PlayerCarBuilder
         screech.Source = SceneParts.AddSound(root, "Tyre screech", Vector3.Zero, effects.TyreScreech, 60f).Source;
     }
 
-    public static SceneObject Build(VehicleBlueprint blueprint, SceneObject? parent)
+    /// <param name="cargoSlots">Goods the trunk holds: the capacity of the car's cargo class.</param>
+    public static SceneObject Build(VehicleBlueprint blueprint, int cargoSlots, SceneObject? parent)
     {
         var root = VehicleBuilder.Build(blueprint, Vector3.Zero, Quaternion.Identity, parent).SceneObject;
         root.AddComponent<MyCarController>();
@@ -92,6 +94,8 @@ internal static class PlayerCarBuilder
         var trunkContent = root.AddComponent<TrunkContentController>();
         trunkContent.Trunk = trunk;
         trunkContent.TrunkContents = [new TrunkContent(TrunkContentType.HuggyWuggy, CarFittings.Toy(root, new Vector3(0f, waist - 0.3f, length * 0.4f)), ToyTrunkAngle)];
+
+        CargoHoldParts.Add(root, blueprint, trunk, cargoSlots);
 
         var driver = root.AddComponent<CarDriverHandler>();
         driver.Driver = CarFittings.Driver(root, new Vector3(-blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.45f, length * 0.03f));

@@ -4,6 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Audio;
 using Curbside.Game.Cameras;
+using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Player;
 using Curbside.Game.Player.Interaction;
@@ -54,6 +55,7 @@ public static class PlayerCarScene
             walkingControls.Walker = walker;
             walkingControls.Controls = touch.Axes.SceneObject;
         }
+        CarryingParts.AddHands(controllerObject, walker.Camera.SceneObject, scene.Runtime.Scenes.Persistent.GetService<GameContent>());
         controllerObject.AddComponent<PlayerCarHandler>();
         controllerObject.AddComponent<ArrowHandler>();
         controllerObject.AddComponent<PlayerController>().FpsPlayer = walker;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Platform.Animation;
 
@@ -45,6 +46,24 @@ internal static class CharacterBody
             RightShin = rightShin,
             HipHeight = hipHeight,
         };
+    }
+
+    /// <summary>A template of one look whose meshes are made on first use and shared by every copy.</summary>
+    public static Template SharedTemplate(string name, CharacterLook look, Func<SceneObject?, CharacterLook, CharacterMeshes, SceneObject> build)
+    {
+        var meshes = new Lazy<CharacterMeshes>(() => CharacterMeshes.For(look));
+        return new Template(name, parent => build(parent, look, meshes.Value));
+    }
+
+    /// <summary>The upright capsule a character stands in, its girth widening the radius.</summary>
+    public static CapsuleCollider Capsule(SceneObject root, CharacterLook look, float radius)
+    {
+        var height = 1.75f * look.Height;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Radius = radius * MathF.Max(1f, look.Girth);
+        capsule.Height = height;
+        capsule.Center = Vector3.UnitY * (height * 0.5f);
+        return capsule;
     }
 
     private static Transform Bone(string name, SceneObject parent, Vector3 position, Mesh mesh)

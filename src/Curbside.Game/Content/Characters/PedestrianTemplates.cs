@@ -15,7 +15,7 @@ namespace Curbside.Game.Content.Characters;
 /// <summary>
 /// The City's pedestrians, one look each in turn: a walking, animated character whose body is
 /// drawn under a view object the distance test switches, with a trigger volume that notices the
-/// player's car. Each look's meshes are made once and shared by every pedestrian wearing it.
+/// player's car and bones that fall as a ragdoll when it knocks the pedestrian down. Each look's meshes are made once and shared by every pedestrian wearing it.
 /// </summary>
 public static class PedestrianTemplates
 {
@@ -37,31 +37,21 @@ public static class PedestrianTemplates
             new Color(30, 30, 30, 255), new Color(30, 24, 20, 255), Headwear.Bald),
     ];
 
-    public static IReadOnlyList<Template> All { get; } = Looks.Select(Make).ToList();
-
-    private static Template Make(CharacterLook look)
-    {
-        var meshes = new Lazy<CharacterMeshes>(() => CharacterMeshes.For(look));
-        return new Template("Pedestrian " + look.Name, parent => Build(parent, look, meshes.Value));
-    }
+    public static IReadOnlyList<Template> All { get; } = Looks.Select(look => CharacterBody.SharedTemplate("Pedestrian " + look.Name, look, Build)).ToList();
 
     private static SceneObject Build(SceneObject? parent, CharacterLook look, CharacterMeshes meshes)
     {
         var root = new SceneObject("Pedestrian (" + look.Name + ")", parent);
         var view = new SceneObject("View", root);
         var rig = CharacterBody.Build(view, look, meshes);
-        var height = 1.75f * look.Height;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.IsTrigger = true;
-        capsule.Radius = ColliderRadius * MathF.Max(1f, look.Girth);
-        capsule.Height = height;
-        capsule.Center = Vector3.UnitY * (height * 0.5f);
+        CharacterBody.Capsule(root, look, ColliderRadius).IsTrigger = true;
         root.AddComponent<TriggerEvent>().TargetTag = PlayerCarBuilder.PlayerCarTag;
         // The way graph runs along clear pavements and crossings: straight walks, no path planning.
         root.AddComponent<NavAgent>().PlansPaths = false;
         root.AddComponent<CharacterAnimator>().Rig = rig;
         root.AddComponent<AnimationController>();
         root.AddComponent<Walker>();
+        RagdollBodies.Add(root, rig, startAnimated: true);
         var element = root.AddComponent<OptimizationElement>();
         element.View = view;
         element.DisableAnimator = true;

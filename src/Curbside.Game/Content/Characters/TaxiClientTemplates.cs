@@ -32,23 +32,13 @@ public static class TaxiClientTemplates
             new Color(120, 72, 40, 255), new Color(24, 20, 20, 255), Headwear.Bald),
     ];
 
-    public static IReadOnlyList<Template> All { get; } = Looks.Select(Make).ToList();
-
-    private static Template Make(CharacterLook look)
-    {
-        var meshes = new Lazy<CharacterMeshes>(() => CharacterMeshes.For(look));
-        return new Template("Taxi client " + look.Name, parent => Build(parent, look, meshes.Value));
-    }
+    public static IReadOnlyList<Template> All { get; } = Looks.Select(look => CharacterBody.SharedTemplate("Taxi client " + look.Name, look, Build)).ToList();
 
     private static SceneObject Build(SceneObject? parent, CharacterLook look, CharacterMeshes meshes)
     {
         var root = new SceneObject("Taxi client (" + look.Name + ")", parent);
         var rig = CharacterBody.Build(root, look, meshes);
-        var height = 1.75f * look.Height;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Radius = ColliderRadius * MathF.Max(1f, look.Girth);
-        capsule.Height = height;
-        capsule.Center = Vector3.UnitY * (height * 0.5f);
+        CharacterBody.Capsule(root, look, ColliderRadius);
         root.AddComponent<NavAgent>();
         root.AddComponent<CharacterAnimator>().Rig = rig;
         root.AddComponent<AnimationController>();

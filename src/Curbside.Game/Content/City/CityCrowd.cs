@@ -21,7 +21,7 @@ public static class CityCrowd
     public const int OutskirtsSpawnEvery = 5;
 
     /// <summary>Pedestrians further than this from the camera are neither drawn nor animated.</summary>
-    public const float VisibleDistance = 140f;
+    public const float VisibleDistance = 70f;
 
     public const float TestSeconds = 0.5f;
 

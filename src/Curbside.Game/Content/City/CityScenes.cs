@@ -11,10 +11,12 @@ using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Taxi;
+using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.UI.Settings;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Dialogue;
@@ -90,11 +92,19 @@ public static class CityScenes
         new SceneObject(nameof(GpsNavigator), scene: scene).AddComponent<GpsNavigator>();
         scene.AddService<IRoadLanes>(new RoadLanes(scene));
         new SceneObject(nameof(AdsTimer), scene: scene).AddComponent<AdsTimer>().ActivateOnStart = true;
+        var progress = scene.Runtime.Scenes;
+        progress.ReportBuildProgress(0.1f);
         var root = CityBuilder.Build(scene, plan, name);
+        progress.ReportBuildProgress(0.55f);
         var traffic = CityTraffic.Add(scene, plan, root, fogEnd);
         CityWalkableArea.Add(scene, plan);
-        CityCrowd.Add(scene, plan, traffic);
+        var crowd = CityCrowd.Add(scene, plan, traffic);
+        if (managers.Ui.SettingsPanel?.GetComponentInChildren<DisableWalkersButton>(includeInactive: true) is { } crowdSwitch)
+            crowdSwitch.Holder = crowd.SceneObject;
+        if (scene.Runtime.Options.DeveloperMode)
+            DevToolsView.Add(scene, plan, managers.Ui);
         TaxiClientSpawner.Add(scene);
+        progress.ReportBuildProgress(0.7f);
         var places = PlaceMarkers.AddPlaces(root, plan);
         GasStationBuilder.Add(places, plan);
         MineFieldBuilder.Add(places, plan);
@@ -102,6 +112,7 @@ public static class CityScenes
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
+        WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
         var lighting = Lighting.Of(scene);
@@ -113,6 +124,7 @@ public static class CityScenes
         lighting.FogColor = new Color(188, 206, 226, 255);
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
+        progress.ReportBuildProgress(0.8f);
         PlayerCarScene.Add(scene, fogEnd + 50f);
         var cars = ShopCars.InDisplayOrder(content);
         managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
@@ -121,5 +133,6 @@ public static class CityScenes
         PavementTalkScene.Add(scene, plan, cutscenes);
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
+        progress.ReportBuildProgress(1f);
     }
 }

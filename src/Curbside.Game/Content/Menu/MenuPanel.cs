@@ -33,6 +33,7 @@ internal static class MenuPanel
         // The menu opens on the garage: the chosen car on the stage, play under it (first for the
         // arrow keys), the bar of cars below, and the other ways out of the menu along the bottom.
         var play = AddButton(panel, "PlayButton", PlayKey, ButtonColor, new Vector2(0, -190));
+        canvas.FirstFocus = play;
         GarageView.Build(panel, play, cars);
         var small = new Vector2(200, 46);
         var openWorld = AddButton(panel, "OpenWorldButton", OpenWorldKey, SecondaryColor, new Vector2(-210, -18), size: small);

@@ -4,6 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Cameras;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.City;
 using Curbside.Game.Core.Data;
@@ -11,6 +12,7 @@ using Curbside.Game.Player.Interaction;
 using Curbside.Game.Shop;
 using Curbside.Game.UI;
 using Curbside.Game.World;
+using Curbside.Game.World.Optimization;
 using Curbside.Platform.Animation;
 using Color = Raylib_cs.Color;
 
@@ -87,12 +89,17 @@ internal static class CarShopLot
         use.SceneObject.SetActive(false);
     }
 
-    /// <summary>The price on a board over the post, readable from the street whether or not the player is near.</summary>
+    /// <summary>
+    /// The price on a board over the post, readable from the street whether or not the player is
+    /// near. It keeps its size in the world (a button's screen-size floor would make it show through
+    /// the town from anywhere), and goes out of sight with the far scenery.
+    /// </summary>
     private static UiText PriceSign(SceneObject tag)
     {
-        var canvas = UiFactory.WorldCanvas("Price sign", new Vector2(240f, 90f), 200f, tag);
-        canvas.SceneObject.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
-        canvas.SceneObject.AddComponent<FaceActiveCamera>();
+        var canvas = UiFactory.WorldCanvas("Price sign", new Vector2(240f, 90f), 130f, tag);
+        canvas.SceneObject.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        canvas.SceneObject.AddComponent<RotateToCamera>();
+        tag.AddComponent<OptimizationElement>().View = canvas.SceneObject;
         var board = UiFactory.Image(canvas.SceneObject, "Board", SignBoard);
         board.CornerRadius = 14f;
         board.RaycastTarget = false;

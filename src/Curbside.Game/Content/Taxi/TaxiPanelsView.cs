@@ -25,8 +25,6 @@ internal static class TaxiPanelsView
     public const string TakeRewardKey = "Taxi_TakeReward";
     public const string DoubleRewardKey = "Taxi_DoubleReward";
 
-    private static readonly Color CardColor = new(24, 30, 42, 235);
-    private static readonly Color InkColor = new(245, 246, 250, 255);
     private static readonly Color ButtonInk = new(24, 24, 30, 255);
     private static readonly Color LabelColor = new(170, 176, 190, 255);
     private static readonly Color TaxiYellow = new(255, 196, 40, 255);
@@ -36,19 +34,19 @@ internal static class TaxiPanelsView
     /// <summary>The offer near the bottom of the screen, so the waiting client stays in view.</summary>
     public static TaxiInitialPanel BuildInitial(SceneObject parent)
     {
-        var card = Card(parent, "TaxiInitialPanel", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(620, 220));
-        Text(card, "Title", TitleKey, 40f, new Vector2(0, 22), new Vector2(560, 50));
-        Text(card, "Offer", OfferKey, 28f, new Vector2(0, 78), new Vector2(560, 40)).Color = LabelColor;
+        var card = PanelParts.Card(parent, "TaxiInitialPanel", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(620, 220));
+        PanelParts.Text(card, "Title", TitleKey, 40f, new Vector2(0, 22), new Vector2(560, 50));
+        PanelParts.Text(card, "Offer", OfferKey, 28f, new Vector2(0, 78), new Vector2(560, 40)).Color = LabelColor;
         var panel = card.AddComponent<TaxiInitialPanel>();
-        panel.AcceptButton = Button(card, "AcceptButton", AcceptKey, TaxiYellow, ButtonInk, new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(320, 64));
+        panel.AcceptButton = PanelParts.Button(card, "AcceptButton", AcceptKey, TaxiYellow, ButtonInk, new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(320, 64));
         card.SetActive(false);
         return panel;
     }
 
     public static TaxiOrderCompletePanel BuildOrderComplete(SceneObject parent)
     {
-        var card = Card(parent, "TaxiOrderCompletePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 500));
-        Text(card, "Title", CompleteKey, 42f, new Vector2(0, 22), new Vector2(600, 54));
+        var card = PanelParts.Card(parent, "TaxiOrderCompletePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 500));
+        PanelParts.Text(card, "Title", CompleteKey, 42f, new Vector2(0, 22), new Vector2(600, 54));
         var panel = card.AddComponent<TaxiOrderCompletePanel>();
         panel.ComboTextKey = ComboKey;
         panel.ComboText = Value(card, "ComboText", new Vector2(0, 86), HorizontalAlignment.Center);
@@ -57,46 +55,29 @@ internal static class TaxiPanelsView
         panel.TipsText = Row(card, "Tips", TipsKey, 1);
         panel.PenaltyText = Row(card, "Penalty", PenaltyKey, 2);
         panel.TotalText = Row(card, "Total", TotalKey, 3);
-        panel.QuitButton = Button(card, "QuitButton", QuitKey, QuietButton, Color.White, new Vector2(0f, 1f), new Vector2(30, -28), new Vector2(280, 64));
-        panel.ProceedButton = Button(card, "ProceedButton", NextKey, TaxiYellow, ButtonInk, new Vector2(1f, 1f), new Vector2(-30, -28), new Vector2(280, 64));
+        panel.QuitButton = PanelParts.Button(card, "QuitButton", QuitKey, QuietButton, Color.White, new Vector2(0f, 1f), new Vector2(30, -28), new Vector2(280, 64));
+        panel.ProceedButton = PanelParts.Button(card, "ProceedButton", NextKey, TaxiYellow, ButtonInk, new Vector2(1f, 1f), new Vector2(-30, -28), new Vector2(280, 64));
         card.SetActive(false);
         return panel;
     }
 
     public static TaxiComboRewardPanel BuildComboReward(SceneObject parent)
     {
-        var card = Card(parent, "TaxiComboRewardPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 380));
-        Text(card, "Title", ComboRewardKey, 40f, new Vector2(0, 26), new Vector2(600, 54));
+        var card = PanelParts.Card(parent, "TaxiComboRewardPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 380));
+        PanelParts.Text(card, "Title", ComboRewardKey, 40f, new Vector2(0, 26), new Vector2(600, 54));
         var panel = card.AddComponent<TaxiComboRewardPanel>();
-        panel.NormalRewardButton = Button(card, "NormalRewardButton", TakeRewardKey, QuietButton, Color.White, new Vector2(0f, 1f), new Vector2(30, -30), new Vector2(280, 64));
-        panel.DoubleRewardButton = Button(card, "DoubleRewardButton", DoubleRewardKey, TaxiYellow, ButtonInk, new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(280, 64));
+        panel.NormalRewardButton = PanelParts.Button(card, "NormalRewardButton", TakeRewardKey, QuietButton, Color.White, new Vector2(0f, 1f), new Vector2(30, -30), new Vector2(280, 64));
+        panel.DoubleRewardButton = PanelParts.Button(card, "DoubleRewardButton", DoubleRewardKey, TaxiYellow, ButtonInk, new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(280, 64));
         panel.RewardNormalText = Amount(card, "RewardNormalText", new Vector2(30, 130), new Vector2(0f, 0f));
         panel.RewardDoubleText = Amount(card, "RewardDoubleText", new Vector2(-30, 130), new Vector2(1f, 0f));
         card.SetActive(false);
         return panel;
     }
 
-    private static SceneObject Card(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var card = UiFactory.Image(parent, name, CardColor);
-        card.CornerRadius = 22f;
-        card.RaycastTarget = true;
-        card.Rect.Place(anchor, position, size);
-        return card.SceneObject;
-    }
-
-    private static UiText Text(SceneObject card, string name, string key, float fontSize, Vector2 position, Vector2 size)
-    {
-        var text = LocalizedLabel.Create(card, name, key, fontSize);
-        text.Color = InkColor;
-        text.Rect.Place(new Vector2(0.5f, 0f), position, size);
-        return text;
-    }
-
     private static UiText Value(SceneObject card, string name, Vector2 position, HorizontalAlignment align)
     {
         var text = UiFactory.Label(card, name, string.Empty, 30f, align);
-        text.Color = InkColor;
+        text.Color = PanelParts.InkColor;
         text.Rect.Place(new Vector2(0.5f, 0f), position, new Vector2(560, 40));
         return text;
     }
@@ -134,17 +115,8 @@ internal static class TaxiPanelsView
     private static UiText Amount(SceneObject card, string name, Vector2 position, Vector2 anchor)
     {
         var text = UiFactory.Label(card, name, string.Empty, 54f);
-        text.Color = InkColor;
+        text.Color = PanelParts.InkColor;
         text.Rect.Place(anchor, position, new Vector2(280, 80));
         return text;
-    }
-
-    private static UiButton Button(SceneObject card, string name, string key, Color background, Color ink, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var button = UiFactory.Button(card, name, key, background, 30f);
-        button.Rect.Place(anchor, position, size);
-        button.GetComponent<UiImage>()!.CornerRadius = 14f;
-        LocalizedLabel.LocalizeButton(button, key, upperCase: true).Color = ink;
-        return button;
     }
 }

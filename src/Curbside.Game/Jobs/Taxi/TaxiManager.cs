@@ -22,6 +22,9 @@ public sealed class TaxiManager : Component, ICityActivity
     /// <summary>A destination lies at least this many metres, in a straight line, from the start.</summary>
     public const float MinOrderRadius = 300f;
 
+    /// <summary>Metres further than the nearest point the offered one may lie before the offer moves to the nearest.</summary>
+    public const float OfferSwitchMargin = 60f;
+
     /// <summary>The fifth ride in a row, the top of the combo.</summary>
     public const int MaxComboIndex = 4;
 
@@ -121,7 +124,7 @@ public sealed class TaxiManager : Component, ICityActivity
             return;
         var penalty = (int)MathF.Floor(normalizedDamage * 50f);
         order.AddPenalty(penalty);
-        TaxiHud.ShowPenalty(penalty);
+        JobHud.ShowPenalty(penalty);
         _screamSoundPlayer?.Play(false);
     }
 
@@ -135,7 +138,7 @@ public sealed class TaxiManager : Component, ICityActivity
             Runtime.Current.Log.Warning("A taxi ride is on already: no other order is taken.");
             return player;
         }
-        OfferNearestPoint();
+        OfferNearestPoint(sticky: false);
         var position = _initialPoint?.Position ?? Nearest(player, exclude: null)?.Position ?? player;
         Accept();
         return position;
@@ -158,7 +161,7 @@ public sealed class TaxiManager : Component, ICityActivity
     protected override void OnFrame()
     {
         if (_isPointsAvailable && !_isOrderActive)
-            OfferNearestPoint();
+            OfferNearestPoint(sticky: true);
     }
 
     protected override void OnDestroyed()
@@ -176,10 +179,12 @@ public sealed class TaxiManager : Component, ICityActivity
         Hud?.TaxiInitialPanel?.Hide();
     }
 
-    private void OfferNearestPoint()
+    /// <param name="sticky">Keep the present offer while it is not much further than the nearest point.</param>
+    private void OfferNearestPoint(bool sticky)
     {
         if (Player is not { } player || Nearest(player.PlayerTransform.Position, exclude: null) is not { } nearest
-            || nearest == _initialPoint || nearest == _pointWithoutDestination)
+            || nearest == _initialPoint || nearest == _pointWithoutDestination
+            || (sticky && KeepsOffer(player.PlayerTransform.Position, nearest)))
             return;
         if (!HasDestination(nearest))
         {
@@ -194,6 +199,25 @@ public sealed class TaxiManager : Component, ICityActivity
         var marker = nearest.SetAsStart(OnInitialMarkerEnter, OnInitialMarkerExit);
         if (marker?.OverlayMarkerTarget is { } target)
             TaxiHud.ShowOfferMarker(target, MaxMarkerVisibleDistance);
+    }
+
+    /// <summary>
+    /// A player driving round the blocks to the offered client would otherwise see the offer jump
+    /// to another point that has come nearer for a moment, and back; it stays while it lies less
+    /// than <see cref="OfferSwitchMargin"/> further than the nearest point and still has a destination.
+    /// </summary>
+    private bool KeepsOffer(Vector3 player, TaxiCityPoint nearest) =>
+        _initialPoint is { } offered
+        && Vector3.Distance(player, offered.Position) < Vector3.Distance(player, nearest.Position) + OfferSwitchMargin
+        && AnyDestination(offered);
+
+    /// <summary>Whether some other point lies far enough from <paramref name="start"/>; asked every frame, so it makes no list.</summary>
+    private bool AnyDestination(TaxiCityPoint start)
+    {
+        foreach (var point in _taxiPoints)
+            if (point != start && Vector3.Distance(point.Position, start.Position) >= MinOrderRadius)
+                return true;
+        return false;
     }
 
     /// <summary>Switches every point but <paramref name="keep"/> off and takes the old offer's marker away.</summary>

@@ -66,7 +66,7 @@ public sealed class TaxiOrder
     {
         Car = Player?.ActiveCar;
         _startPoint.SetAsStart(OnStartMarkerEnter, null);
-        TaxiHud.NavigationOn(_startPoint.ActiveMarker);
+        JobHud.NavigationOn(_startPoint.ActiveMarker);
         TaxiHud.ShowHint(_startPoint);
         TaxiHud.ShowCancelButton(true);
         SubscribeDamage();
@@ -96,7 +96,7 @@ public sealed class TaxiOrder
         if (IsOver || Player is not { IsPlayerInCar: true } player)
             return;
         TaxiHud.HideHint();
-        TaxiHud.NavigationOff(_startPoint.ActiveMarker);
+        JobHud.NavigationOff(_startPoint.ActiveMarker, Runtime.Current.Log);
         _startPoint.StartMarker?.Disable();
         var client = Client;
         if (TaxiManager.Instance?.ClientEnterCutscene is { } cutscene)
@@ -126,7 +126,7 @@ public sealed class TaxiOrder
             return;
         _clientOnBoard = true;
         _endPoint.SetAsFinish(OnEndMarkerEnter);
-        TaxiHud.NavigationOn(_endPoint.ActiveMarker);
+        JobHud.NavigationOn(_endPoint.ActiveMarker);
         Client?.GetInCar();
         TaxiHud.ShowHint(_endPoint);
         TaxiHud.ShowCancelButton(true);
@@ -209,8 +209,8 @@ public sealed class TaxiOrder
         _endPoint.RandomizeNewClient();
         _startPoint.Disable();
         _endPoint.Disable();
-        TaxiHud.NavigationOff(_startPoint.ActiveMarker);
-        TaxiHud.NavigationOff(_endPoint.ActiveMarker);
+        JobHud.NavigationOff(_startPoint.ActiveMarker, Runtime.Current.Log);
+        JobHud.NavigationOff(_endPoint.ActiveMarker, Runtime.Current.Log);
         TaxiHud.ShowCancelButton(false);
         TaxiHud.HideHint();
         UnsubscribeDamage();

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
+using Curbside.Game.Localisation;
 
 namespace Curbside.Game.UI.Settings;
 
@@ -22,6 +23,9 @@ public sealed class DisableWalkersButton : Component
         set => _btn = value;
     }
 
+    /// <summary>Shows whether the crowd is on, in the current language.</summary>
+    public UiText? Label { get; set; }
+
     /// <summary>Flips the crowd between shown and hidden.</summary>
     public void Toggle()
     {
@@ -29,11 +33,17 @@ public sealed class DisableWalkersButton : Component
         if (Holder is { IsAlive: true } crowd)
             crowd.SetActive(shown);
         PlayerData.IsCrowdShown = shown;
+        Refresh();
     }
+
+    protected override void OnEnabled() => Refresh();
 
     protected override void OnFirstFrame()
     {
         if (Btn is { } button)
             button.OnClick += Toggle;
+        Refresh();
     }
+
+    private void Refresh() => Label?.Text = LocalizationManager.GetText(PlayerData.IsCrowdShown ? SettingsPanel.OnKey : SettingsPanel.OffKey);
 }

@@ -4,6 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Navigation;
 using Curbside.Game.Audio;
 using Curbside.Game.Story.Events;
+using Curbside.Game.World.Ragdolls;
 using Curbside.Platform.Traffic;
 
 namespace Curbside.Game.World.Pedestrians;
@@ -11,8 +12,9 @@ namespace Curbside.Game.World.Pedestrians;
 /// <summary>
 /// A pedestrian walking the way graph node to node with its navigation agent, choosing at each
 /// node a random way on other than back. Hit by the player's car it stops and plays its hit
-/// reaction, then walks on after <see cref="RecoverSeconds"/>. Out on the carriageway it is
-/// something the traffic brakes for.
+/// reaction, or falls as a ragdoll when it has one, and after <see cref="RecoverSeconds"/> (or
+/// <see cref="GetUpSeconds"/> on the ground) gets up where it is and walks on. Out on the
+/// carriageway it is something the traffic brakes for.
 /// </summary>
 public sealed class Walker : Component, ITrafficObstacle
 {
@@ -23,11 +25,16 @@ public sealed class Walker : Component, ITrafficObstacle
     /// <summary>Seconds the hit reaction lasts before the pedestrian walks on.</summary>
     public const float RecoverSeconds = 4f;
 
+    /// <summary>Seconds a knocked-down pedestrian lies before it gets up.</summary>
+    public const float GetUpSeconds = 5f;
+
     private const string WalkAnimatorParam = "Walk";
 
     private NavAgent? _navAgent;
     private AnimationController? _anim;
     private TriggerEvent? _trigger;
+    private RagdollController? _ragdoll;
+    private (Transform Bone, Vector3 Position, Quaternion Rotation)[] _pose = [];
     private WayNode? _lastNode;
     private bool _isWalking;
     private bool _crossing;
@@ -83,16 +90,27 @@ public sealed class Walker : Component, ITrafficObstacle
         Walk();
     }
 
+    /// <summary>The pedestrian lies on the ground as a ragdoll.</summary>
+    public bool IsDown => _ragdoll is { IsRagdoll: true };
+
     protected override void OnFirstFrame()
     {
         if (Trigger is { } trigger)
             trigger.ActivationEvent += OnHit;
+        _ragdoll = GetComponent<RagdollController>();
+        if (_ragdoll != null)
+        {
+            _ragdoll.RagdollActivatedEvent += OnKnockedDown;
+            _pose = [.. _ragdoll.Rigs.Select(rig => (rig.Transform, rig.Transform.LocalPosition, rig.Transform.LocalRotation))];
+        }
     }
 
     protected override void OnDestroyed()
     {
         if (_trigger != null)
             _trigger.ActivationEvent -= OnHit;
+        if (_ragdoll != null)
+            _ragdoll.RagdollActivatedEvent -= OnKnockedDown;
     }
 
     protected override void OnFrame()
@@ -133,6 +151,31 @@ public sealed class Walker : Component, ITrafficObstacle
     private IEnumerator Recover()
     {
         yield return Wait.Seconds(RecoverSeconds);
+        if (!IsDown)
+            ResumeNavigation();
+    }
+
+    /// <summary>The ragdoll came on (the hit came from a car): lie a while, then get up.</summary>
+    private void OnKnockedDown()
+    {
+        StopAllRoutines();
+        StartRoutine(GetUp());
+    }
+
+    private IEnumerator GetUp()
+    {
+        yield return Wait.Seconds(GetUpSeconds);
+        if (_ragdoll is not { } ragdoll)
+            yield break;
+        var lying = ragdoll.RootTransform?.Position ?? Transform.Position;
+        ragdoll.EnableRagdoll(false);
+        ragdoll.EnablePhysicsOnRoot(true);
+        foreach (var (bone, position, rotation) in _pose)
+        {
+            bone.LocalPosition = position;
+            bone.LocalRotation = rotation;
+        }
+        Transform.Position = lying with { Y = Transform.Position.Y };
         ResumeNavigation();
     }
 }

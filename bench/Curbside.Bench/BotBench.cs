@@ -8,24 +8,30 @@ using Curbside.Game.Core.Scenes;
 namespace Curbside.Bench;
 
 /// <summary>
-/// The headless City with the taxi bot walking to the car and driving rides, timed frame by frame.
-/// The car starts on a fifth of a tank, so the first ride waits for a trip to the pump.
+/// The headless City with an autopilot playing from the start, timed frame by frame: the taxi
+/// bot's rides (its car starts on a fifth of a tank, so the first ride waits for a trip to the
+/// pump) or the warehouse bot's deliveries.
 /// </summary>
-internal static class BotTaxiBench
+internal static class BotBench
 {
     private const int Rides = 3;
+    private const int Orders = 3;
     private const int WarmUpFrames = 300;
     private const float Patience = 180f;
     private const float StartingTankShare = 0.2f;
 
-    public static void Run() => BenchHost.Run(host =>
+    public static void RunTaxi() => Run($"the taxi bot refuelling and driving {Rides} rides", "riding", lowTank: true, player => TaxiBot.Play(player, Rides));
+
+    public static void RunWarehouse() => Run($"the warehouse bot delivering {Orders} orders", "delivering", lowTank: false, player => WarehouseBot.Play(player, Orders));
+
+    private static void Run(string what, string doing, bool lowTank, Func<BotPlayer, IEnumerable<object?>> script) => BenchHost.Run(host =>
     {
         GameStartup.Prepare(host.Runtime);
         host.Runtime.Scenes.LoadNow("City");
-        var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, player => TaxiBot.Play(player, Rides));
+        var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, script);
         // The start car is there after the first frame, long before the bot has walked to it.
         host.RunFrames(2);
-        if (GameManager.Instance?.ActiveCar is { } startCar)
+        if (lowTank && GameManager.Instance?.ActiveCar is { } startCar)
             startCar.FuelAmount = startCar.FuelTank.Capacity * StartingTankShare;
         host.RunFrames(WarmUpFrames - 2);
         var frameMs = new List<double>(60 * 60 * 30);
@@ -51,8 +57,8 @@ internal static class BotTaxiBench
             }
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Console.WriteLine($"City with the taxi bot refuelling and driving {Rides} rides, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
-        Console.WriteLine($"riding ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
+        Console.WriteLine($"City with {what}, 60 Hz frames, {(bot.Succeeded ? "done" : "gave up")}");
+        Console.WriteLine($"{doing} ({frameMs.Count} frames after a {WarmUpFrames}-frame start): {FrameStatistics.From([.. frameMs], allocated)}");
         // Route searches and report lines allocate; driving along a route should not.
         Console.WriteLine($"frames that allocated: {allocatingFrames} of {frameMs.Count}");
         Console.WriteLine($"car off the road in {offRoad} of {samples} half-second samples while driveable");

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Engine.UI.Text;
+using Curbside.Game.Jobs.Warehouse.Panels;
+using Curbside.Game.UI.Widgets;
+using Raylib_cs;
+
+namespace Curbside.Game.Content.Warehouse;
+
+/// <summary>The warehouse job's panels on the HUD: the order list, the job-not-open notice and the delivery result.</summary>
+internal static class WarehousePanelsView
+{
+    public const string ChooseOrderKey = "Warehouse_ChooseOrder";
+    public const string CapacityKey = "Warehouse_Capacity";
+    public const string TakeOrderKey = "Warehouse_TakeOrder";
+    public const string DoesNotFitKey = "Warehouse_DoesNotFit";
+    public const string CloseKey = "Hud_Close";
+    public const string NotAvailableKey = "Warehouse_WorkNotAvailable";
+    public const string BackKey = "Warehouse_Back";
+    public const string CompleteKey = "Warehouse_DeliveryComplete";
+    public const string ExperienceKey = "Warehouse_Experience";
+    public const string PrizeProgressKey = "Warehouse_PrizeProgress";
+    public const string PrizeOwnedKey = "Warehouse_PrizeOwned";
+    public const string PrizeReceivedKey = "Warehouse_PrizeReceived";
+    public const string ContinueKey = "Warehouse_TapToContinue";
+    public const string ComboKey = "Taxi_Combo";
+    public const string RewardKey = "Warehouse_Reward";
+    public const string PenaltyKey = "Taxi_Penalty";
+    public const string TotalKey = "Taxi_Total";
+    public const string QuitKey = "Warehouse_Quit";
+    public const string NextKey = "Warehouse_NextOrder";
+
+    /// <summary>Rows of the order list: three cargo classes, two offers each.</summary>
+    public const int OrderRows = 6;
+
+    private static readonly Color WarehouseBlue = new(70, 140, 240, 255);
+    private static readonly Color QuietButton = new(70, 78, 96, 255);
+    private static readonly Color LabelColor = new(170, 176, 190, 255);
+    private static readonly Color Locked = new(230, 90, 80, 255);
+    private static readonly Color BarBack = new(50, 58, 74, 255);
+    private static readonly Color PrizeGreen = new(150, 214, 40, 255);
+    private static readonly Color SlotOff = new(70, 78, 96, 255);
+
+    public static WarehouseOrderListPanel BuildOrderList(SceneObject parent)
+    {
+        var card = PanelParts.Card(parent, "WarehouseOrdersPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 780));
+        PanelParts.Text(card, "Title", ChooseOrderKey, 40f, new Vector2(0, 20), new Vector2(800, 50));
+        var panel = card.AddComponent<WarehouseOrderListPanel>();
+        panel.CloseButton = PanelParts.Button(card, "CloseButton", CloseKey, QuietButton, Color.White, new Vector2(1f, 0f), new Vector2(-24, 20), new Vector2(180, 56));
+        var capacity = LocalizedLabel.Create(card, "CapacityLabel", CapacityKey, 26f, HorizontalAlignment.Left);
+        capacity.Color = LabelColor;
+        capacity.Rect.Place(new Vector2(0f, 0f), new Vector2(40, 84), new Vector2(260, 40));
+        panel.CarCapacityTextField = Value(card, "CarCapacityText", new Vector2(300, 84), 30f, HorizontalAlignment.Left);
+        panel.CarSchemeImage = Value(card, "CarSchemeText", new Vector2(360, 84), 26f, HorizontalAlignment.Left);
+        var holder = new SceneObject("Entries", card);
+        holder.AddComponent<UiRect>().Stretch(24f, 140f, 24f, 20f);
+        panel.ListEntriesHolder = holder;
+        for (var i = 0; i < OrderRows; i++)
+            Entry(holder, i);
+        card.SetActive(false);
+        return panel;
+    }
+
+    public static WorkNotAvailablePanel BuildWorkNotAvailable(SceneObject parent)
+    {
+        var card = PanelParts.Card(parent, "WorkNotAvailablePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 300));
+        PanelParts.Text(card, "Text", NotAvailableKey, 32f, new Vector2(0, 50), new Vector2(640, 110));
+        var panel = card.AddComponent<WorkNotAvailablePanel>();
+        panel.BackButton = PanelParts.Button(card, "BackButton", BackKey, WarehouseBlue, Color.White, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(280, 64));
+        card.SetActive(false);
+        return panel;
+    }
+
+    public static WarehouseOrderCompletePanel BuildOrderComplete(SceneObject parent)
+    {
+        var card = PanelParts.Card(parent, "WarehouseOrderCompletePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 620));
+        PanelParts.Text(card, "Title", CompleteKey, 42f, new Vector2(0, 22), new Vector2(680, 54));
+        var panel = card.AddComponent<WarehouseOrderCompletePanel>();
+        panel.LevelBlock = LevelBlock(card);
+
+        var money = new SceneObject("RewardBlock", card);
+        money.AddComponent<UiRect>().Stretch(0f, 90f, 0f, 0f);
+        panel.SkipButton = Cover(money, "SkipButton");
+        var combo = Value(money, "ComboText", new Vector2(0, 10), 30f, HorizontalAlignment.Center, anchor: new Vector2(0.5f, 0f), width: 600);
+        panel.ComboText = combo;
+        panel.SlotMarkers = Slots(money);
+        var reward = Row(money, "Reward", RewardKey, 0, out var rewardText);
+        var penalty = Row(money, "Penalty", PenaltyKey, 1, out var penaltyText);
+        var total = Row(money, "Total", TotalKey, 2, out var totalText);
+        (panel.RewardText, panel.PenaltyText, panel.TotalText) = (rewardText, penaltyText, totalText);
+        panel.AnimElementsList = [combo.SceneObject, reward, penalty, total];
+        panel.QuitButton = PanelParts.Button(money, "QuitButton", QuitKey, QuietButton, Color.White, new Vector2(0f, 1f), new Vector2(30, -28), new Vector2(300, 64));
+        panel.ProceedButton = PanelParts.Button(money, "ProceedButton", NextKey, WarehouseBlue, Color.White, new Vector2(1f, 1f), new Vector2(-30, -28), new Vector2(300, 64));
+        money.SetActive(false);
+        panel.RewardBlock = money;
+        card.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The experience bar, the prize bar or its placeholder, the prize notice and the continue tip, over a button the size of the block.</summary>
+    private static WarehouseOrderLevelUI LevelBlock(SceneObject card)
+    {
+        var block = new SceneObject("LevelBlock", card);
+        block.AddComponent<UiRect>().Stretch(0f, 90f, 0f, 0f);
+        var skip = Cover(block, "SkipButton");
+        var level = block.AddComponent<WarehouseOrderLevelUI>();
+        level.SkipButton = skip;
+        var heading = LocalizedLabel.Create(block, "ExperienceLabel", ExperienceKey, 28f);
+        heading.Color = LabelColor;
+        heading.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(600, 40));
+        level.LevelSlider = Slider(block, "LevelSlider", 70f, WarehouseBlue);
+        var prizeLabel = LocalizedLabel.Create(block, "PrizeLabel", PrizeProgressKey, 26f);
+        prizeLabel.Color = LabelColor;
+        prizeLabel.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(600, 40));
+        level.PrizeSlider = Slider(block, "PrizeSlider", 236f, PrizeGreen);
+        var placeholder = LocalizedLabel.Create(block, "Placeholder", PrizeOwnedKey, 28f);
+        placeholder.Color = PrizeGreen;
+        placeholder.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 240), new Vector2(600, 50));
+        level.PlaceholderImage = placeholder.SceneObject;
+        var gift = PanelParts.Card(block, "GiftReceivedBlock", new Vector2(0.5f, 0f), new Vector2(0, 310), new Vector2(620, 80));
+        var giftCard = gift.GetComponent<UiImage>()!;
+        (giftCard.Color, giftCard.RaycastTarget) = (new Color(60, 90, 30, 240), false);
+        PanelParts.Text(gift, "Text", PrizeReceivedKey, 30f, new Vector2(0, 18), new Vector2(600, 44));
+        level.GiftReceivedBlock = gift.AddComponent<SimpleBlockUI>();
+        gift.SetActive(false);
+        var tip = LocalizedLabel.Create(block, "ProceedTip", ContinueKey, 26f);
+        tip.Color = LabelColor;
+        tip.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(600, 40));
+        level.ProceedTip = tip.SceneObject;
+        block.SetActive(false);
+        return level;
+    }
+
+    /// <summary>A see-through button over its whole parent: a click anywhere on the block.</summary>
+    private static UiButton Cover(SceneObject parent, string name)
+    {
+        var button = UiFactory.Button(parent, name, string.Empty, new Color(0, 0, 0, 0));
+        button.Rect.Stretch();
+        return button;
+    }
+
+    private static MySlider Slider(SceneObject parent, string name, float top, Color fill)
+    {
+        var back = UiFactory.Image(parent, name, BarBack);
+        back.CornerRadius = 12f;
+        back.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, top), new Vector2(600, 48));
+        var bar = UiFactory.Image(back.SceneObject, "Fill", fill);
+        bar.CornerRadius = 12f;
+        // Clicks go through the bars to the block's cover button.
+        (back.RaycastTarget, bar.RaycastTarget) = (false, false);
+        bar.Rect.Stretch();
+        var text = UiFactory.Label(back.SceneObject, "Text", string.Empty, 28f);
+        text.Color = Color.White;
+        text.Rect.Stretch();
+        var slider = back.SceneObject.AddComponent<MySlider>();
+        slider.SliderFillImage = bar;
+        slider.CountText = text;
+        return slider;
+    }
+
+    private static void Entry(SceneObject holder, int row)
+    {
+        var back = UiFactory.Image(holder, "Entry " + (row + 1), new Color(36, 44, 60, 255));
+        back.CornerRadius = 12f;
+        back.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, row * 102f), new Vector2(1100, 92));
+        var rowObject = back.SceneObject;
+        var entry = rowObject.AddComponent<DeliveryOrderListEntryUI>();
+        entry.CargoSizeTextField = Value(rowObject, "SizeText", new Vector2(20, 24), 34f, HorizontalAlignment.Left, width: 60);
+        var icons = new SceneObject[InHandsListView.EntriesPerRow];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var icon = UiFactory.Image(rowObject, "Item icon " + (i + 1), new Color(190, 148, 96, 255));
+            icon.CornerRadius = 4f;
+            icon.Rect.Place(new Vector2(0f, 0f), new Vector2(90 + i % 6 * 30, 16 + i / 6 * 32), new Vector2(24, 24));
+            icons[i] = icon.SceneObject;
+        }
+        entry.ItemIcons = icons;
+        entry.CargoTypeImage = Value(rowObject, "CargoTypeText", new Vector2(290, 24), 26f, HorizontalAlignment.Left, width: 180);
+        entry.DistanceTextField = Value(rowObject, "DistanceText", new Vector2(480, 24), 32f, HorizontalAlignment.Left, width: 150);
+        entry.RewardTextField = Value(rowObject, "RewardText", new Vector2(640, 24), 34f, HorizontalAlignment.Left, width: 160);
+        entry.RewardTextField.Color = new Color(110, 225, 120, 255);
+        entry.AcceptButton = PanelParts.Button(rowObject, "AcceptButton", TakeOrderKey, WarehouseBlue, Color.White, new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(260, 64));
+        var locked = LocalizedLabel.Create(rowObject, "LockedIndicator", DoesNotFitKey, 22f);
+        locked.Color = Locked;
+        locked.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(280, 64));
+        entry.LockedIndicator = locked.SceneObject;
+        locked.SceneObject.SetActive(false);
+        rowObject.SetActive(false);
+    }
+
+    /// <summary>Five dots under the combo line, one per delivery of the combo.</summary>
+    private static SceneObject[] Slots(SceneObject block)
+    {
+        var slots = new SceneObject[5];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var back = UiFactory.Image(block, "Slot " + (i + 1), SlotOff);
+            back.CornerRadius = 9f;
+            back.Rect.Place(new Vector2(0.5f, 0f), new Vector2((i - 2) * 44f, 56), new Vector2(30, 18));
+            var lit = UiFactory.Image(back.SceneObject, "Lit", WarehouseBlue);
+            lit.CornerRadius = 9f;
+            (back.RaycastTarget, lit.RaycastTarget) = (false, false);
+            slots[i] = lit.SceneObject;
+        }
+        return slots;
+    }
+
+    /// <summary>A label on the left and its value on the right, one line of the money block.</summary>
+    private static SceneObject Row(SceneObject block, string name, string key, int row, out UiText value)
+    {
+        var line = new SceneObject(name, block);
+        line.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0, 100 + row * 56), new Vector2(680, 48));
+        var label = LocalizedLabel.Create(line, name + "Label", key, 30f, HorizontalAlignment.Left);
+        label.Color = LabelColor;
+        label.Rect.Place(new Vector2(0f, 0f), new Vector2(20, 0), new Vector2(280, 48));
+        value = UiFactory.Label(line, name + "Text", string.Empty, 32f, HorizontalAlignment.Right);
+        value.Color = new Color(110, 225, 120, 255);
+        value.Rect.Place(new Vector2(1f, 0f), new Vector2(-20, 0), new Vector2(380, 48));
+        return line;
+    }
+
+    private static UiText Value(SceneObject parent, string name, Vector2 position, float size, HorizontalAlignment align, Vector2? anchor = null, float width = 200)
+    {
+        var text = UiFactory.Label(parent, name, string.Empty, size, align);
+        text.Color = PanelParts.InkColor;
+        text.Rect.Place(anchor ?? new Vector2(0f, 0f), position, new Vector2(width, 44));
+        return text;
+    }
+}

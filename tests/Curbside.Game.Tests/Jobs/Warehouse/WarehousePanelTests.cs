@@ -1,0 +1,111 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Game.Core;
+using Curbside.Game.Core.Data;
+using Curbside.Game.Core.Seams;
+using Curbside.Game.Jobs.Warehouse;
+using Curbside.Game.Jobs.Warehouse.Panels;
+
+namespace Curbside.Game.Tests.Jobs.Warehouse;
+
+public sealed class WarehousePanelTests
+{
+    private sealed class ClosedJob : IQuestRequirements
+    {
+        public bool IsMet(QuestRequirement requirement) => false;
+    }
+
+    [Fact]
+    public void The_list_rounds_the_distance_up_and_locks_offers_larger_than_the_car_holds()
+    {
+        using var city = WarehouseCity.Start();
+        var pointObject = new SceneObject("Far point", scene: city.City.Scene);
+        pointObject.Transform.Position = city.Building.Position + Vector3.UnitX * 812.2f;
+        var point = pointObject.AddComponent<WarehouseDeliveryPoint>();
+        var cargo = city.City.Car.CarInfo!.CargoInfo;
+        Assert.Equal(4, cargo.Capacity);
+        var orders = new[] { 3, 4, 5 }.Select(size => new WarehouseOrder(cargo, city.Building, point, 100 * size, [.. Enumerable.Repeat(city.Goods[0], size)], [.. city.Goods])).ToArray();
+        WarehouseOrder? accepted = null;
+
+        city.List.Show(orders, order => accepted = order);
+
+        var rows = city.List.Entries.Take(3).ToList();
+        Assert.All(rows, row => Assert.Equal("813m", row.DistanceTextField!.Text));
+        Assert.Equal(["3", "4", "5"], rows.Select(row => row.CargoSizeTextField!.Text));
+        Assert.Equal([true, true, false], rows.Select(row => row.AcceptButton!.SceneObject.ActiveSelf));
+        Assert.Equal([false, false, true], rows.Select(row => row.LockedIndicator!.ActiveSelf));
+        Assert.Equal(4, rows[1].ItemIcons.Count(icon => icon.ActiveSelf));
+        Assert.All(city.List.Entries.Skip(3), row => Assert.False(row.SceneObject.ActiveSelf));
+        Assert.Equal("4", city.List.CarCapacityTextField!.Text);
+        city.Press(rows[1].AcceptButton);
+        Assert.Same(orders[1], accepted);
+        Assert.False(city.List.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>The money block's lines add up to what is paid: 240 less the 12 the damage took off it is the 228 added.</summary>
+    [Fact]
+    public void The_result_lines_show_the_multiplied_reward_the_charge_it_lost_and_the_money_paid()
+    {
+        using var city = WarehouseCity.Start();
+        city.Result.Show(new DeliveryResult(200, 10, 2, 1.2f, 0, 0f, 0, 0.3f), null, null);
+        Assert.Equal(0f, city.City.Game.Runtime.Clock.TimeScale);
+        Assert.False(city.Result.RewardBlock!.ActiveSelf, "the experience block comes first");
+        city.CloseResultLevelBlock();
+        Assert.True(city.Result.RewardBlock.ActiveSelf);
+        Assert.Equal("200 <color=red>x1.2</color> = 240", city.Result.RewardText!.Text);
+        Assert.Equal("-12", city.Result.PenaltyText!.Text);
+        Assert.Equal("228", city.Result.TotalText!.Text);
+        Assert.Equal(WarehousePay.Payout(200, 10, 1.2f), int.Parse(city.Result.TotalText.Text));
+        Assert.EndsWith(" 2/5", city.Result.ComboText!.Text);
+        Assert.Equal(2, city.Result.SlotMarkers.Count(marker => marker.ActiveSelf));
+        city.Press(city.Result.QuitButton);
+        Assert.Equal(1f, city.City.Game.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Two_levels_in_one_delivery_step_the_level_text_up_twice_and_the_prize_car_comes_once()
+    {
+        using var city = WarehouseCity.Start();
+        var level = city.Result.LevelBlock!;
+        level.PrizeLevel = 2;
+        level.ElementAnimationTimeSec = 3f;
+        PlayerData.WarehouseExperience = 600 + 720 + 84;
+        Assert.Equal(2, PlayerData.WarehouseExpLevel);
+
+        city.Result.Show(new DeliveryResult(1404, 0, 1, 1f, 0, 0f, 2, PlayerData.WarehouseLevelProgress), null, null);
+        var shown = new List<int>();
+        for (var frame = 0; frame < 400 && level.IsAnimationProgress; frame++)
+        {
+            city.RunFrames(1);
+            if (shown.Count == 0 || shown[^1] != level.ShownLevel)
+                shown.Add(level.ShownLevel);
+        }
+        Assert.Equal([0, 1, 2], shown);
+        Assert.True(PlayerData.IsCarBought(WarehouseOrderLevelUI.PrizeCarId));
+        Assert.True(level.IsPrizeReceived);
+        Assert.True(level.GiftReceivedBlock!.SceneObject.ActiveSelf);
+        city.CloseResult(proceed: false);
+
+        city.Result.Show(new DeliveryResult(10, 0, 1, 1f, PlayerData.GetTotalWarehouseExp(), PlayerData.WarehouseLevelProgress, 0, PlayerData.WarehouseLevelProgress), null, null);
+        Assert.False(level.IsPrizeReceived, "the prize is given once");
+        Assert.True(level.PlaceholderImage!.ActiveSelf);
+        Assert.False(level.PrizeSlider!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Until_the_story_opens_the_job_the_desk_tells_so_and_offers_nothing()
+    {
+        using var city = WarehouseCity.Start();
+        city.City.Scene.AddService<IQuestRequirements>(new ClosedJob());
+        city.Warehouse.WorkAvailableRequirement = new QuestRequirement(QuestRequirementType.StoryStage, "warehouse-open");
+        Assert.False(city.Warehouse.IsWorkRequirementMet);
+        city.DeskPoint.Interact();
+        city.RunFrames(1);
+        var closed = city.Warehouse.WorkNotAvailablePanel!;
+        Assert.True(closed.SceneObject.ActiveSelf);
+        Assert.False(city.List.SceneObject.ActiveSelf);
+        city.Press(closed.BackButton);
+        Assert.False(closed.SceneObject.ActiveSelf);
+        Assert.Null(city.Warehouse.ActiveOrder);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Content;
+using Curbside.Game.Core;
+using Curbside.Game.Player;
+using Curbside.Game.UI;
+using Curbside.Game.UI.Dev;
+using Raylib_cs;
+
+namespace Curbside.Game.Tests.UI;
+
+public sealed class DevToolsTests
+{
+    private static TestGame StartCity(bool developerMode)
+    {
+        var game = TestGame.Start(developerMode: developerMode);
+        GameStartup.Prepare(game.Runtime);
+        game.Runtime.Scenes.LoadNow("City");
+        game.RunFrames(5);
+        return game;
+    }
+
+    private static void Click(TestGame game, UiButton button)
+    {
+        game.Host.Input.Click(button.Rect.ScreenBounds.Center);
+        game.RunFrames(3);
+    }
+
+    [Fact]
+    public void Keypad_plus_opens_the_panel_whose_buttons_add_money_and_teleport_the_walking_player_and_close_it()
+    {
+        using var game = StartCity(developerMode: true);
+        var panel = UiManager.Instance!.DevPanel!;
+        Assert.False(panel.SceneObject.ActiveSelf);
+        game.Host.Input.Press(DevTools.PanelKey);
+        game.RunFrames(2);
+        Assert.True(panel.SceneObject.ActiveInHierarchy);
+
+        var locations = TeleportSystem.Instance!.Locations;
+        Assert.InRange(locations.Count, 3, panel.TeleportButtons.Count);
+        Assert.All(panel.TeleportButtons, (button, i) => Assert.Equal(i < locations.Count, button.SceneObject.ActiveSelf));
+        Assert.Equal(locations[2].Name, panel.TeleportButtons[2].LocationName!.Text);
+
+        var money = PlayerData.Money;
+        Click(game, panel.AddMoneyButton!);
+        Assert.Equal(money + DevPanel.MoneyStep, PlayerData.Money);
+
+        Click(game, panel.TeleportButtons[1].GetComponent<UiButton>()!);
+        Assert.False(panel.SceneObject.ActiveSelf);
+        var player = PlayerController.Instance!.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(player.X, player.Z), new Vector2(locations[1].Position.X, locations[1].Position.Z)) < 1.5f,
+            $"The player is at {player}, not at {locations[1].Name}.");
+    }
+
+    [Fact]
+    public void Without_developer_mode_there_is_no_panel_and_the_key_does_nothing()
+    {
+        using var game = StartCity(developerMode: false);
+        Assert.Null(UiManager.Instance!.DevPanel);
+        Assert.Null(TeleportSystem.Instance);
+        game.Host.Input.Press(KeyboardKey.KpAdd);
+        game.RunFrames(2);
+    }
+
+    [Fact]
+    public void The_frame_counter_shows_zero_until_a_full_second_has_passed()
+    {
+        using var game = StartCity(developerMode: true);
+        var counter = game.Runtime.Scenes.Active.Find<FrameCounter>()!;
+        game.RunFrames(30);
+        Assert.Equal(0, counter.LastFps);
+        game.RunFrames(60);
+        Assert.InRange(counter.LastFps, 55, 65);
+        Assert.Equal(counter.LastFps.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.Label!.Text);
+    }
+}
