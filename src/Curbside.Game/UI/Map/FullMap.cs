@@ -110,8 +110,14 @@ public sealed class FullMap : UiWidget
             Refresh();
     }
 
+    /// <summary>
+    /// The map takes the drag from the press on, so letting go after panning still arrives as a
+    /// click: only a press that stayed put sets a waypoint.
+    /// </summary>
     protected override void OnPointerClick(UiPointer pointer)
     {
+        if (Vector2.Distance(pointer.Position, pointer.PressPosition) > UiEventSystem.DragThreshold)
+            return;
         if (TryGetCanvasPoint(pointer.Position, out var point))
             PickAt(point);
     }

@@ -59,4 +59,33 @@ public sealed class FullMapTests
         Assert.False(UiManager.Instance!.IsPaused);
         Assert.True(Vector3.Distance(route[^1], waypoint.Value) < 1f, "the route leads to the waypoint");
     }
+
+    [Fact]
+    public void Dragging_the_map_pans_it_without_setting_a_waypoint()
+    {
+        using var taxi = TaxiCity.Start();
+        taxi.SeatPlayer();
+        var map = taxi.Hud.FullMap!;
+        var host = taxi.City.Game.Host.Input;
+        host.Press(MapToggle.Key);
+        taxi.RunFrames(2);
+        var player = taxi.City.Car.Transform.Position;
+        var before = map.ToLocal(player);
+
+        // Off the centre, where the player's own icon sits.
+        var start = (map.Rect.Bounds.Center + new Vector2(-150f, 60f)) * map.Rect.Canvas!.ScaleFactor;
+        host.MousePosition = start;
+        host.HoldMouse();
+        taxi.RunFrames(1);
+        for (var step = 1; step <= 10; step++)
+        {
+            host.MousePosition = start + new Vector2(12f * step, 30f);
+            taxi.RunFrames(1);
+        }
+        host.ReleaseMouse();
+        taxi.RunFrames(2);
+
+        Assert.True(map.ToLocal(player).X > before.X + 40f, $"the map moved with the drag: {before} -> {map.ToLocal(player)}");
+        Assert.Null(MapTargets.Of(taxi.City.Scene).Waypoint);
+    }
 }
