@@ -72,8 +72,8 @@ internal static class SettingsPanelView
         MenuWidgets.RowLabel(general, SensitivityKey, Row(1));
         panel.SenseSlider = MenuWidgets.Slider(general, "SenseSlider", new Vector2(ControlLeft, Row(1) + 14), ControlWidth, SettingsPanel.MinSense, SettingsPanel.MaxSense);
         MenuWidgets.RowLabel(general, LanguageKey, Row(2));
-        panel.LanguageLeftButton = Arrow(general, "LanguageLeftButton", "<", ControlLeft);
-        panel.LanguageRightButton = Arrow(general, "LanguageRightButton", ">", ControlLeft + ControlWidth - 56);
+        panel.LanguageLeftButton = Arrow(general, "LanguageLeftButton", "◀", ControlLeft);
+        panel.LanguageRightButton = Arrow(general, "LanguageRightButton", "▶", ControlLeft + ControlWidth - 56);
         panel.LanguageNameText = UiFactory.Label(general, "LanguageName", "", 28f);
         panel.LanguageNameText.Rect.Place(Vector2.Zero, new Vector2(ControlLeft + 60, Row(2)), new Vector2(ControlWidth - 120, 50));
         MenuWidgets.RowLabel(general, MusicKey, Row(3));
@@ -118,6 +118,7 @@ internal static class SettingsPanelView
         return scheme;
     }
 
+    /// <summary>A language arrow: triangles, which right-to-left text does not mirror as it does "&lt;" and "&gt;".</summary>
     private static UiButton Arrow(SceneObject page, string name, string text, float left)
     {
         var button = UiFactory.Button(page, name, text, MenuWidgets.Plain, 30f);
