@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.UI;
@@ -106,8 +107,8 @@ public sealed class CamerasManager : Component, IGameCameras
             orbit.SetTarget(target);
     }
 
-    /// <summary>The body part the ragdoll view keeps to; set before switching to that view.</summary>
-    public void SetRagdollCameraTarget(Transform? target) => RagdollCam?.SetTarget(target);
+    /// <summary>The body part the ragdoll view keeps to and the way it was thrown; set before switching to that view.</summary>
+    public void SetRagdollCameraTarget(Transform? target, Vector3 thrownTowards) => RagdollCam?.SetTarget(target, thrownTowards);
 
     protected override void OnCreated()
     {

@@ -1,9 +1,13 @@
+using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 
 namespace Curbside.Game.Cameras;
 
-/// <summary>Keeps the ragdoll rig on the thrown player's body; the camera under the rig looks at it from its authored place.</summary>
+/// <summary>
+/// Keeps the ragdoll rig on the thrown body, turned the way the body was thrown, so the camera under
+/// the rig looks at it from behind and above: from the side it came from, not from behind what it hit.
+/// </summary>
 public sealed class RagdollCamera : Component
 {
     private Transform? _cameraTransform;
@@ -21,7 +25,14 @@ public sealed class RagdollCamera : Component
 
     public Camera? ActualCamera => _cam is { IsAlive: true } ? _cam : _cam = _cameraTransform?.Owner.GetComponent<Camera>();
 
-    public void SetTarget(Transform? target) => _target = target;
+    /// <summary>Follows <paramref name="target"/>, seen along <paramref name="thrownTowards"/>; a direction with no level part keeps the last heading.</summary>
+    public void SetTarget(Transform? target, Vector3 thrownTowards)
+    {
+        _target = target;
+        var level = thrownTowards with { Y = 0f };
+        if (level.LengthSquared() > 1e-6f)
+            Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(level), Vector3.UnitY);
+    }
 
     protected override void OnLateFrame()
     {

@@ -16,7 +16,7 @@ public sealed class CameraRigsTests
         body.Transform.Position = city.Car.Transform.Position + new Vector3(4f, 1f, 0f);
         var sign = new SceneObject("Sign", scene: city.Scene).AddComponent<RotateToCamera>();
 
-        city.Cameras.SetRagdollCameraTarget(body.Transform);
+        city.Cameras.SetRagdollCameraTarget(body.Transform, Vector3.UnitX);
         city.Cameras.SetActiveCamera(GameCameraType.Ragdoll);
         city.Game.RunFrames();
         body.Transform.Position += new Vector3(2f, -0.5f, 3f);

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Content.Stations;
 using Curbside.Game.Core;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Vehicles;
@@ -110,5 +114,49 @@ public sealed class GasStationTests
 
         Assert.Same(second, yard.Station.ActiveCar);
         Assert.False(yard.Station.PumpInteractable is VisualInteractable { IsDisabled: true });
+    }
+
+    [Theory]
+    [InlineData(20f, 18.5f, "19/50", 4)]
+    [InlineData(20f, 19.95f, "20/50", 4)]
+    [InlineData(20.5f, 20.2f, "21/50", 3)]
+    public void While_the_car_waits_at_the_pump_the_board_follows_the_idling_engine_and_the_price_shown_is_the_price_taken(
+        float arrivedWith, float burntDownTo, string level, int price)
+    {
+        using var yard = StationYard.Start(capacity: 50f, amount: arrivedWith);
+        yard.Car.PackageCar.FuelAmount = burntDownTo;
+        yard.Yard.Game.RunFrames(2);
+
+        Assert.Equal(level, yard.Station.FuelIndicator!.CountText!.Text);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), yard.Station.PriceText!.Text!.Text);
+        PlayerData.Money = 10;
+        yard.UsePump();
+        Assert.Equal(10 - price, PlayerData.Money);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1.7f)]
+    [InlineData(3f, 1.7f)]
+    [InlineData(7f, 1.2f)]
+    public void The_display_is_in_full_view_of_whoever_looks_straight_at_the_pump_from_its_road_side(float stepBack, float eyeHeight)
+    {
+        using var yard = StationYard.Start();
+        var root = yard.Station.Transform;
+        var display = yard.Station.SceneObject.FindChild("Station display")!.Transform;
+        var eye = root.TransformPoint(GasStationBuilder.PumpPoint + new Vector3(0f, eyeHeight, -stepBack));
+        var view = new SceneObject("Player's eye", scene: yard.Yard.Game.Scene);
+        view.Transform.SetPositionAndRotation(eye, MathUtil.LookRotation(root.TransformDirection(Vector3.UnitZ), Vector3.UnitY));
+        var camera = view.AddComponent<Camera>();
+        var input = yard.Yard.Game.Runtime.Input;
+
+        foreach (var (across, up) in new[] { (-0.5f, -0.5f), (0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, 0.5f) })
+        {
+            var corner = display.Position + display.Right * (across * 1.2f) + display.Up * (up * 0.6f);
+            Assert.True(camera.WorldToScreen(corner, out var screen));
+            Assert.InRange(screen.X, 0f, input.ScreenWidth);
+            Assert.InRange(screen.Y, 0f, input.ScreenHeight);
+        }
+        // Its face, not its back, is turned to the player.
+        Assert.True(Vector3.Dot(display.Forward, display.Position - eye) > 0f);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Tests.Player;
 using Curbside.Game.Tests.Vehicles;
 using Curbside.Game.World.Ragdolls;
 
@@ -62,6 +64,41 @@ public sealed class RagdollTests
         Assert.Single(yard.Game.Scene.FindAll<RagdollController>());
         Assert.True(dummy.IsAlive);
         Assert.True(dummy.RootTransform.Position.Z < -10.5f, "the dummy flew over the wall");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    public void The_ragdoll_shot_looks_at_the_thrown_dummy_from_the_side_the_car_came_from(float heading)
+    {
+        using var city = PlayerCity.Start();
+        var car = city.Car;
+        // A test ground high over the City, where nothing but the wall stands in the way.
+        var start = new Vector3(0f, 300f, 0f);
+        var ground = new SceneObject("Test ground", scene: city.Scene);
+        ground.Transform.Position = start - new Vector3(0f, 0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathUtil.Deg2Rad);
+        car.SetPositionAndRotation(start + new Vector3(0f, 0.05f, 0f), turn);
+        city.Game.RunFrames(30);
+        var ahead = car.Transform.Forward;
+        var wall = new SceneObject("Wall", scene: city.Scene);
+        wall.Transform.SetPositionAndRotation(car.Transform.Position + ahead * 10f + Vector3.UnitY, turn);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(12f, 2f, 1f);
+        var thrower = car.GetComponent<RagdollThrower>()!;
+
+        car.PackageCar.Rigidbody.Velocity = ahead * 18f;
+        Assert.True(city.Game.Host.RunUntil(() => thrower.Ragdoll != null, 300));
+        city.Game.RunFrames(10);
+
+        var camera = Camera.Main!;
+        Assert.Same(city.Cameras.ActiveCamera, camera);
+        Assert.True(Vector3.Dot(camera.Transform.Position - wall.Transform.Position, ahead) < 0f, "the camera stays on the car's side of the wall");
+        Assert.True(camera.WorldToScreen(thrower.Ragdoll!.RootTransform!.Position, out var seen));
+        var input = city.Game.Runtime.Input;
+        Assert.InRange(seen.X, 0f, input.ScreenWidth);
+        Assert.InRange(seen.Y, 0f, input.ScreenHeight);
     }
 
     [Fact]

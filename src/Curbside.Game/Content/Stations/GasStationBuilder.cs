@@ -31,8 +31,12 @@ internal static class GasStationBuilder
     private const float DetectorFront = -21f;
     private const float DetectorBack = 3f;
     private const float DetectorHalfWidth = 14f;
-    private const float DisplayPixelsPerMetre = 120f;
+    private const float DisplayPixelsPerMetre = 250f;
     private static readonly Vector2 DisplaySize = new(300f, 150f);
+    private const float DisplayPostHeight = 0.35f;
+
+    /// <summary>Where the station display hangs: on its post over the pump, level with a standing player's gaze a few steps away.</summary>
+    public static readonly Vector3 DisplayCentre = new(0f, 0.2f + 1.8f + DisplayPostHeight + DisplaySize.Y / DisplayPixelsPerMetre / 2f, IslandZ - 0.05f);
 
     private static readonly Color Forecourt = new(132, 134, 138, 255);
     private static readonly Color Kerb = new(196, 196, 190, 255);
@@ -120,16 +124,20 @@ internal static class GasStationBuilder
         pump.Color = PumpFace;
         pump.AddBox(new Vector3(0f, 1.35f, -0.31f), new Vector3(0.6f, 0.4f, 0.02f));
         pump.AddBox(new Vector3(0.32f, 0.8f, -0.36f), new Vector3(0.1f, 0.3f, 0.12f));
+        pump.AddBox(new Vector3(0f, 1.8f + DisplayPostHeight / 2f, 0f), new Vector3(0.12f, DisplayPostHeight, 0.12f));
         var body = Visual(root, "Pump", new Vector3(0f, 0.2f, IslandZ), pump.Build("Pump"), material);
         body.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 1.8f, 0.6f);
         body.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.9f, 0f);
     }
 
-    /// <summary>The board hung under the canopy's front: the fill bar with "{0}/{1}" and the price of a full tank, facing the road.</summary>
+    /// <summary>
+    /// The board on a post over the pump, facing the pump point and the kerb lane: the fill bar with
+    /// "{0}/{1}" and the price of a full tank, in view of the player at the pump and of the driver.
+    /// </summary>
     private static void Display(SceneObject root, GasStation station)
     {
         var canvas = UiFactory.WorldCanvas("Station display", DisplaySize, DisplayPixelsPerMetre, root);
-        canvas.Transform.LocalPosition = new Vector3(0f, 3.9f, IslandZ - 4.3f);
+        canvas.Transform.LocalPosition = DisplayCentre;
         canvas.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var board = UiFactory.Image(canvas.SceneObject, "Board", new Color(16, 20, 28, 240));
         board.Rect.Stretch();

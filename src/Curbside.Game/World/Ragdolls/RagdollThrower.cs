@@ -78,7 +78,7 @@ public sealed class RagdollThrower : Component
         dummy.EnableRagdoll(true);
         dummy.AddForce(DummyRagdollSpawn.Forward * speed);
         dummy.RagdollCollisionEvent += OnDummyHit;
-        CamerasManager.Instance?.SetRagdollCameraTarget(dummy.RootTransform);
+        CamerasManager.Instance?.SetRagdollCameraTarget(dummy.RootTransform, DummyRagdollSpawn.Forward);
         CamerasManager.Instance?.SetActiveCamera(GameCameraType.Ragdoll);
         GameManager.Instance?.EnableCarControls(false);
         AudioManager.Instance?.GlassBreakSound?.Play(loop: false);

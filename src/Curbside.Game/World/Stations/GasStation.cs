@@ -24,6 +24,8 @@ public sealed class GasStation : Component, IGasAdStation
     private CarTriggerDetector? _carDetector;
     private IInteractable? _pumpInteractable;
     private Routine? _pumpSound;
+    private int _shownUnits = -1;
+    private int _shownPrice = -1;
 
     /// <summary>The station display's fill bar with its "{0}/{1}" text.</summary>
     public MySlider? FuelIndicator { get; internal set; }
@@ -93,8 +95,17 @@ public sealed class GasStation : Component, IGasAdStation
 
     protected override void OnFrame()
     {
-        if (!IsFilling || ActiveCar?.Fuel is not { } fuel)
+        if (ActiveCar?.Fuel is not { } fuel)
             return;
+        if (!IsFilling)
+        {
+            // The idling engine keeps burning: the board follows, so the price shown is the price taken.
+            if (FuelPrice.DisplayUnits(fuel.FuelAmount) != _shownUnits)
+                RefreshDisplay(fuel);
+            if (TotalPrice != _shownPrice && PriceText is { SceneObject.ActiveSelf: true })
+                ShowPrice();
+            return;
+        }
         if (fuel.ToFill <= 0f)
         {
             StopPump();
@@ -114,7 +125,13 @@ public sealed class GasStation : Component, IGasAdStation
         PumpInteractable?.Disable(false);
         if (car.Fuel is { } fuel)
             RefreshDisplay(fuel);
-        PriceText?.Show(TotalPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        ShowPrice();
+    }
+
+    private void ShowPrice()
+    {
+        _shownPrice = TotalPrice;
+        PriceText?.Show(_shownPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private void OnCarExit(MyCarController car)
@@ -165,6 +182,7 @@ public sealed class GasStation : Component, IGasAdStation
 
     private void RefreshDisplay(Vehicles.Seams.ICarFuel fuel)
     {
+        _shownUnits = FuelPrice.DisplayUnits(fuel.FuelAmount);
         if (FuelIndicator is not { } display)
             return;
         display.SetAmount(fuel.TankCapacity > 0f ? fuel.FuelAmount / fuel.TankCapacity : 0f);
