@@ -39,7 +39,10 @@ public sealed class MenuKeyboardTests
         Press(game, KeyboardKey.Down);
         Assert.Equal("SettingsButton", Focused(game));
         Press(game, KeyboardKey.Right);
+        Assert.Equal("HowToPlayButton", Focused(game));
+        Press(game, KeyboardKey.Right);
         Assert.Equal("QuitButton", Focused(game));
+        Press(game, KeyboardKey.Left);
         Press(game, KeyboardKey.Left);
         Assert.Equal("SettingsButton", Focused(game));
 
