@@ -1,8 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
-using Curbside.Game.Content;
-using Curbside.Game.Core;
 using Curbside.Game.Localisation;
 using Curbside.Game.UI.Pages;
 using Curbside.Game.UI.Widgets;
@@ -79,11 +77,7 @@ public sealed class PagesPanelTests
     [Fact]
     public void The_menus_how_to_play_opens_with_the_keyboard_and_reads_through_every_page()
     {
-        using var game = TestGame.Start();
-        game.Runtime.Preferences.SetInt("IsPolicyPanelShown", 1);
-        GameStartup.Prepare(game.Runtime);
-        game.Runtime.Scenes.LoadNow(SceneNames.Menu);
-        game.RunFrames(2);
+        using var game = ReturningPlayerMenu.Start();
         var open = game.Runtime.Scenes.Active.FindByName("HowToPlayButton")!.GetComponent<UiButton>()!;
         game.Host.Input.Click(open.Rect.ScreenBounds.Center);
         game.RunFrames(2);
