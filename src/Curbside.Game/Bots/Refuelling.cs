@@ -12,13 +12,13 @@ using Raylib_cs;
 namespace Curbside.Game.Bots;
 
 /// <summary>
-/// The bot at the pump, between rides: under a quarter of a tank it drives to the nearest gas
+/// The bot at the pump, between rides: when the tank would not last the next ride it drives to the nearest gas
 /// station, gets out with R, walks to the pump and clicks it, pays (or, short of money, takes the
 /// free fill through its advert), waits for the tank to fill, writes one line and gets back in.
 /// </summary>
 public static class Refuelling
 {
-    /// <summary>Share of the tank under which the bot heads for a station.</summary>
+    /// <summary>Share of the tank kept, on top of a ride's fuel, for the way to a station.</summary>
     public const float LowFuelShare = 0.25f;
 
     /// <summary>Metres from the pump out to the kerb lane in front of the station, where the bot stops: inside the station's car detector.</summary>
@@ -36,9 +36,16 @@ public static class Refuelling
     /// <summary>Seconds between presses of a button that did not take yet (an advert not ready, a click lost).</summary>
     private const float RetrySeconds = 3f;
 
-    public static IEnumerable<object?> IfLow(BotPlayer bot, VehicleController car)
+    /// <summary>
+    /// Whether to fill up before the next ride: what is left must last a ride as thirsty as the
+    /// worst so far and still leave a quarter of the tank for the way to a station.
+    /// </summary>
+    public static bool NeedsFuel(float litres, float capacity, float mostPerRide) => litres < capacity * LowFuelShare + mostPerRide;
+
+    /// <param name="mostPerRide">The most fuel one ride has burnt so far, when the bot keeps count.</param>
+    public static IEnumerable<object?> IfLow(BotPlayer bot, VehicleController car, float mostPerRide = 0f)
     {
-        if (car.FuelAmount >= car.FuelTank.Capacity * LowFuelShare)
+        if (!NeedsFuel(car.FuelAmount, car.FuelTank.Capacity, mostPerRide))
             yield break;
         var myCar = car.GetComponent<MyCarController>() ?? throw new BotFailedException($"the car '{car.Name}' is no player car");
         var station = Nearest(car) ?? throw new BotFailedException("the tank runs low and there is no gas station to drive to");

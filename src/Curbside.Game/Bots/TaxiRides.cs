@@ -12,7 +12,7 @@ namespace Curbside.Game.Bots;
 /// next ride's client after the last one), presses Accept on the offer panel, waits while the
 /// client gets in, drives to the destination, waits for the result panel, writes one line about
 /// the ride and presses Proceed (or takes the normal combo reward). Between rides it refuels when
-/// the tank runs low.
+/// the tank would not last another ride.
 /// </summary>
 public static class TaxiRides
 {
@@ -28,11 +28,16 @@ public static class TaxiRides
             damage.CarDamageEvent += Count;
         try
         {
+            var mostPerRide = 0f;
             for (var ride = 1; ride <= rides; ride++)
             {
+                foreach (var step in Refuelling.IfLow(bot, car, mostPerRide))
+                    yield return step;
                 crashes = 0;
+                var fuel = car.FuelAmount;
                 foreach (var step in Ride(bot, car, ride, rides, () => crashes))
                     yield return step;
+                mostPerRide = MathF.Max(mostPerRide, fuel - car.FuelAmount);
             }
         }
         finally
@@ -46,8 +51,6 @@ public static class TaxiRides
     private static IEnumerable<object?> Ride(BotPlayer bot, VehicleController car, int ride, int rides, Func<int> crashes)
     {
         var name = $"ride {ride}/{rides}";
-        foreach (var step in Refuelling.IfLow(bot, car))
-            yield return step;
         var moneyBefore = PlayerData.Money;
         foreach (var step in Pickup(bot, car, name))
             yield return step;

@@ -37,6 +37,12 @@ internal static class ConsentPanel
         proceed.GetComponent<UiImage>()!.CornerRadius = 14f;
         LocalizedLabel.LocalizeButton(proceed, ProceedKey, upperCase: true).Color = new Color(24, 24, 30, 255);
 
+        var privacy = UiFactory.Button(card.SceneObject, "PrivacyButton", PrivacyPolicyLink.Key, new Color(226, 228, 236, 255), 22f);
+        privacy.Rect.Place(new Vector2(0f, 1f), new Vector2(30, -46), new Vector2(200, 58));
+        privacy.GetComponent<UiImage>()!.CornerRadius = 14f;
+        LocalizedLabel.LocalizeButton(privacy, PrivacyPolicyLink.Key).Color = new Color(24, 24, 30, 255);
+        PrivacyPolicyLink.Attach(privacy);
+
         var panel = backdrop.SceneObject.AddComponent<PoliciesPanel>();
         panel.ProceedButton = proceed;
         backdrop.SceneObject.SetActive(false);

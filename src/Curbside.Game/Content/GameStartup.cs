@@ -18,6 +18,7 @@ public static class GameStartup
         ChosenLanguage.Check(runtime.Preferences, runtime.Log);
         var content = ContentLoader.Load(ContentPaths.Root);
         runtime.Scenes.Persistent.AddService(content);
+        runtime.Scenes.Persistent.AddService(ContentLoader.LoadLinks(ContentPaths.Root));
         var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, runtime.Log).LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
         runtime.Scenes.Persistent.AddService(CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters));
         SceneList.RegisterAll(runtime.Scenes, content);

@@ -98,6 +98,7 @@ internal static class SettingsPanelView
         panel.KeysPage = keys;
 
         panel.BackButton = MenuWidgets.Button(card, "BackButton", BackKey, new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(300, 58), main: true);
+        PrivacyPolicyLink.Attach(MenuWidgets.Button(card, "PrivacyButton", PrivacyPolicyLink.Key, new Vector2(1f, 1f), new Vector2(-24, -24), new Vector2(240, 58), fontSize: 22f));
         return panel;
     }
 

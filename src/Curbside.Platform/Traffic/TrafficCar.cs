@@ -57,7 +57,7 @@ public sealed class TrafficCar : Component
 
     public float HalfLength => Driver?.HalfLength ?? 2.2f;
 
-    /// <summary>Seconds the car has stood still without meaning to go on: at the end of a dead lane, or hemmed in.</summary>
+    /// <summary>Seconds the car has stood still other than at a signal: at the end of a dead lane, hemmed in, or unable to move.</summary>
     public float StuckSeconds { get; private set; }
 
     /// <summary>Times the car honked since it was placed.</summary>
@@ -90,8 +90,18 @@ public sealed class TrafficCar : Component
         body.AngularVelocity = Vector3.Zero;
         Car.ControlInput = default;
         Car.Repair();
+        KeepFuelled();
         (_blockedFor, _shakenFor, _honked, StuckSeconds, Honks) = (0f, 0f, false, 0f, 0);
         Plan(lane, point);
+    }
+
+    /// <summary>Traffic has nowhere to fill up: its cars run on a full tank that never drains, engine on.</summary>
+    private void KeepFuelled()
+    {
+        var tank = Car.FuelTank;
+        (tank.IdleLitresPerHour, tank.FullLitresPerHour) = (0f, 0f);
+        tank.Amount = tank.Capacity;
+        Car.StartEngine();
     }
 
     /// <summary>Gives up any way across a junction it holds: the car is leaving the traffic.</summary>
@@ -123,7 +133,9 @@ public sealed class TrafficCar : Component
         car.ControlInput = follower.Update(position, car.Transform.Forward, car.ForwardSpeed, seconds);
         var standing = MathF.Abs(car.ForwardSpeed) < 0.5f;
         WatchHoldUp(standing && blocker, seconds);
-        StuckSeconds = standing && !driver.IsWaitingAtSignal && (blocker || follower.Arrived || stop < 1f) ? StuckSeconds + seconds : 0f;
+        // Standing anywhere but at a signal counts, whatever the cause: a car pressing on that
+        // cannot move (dead engine, wedged) is as stuck as one hemmed in.
+        StuckSeconds = standing && !driver.IsWaitingAtSignal ? StuckSeconds + seconds : 0f;
         if (follower.DistanceFromPath > OffWayDistance)
             Replan();
         else if (_lanes.Count > 1 && follower.Arc > _laneStartArcs[1] + HalfLength)

@@ -1,5 +1,4 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Content;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.UI;
@@ -27,11 +26,7 @@ public sealed class LoadingBarTests
     [Fact]
     public void The_loading_bar_fills_as_the_city_is_built_and_goes_once_it_is_up()
     {
-        using var game = TestGame.Start();
-        game.Runtime.Preferences.SetInt("IsPolicyPanelShown", 1);
-        GameStartup.Prepare(game.Runtime);
-        game.Runtime.Scenes.LoadNow(SceneNames.Menu);
-        game.RunFrames(2);
+        using var game = ReturningPlayerMenu.Start();
         var bar = game.Runtime.Scenes.Persistent.Find<LoadingBar>()!;
         var watcher = new BuildWatcher(bar);
         game.Runtime.Drawer = watcher;

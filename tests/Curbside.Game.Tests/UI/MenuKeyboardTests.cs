@@ -1,5 +1,4 @@
 using Curbside.Engine.UI;
-using Curbside.Game.Content;
 using Curbside.Game.Core;
 using Curbside.Game.UI;
 using Raylib_cs;
@@ -8,15 +7,7 @@ namespace Curbside.Game.Tests.UI;
 
 public sealed class MenuKeyboardTests
 {
-    private static TestGame Menu()
-    {
-        var game = TestGame.Start();
-        game.Runtime.Preferences.SetInt("IsPolicyPanelShown", 1);
-        GameStartup.Prepare(game.Runtime);
-        game.Runtime.Scenes.LoadNow(SceneNames.Menu);
-        game.RunFrames(2);
-        return game;
-    }
+    private static TestGame Menu() => ReturningPlayerMenu.Start();
 
     private static string? Focused(TestGame game) => UiEventSystem.Find(game.Runtime)!.Focused?.Name;
 
@@ -39,7 +30,10 @@ public sealed class MenuKeyboardTests
         Press(game, KeyboardKey.Down);
         Assert.Equal("SettingsButton", Focused(game));
         Press(game, KeyboardKey.Right);
+        Assert.Equal("HowToPlayButton", Focused(game));
+        Press(game, KeyboardKey.Right);
         Assert.Equal("QuitButton", Focused(game));
+        Press(game, KeyboardKey.Left);
         Press(game, KeyboardKey.Left);
         Assert.Equal("SettingsButton", Focused(game));
 

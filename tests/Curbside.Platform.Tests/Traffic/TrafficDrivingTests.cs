@@ -97,6 +97,34 @@ public sealed class TrafficDrivingTests
         Assert.True(car.Car.SpeedKmh < 1.5f);
     }
 
+    [Fact]
+    public void ATrafficCarDrivesOnWhateverTankItsModelHas()
+    {
+        using var ring = RingRoad.Start(density: 0);
+        var thirsty = new VehicleBlueprint { FuelCapacity = 0.05f, IdleFuelPerHour = 60f, FullFuelPerHour = 600f };
+        ring.Traffic.CarFactory = _ => VehicleBuilder.Build(thirsty, Vector3.Zero, Quaternion.Identity);
+        ring.Traffic.Initialize();
+        var car = ring.Traffic.AddCar(0, 20f);
+        ring.Game.RunFrames(60 * 30);
+
+        Assert.Contains(car, ring.Traffic.Cars);
+        Assert.True(car.Car.EngineRunning, $"The traffic car's engine died with {car.Car.FuelTank.Amount:F2} l left.");
+        Assert.True(car.Car.SpeedKmh > 10f, $"The traffic car crawls at {car.Car.SpeedKmh:F1} km/h after half a minute.");
+    }
+
+    [Fact]
+    public void ACarThatCannotMoveIsTakenOffTheRoadOutOfSight()
+    {
+        using var ring = RingRoad.Start(density: 0);
+        ring.Traffic.Initialize();
+        var car = ring.Traffic.AddCar(0, 20f);
+        car.Car.StopEngine();
+        car.Car.FuelTank.Amount = 0f;
+        ring.Game.RunFrames(60 * 30);
+
+        Assert.DoesNotContain(car, ring.Traffic.Cars);
+    }
+
     [Theory]
     [InlineData(0f, false, TrafficSignal.Green)]
     [InlineData(15.9f, false, TrafficSignal.Green)]

@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Pages;
 using Raylib_cs;
 
 namespace Curbside.Game.Content.Menu;
@@ -15,11 +16,12 @@ internal static class MenuPanel
     public const string OpenWorldKey = "Menu_OpenWorld";
     public const string SettingsKey = "Menu_Settings";
     public const string QuitKey = "Menu_Quit";
+    public const string HowToPlayKey = "Menu_HowToPlay";
 
     private static readonly Color ButtonColor = new(255, 196, 40, 255);
     private static readonly Color SecondaryColor = new(235, 235, 240, 255);
 
-    public static SceneObject Build(MenuManager menu, SettingsPanel settings, CarSO[] cars)
+    public static SceneObject Build(MenuManager menu, SettingsPanel settings, PagesPanel howToPlay, CarSO[] cars)
     {
         var canvas = UiFactory.ScreenCanvas("MenuCanvas");
         canvas.KeyboardNavigation = true;
@@ -36,11 +38,13 @@ internal static class MenuPanel
         canvas.FirstFocus = play;
         GarageView.Build(panel, play, cars);
         var small = new Vector2(200, 46);
-        var openWorld = AddButton(panel, "OpenWorldButton", OpenWorldKey, SecondaryColor, new Vector2(-210, -18), size: small);
+        var openWorld = AddButton(panel, "OpenWorldButton", OpenWorldKey, SecondaryColor, new Vector2(-315, -18), size: small);
         openWorld.OnClick += menu.LoadOpenWorldScene;
-        var settingsButton = AddButton(panel, "SettingsButton", SettingsKey, SecondaryColor, new Vector2(0, -18), size: small);
+        var settingsButton = AddButton(panel, "SettingsButton", SettingsKey, SecondaryColor, new Vector2(-105, -18), size: small);
         settingsButton.OnClick += settings.Show;
-        var quit = AddButton(panel, "QuitButton", QuitKey, SecondaryColor, new Vector2(210, -18), size: small);
+        var howToPlayButton = AddButton(panel, "HowToPlayButton", HowToPlayKey, SecondaryColor, new Vector2(105, -18), size: small);
+        howToPlayButton.OnClick += () => howToPlay.SceneObject.SetActive(true);
+        var quit = AddButton(panel, "QuitButton", QuitKey, SecondaryColor, new Vector2(315, -18), size: small);
         quit.OnClick += menu.Quit;
         return panel;
     }

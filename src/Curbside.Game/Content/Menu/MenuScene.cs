@@ -18,7 +18,7 @@ public static class MenuScene
         var cars = scene.Runtime.Scenes.Persistent.GetService<GameContent>() is { } content ? ShopCars.InDisplayOrder(content) : [];
         MenuStage.Build(scene, cars);
         managers.Ui.SettingsPanel = SettingsPanelView.Build();
-        managers.Ui.MenuPanel = MenuPanel.Build(managers.Menu, managers.Ui.SettingsPanel, cars);
+        managers.Ui.MenuPanel = MenuPanel.Build(managers.Menu, managers.Ui.SettingsPanel, HowToPlayView.Build(), cars);
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.LoadingPanel = LoadingPanel.Build();
         ButtonSound.AddToAll(scene);

@@ -89,6 +89,14 @@ public static class ContentLoader
         return new ContentTable<T>(file, records);
     }
 
+    /// <summary>The web pages the game can open; each address must be an absolute http or https one.</summary>
+    public static ContentTable<LinkSO> LoadLinks(string contentFolder) =>
+        Table(Path.Combine(contentFolder, DataFolder), "links.json", ContentJsonContext.Default.ListLinkEntry, (e, c) =>
+        {
+            var url = c.Text(e.Url, "url");
+            return WebAddress.IsOpenable(url) ? new LinkSO(c.Text(e.Id, "id"), url) : throw c.Fail("url", "is not an absolute http or https address.");
+        });
+
     private static List<TEntry?> Read<TEntry>(string file, JsonTypeInfo<List<TEntry?>> typeInfo)
     {
         if (!File.Exists(file))

@@ -19,4 +19,5 @@ namespace Curbside.Game.Core.Data.Files;
 [JsonSerializable(typeof(List<IdEntry?>))]
 [JsonSerializable(typeof(List<TrafficCarEntry?>))]
 [JsonSerializable(typeof(List<MissionPackEntry?>))]
+[JsonSerializable(typeof(List<LinkEntry?>))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;
