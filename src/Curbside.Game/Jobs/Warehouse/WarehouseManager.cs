@@ -226,8 +226,8 @@ public sealed class WarehouseManager : Component, ICityActivity
         var totalBefore = PlayerData.GetTotalWarehouseExp();
         var progressBefore = PlayerData.WarehouseLevelProgress;
         var levelBefore = PlayerData.WarehouseExpLevel;
-        PlayerData.Money += WarehousePay.Payout(order.Reward, order.Penalty, multiplier);
-        PlayerData.WarehouseExperience += WarehousePay.Experience(order.Reward, order.Penalty);
+        PlayerData.AddMoney(WarehousePay.Payout(order.Reward, order.Penalty, multiplier));
+        PlayerData.AddWarehouseExperience(WarehousePay.Experience(order.Reward, order.Penalty));
         var levelsGained = PlayerData.WarehouseExpLevel - levelBefore;
         OrderCompletePanel?.Show(new DeliveryResult(order.Reward, order.Penalty, _comboIndex + 1, multiplier, totalBefore, progressBefore,
             levelsGained, PlayerData.WarehouseLevelProgress), Quit, Proceed);
