@@ -1,9 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Content.Characters;
-using Curbside.Game.Content.City;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Player.Interaction;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Cutscenes;
 

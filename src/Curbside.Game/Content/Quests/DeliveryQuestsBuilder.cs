@@ -4,7 +4,7 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
-using Curbside.Game.Content.City;
+using Curbside.Game.World.Plan;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
