@@ -26,8 +26,7 @@ internal static class StoryPoints
     public static SceneObject Prop(SceneObject parent, string name, Vector3 position, Vector3 size, Raylib_cs.Color colour)
     {
         var mesh = new MeshBuilder { Color = colour }.AddBox(Vector3.UnitY * (size.Y * 0.5f), size).Build(name);
-        var prop = SceneParts.AddPiece(parent, name, Vector3.Zero, mesh, PropMaterial);
-        prop.Transform.Position = position;
-        return prop;
+        // Never moved, so it is merged into the City's batches.
+        return SceneParts.AddPiece(parent, name, position, mesh, PropMaterial, isStatic: true);
     }
 }

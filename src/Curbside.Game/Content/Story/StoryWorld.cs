@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Core.Data;
@@ -56,16 +57,18 @@ public static class StoryWorld
 
     private static void AddPiles(SceneObject root, CityPlan plan)
     {
+        var piles = new SceneObject("Piles", root);
         foreach (var (placeId, name, key, size, colour) in Piles)
         {
             if (plan.Places.FirstOrDefault(place => place.Id == placeId) is not { } place)
                 continue;
             var (position, rotation) = PavementSpot.Near(plan, place.Position);
             var back = Vector3.Transform(-Vector3.UnitZ, rotation) * PileSetBack;
-            var holder = new SceneObject(name, root);
+            var holder = new SceneObject(name, piles);
             StoryPoints.Prop(holder, name + " pile", position + back, size, colour);
             StoryPoints.Add(holder, name + " point", position + back + Vector3.UnitY * size.Y, key);
         }
+        StaticBatcher.Combine(piles);
     }
 
     /// <summary>Nettlewick waits at the kerb of the ring road, hidden until its quest lets it out.</summary>
