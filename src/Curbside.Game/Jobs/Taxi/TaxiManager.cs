@@ -123,7 +123,7 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     {
         if (!_isOrderActive || order != _activeOrder || order.State is TaxiOrderState.Completed or TaxiOrderState.Stopped)
             return;
-        var penalty = (int)MathF.Floor(normalizedDamage * 50f);
+        var penalty = TaxiFareRule.Penalty(normalizedDamage);
         order.AddPenalty(penalty);
         JobHud.ShowPenalty(penalty);
         _screamSoundPlayer?.Play(false);
@@ -299,10 +299,10 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
 
     private void Pay(TaxiOrder order)
     {
-        var fare = (int)MathF.Ceiling(order.Distance / 5f);
+        var fare = TaxiFareRule.Fare(order.Distance);
         var multiplier = _comboMultipliers[_comboIndex];
-        var tips = (int)MathF.Ceiling(fare * 0.2f * Random.Range(0.5f, 2f));
-        var payout = (int)MathF.Floor(multiplier * fare) + tips - order.Penalty;
+        var tips = TaxiFareRule.Tips(fare, Random.Range(TaxiFareRule.MinTipsLuck, TaxiFareRule.MaxTipsLuck));
+        var payout = TaxiFareRule.Payout(fare, multiplier, tips, order.Penalty);
         PlayerData.AddMoney(payout);
         if (_comboIndex == MaxComboIndex)
             Hud?.TaxiComboRewardPanel?.Show(payout, Proceed);
