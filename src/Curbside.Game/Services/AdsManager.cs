@@ -18,7 +18,6 @@ public sealed class AdsManager : Component
     public const float DefaultTimerAdDelaySec = 120f;
     public const string Currency = "USD";
 
-    private bool _SKIPADS;
     private int _moneyReward;
     private bool _showAppStartAd;
     private bool _showGameSceneStartAd;
@@ -64,11 +63,7 @@ public sealed class AdsManager : Component
     public bool ReadyToShowInterstitial => AdPacingRule.MayShow(Clock.Time, _nextAdTime) && _manager != null && _manager.IsReady(AdType.Interstitial);
 
     /// <summary>Development switch: adverts off, every requester rewarded at once.</summary>
-    internal bool SkipAds
-    {
-        get => _SKIPADS;
-        set => _SKIPADS = value;
-    }
+    internal bool SkipAds { get; set; }
 
     internal int AuthoredMoneyReward
     {
@@ -99,7 +94,7 @@ public sealed class AdsManager : Component
 
     private bool IsAuthoringEnvironment => Runtime.Options.DeveloperMode;
 
-    private bool AdsSwitchedOff => IsAuthoringEnvironment || _SKIPADS;
+    private bool AdsSwitchedOff => IsAuthoringEnvironment || SkipAds;
 
     public void ShowInterstitial(AdPlacement adPlacement, IShowAd? requester = null)
     {
