@@ -76,4 +76,21 @@ public class ChaseCameraTests
         var toCar = Vector3.Normalize(range.Car.Transform.Position - rig.Transform.Position);
         Assert.True(Vector3.Dot(rig.Transform.Forward, toCar) > 0.95f, "The cinematic camera lost the car.");
     }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    public void KeepsItsDistanceBehindACarAtSpeed(float kmh)
+    {
+        using var range = DrivingRange.Start();
+        var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
+        rig.AddComponent<Camera>();
+        var chase = rig.AddComponent<VehicleChaseCamera>();
+        range.Game.RunFrames(10);
+        Assert.True(range.AccelerateTo(kmh, 30f));
+        range.HoldSpeed(kmh, 120);
+
+        var behind = rig.Transform.Position.Z - range.Car.Transform.Position.Z;
+        Assert.InRange(behind, chase.Distance - 0.5f, chase.Distance + 0.8f);
+    }
 }
