@@ -15,6 +15,10 @@ public sealed class VehicleChaseCamera : Component
     private bool _placed;
     private Vector3 _heading = Transform.WorldForward;
     private Vector3 _offset;
+    private Vector3 _lastCarPosition;
+
+    /// <summary>A car that moves further than this in one frame was put somewhere (a reset): the camera cuts to it.</summary>
+    private const float TeleportDistance = 5f;
 
     /// <summary>The car followed; unset, the scene's player vehicle.</summary>
     public VehicleController? Target { get; set; }
@@ -61,6 +65,9 @@ public sealed class VehicleChaseCamera : Component
             return;
         var seconds = SceneObject.Scene.Runtime.Clock.FrameDelta;
         var carTransform = car.Transform;
+        if (Vector3.DistanceSquared(carTransform.Position, _lastCarPosition) > TeleportDistance * TeleportDistance)
+            _placed = false;
+        _lastCarPosition = carTransform.Position;
         if (Cinematic && _placed)
         {
             Transform.LookAt(carTransform.Position + Vector3.UnitY * (PivotHeight * 0.6f));

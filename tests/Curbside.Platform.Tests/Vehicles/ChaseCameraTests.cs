@@ -93,4 +93,23 @@ public class ChaseCameraTests
         var behind = rig.Transform.Position.Z - range.Car.Transform.Position.Z;
         Assert.InRange(behind, chase.Distance - 0.5f, chase.Distance + 0.8f);
     }
+
+    [Fact]
+    public void CutsStraightBehindACarPutSomewhereElse()
+    {
+        using var range = DrivingRange.Start();
+        var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
+        rig.AddComponent<Camera>();
+        var chase = rig.AddComponent<VehicleChaseCamera>();
+        range.Game.RunFrames(30);
+
+        // As a reset does: elsewhere, facing the other way.
+        range.Car.Rigidbody.Position = new Vector3(60f, 0.6f, 40f);
+        range.Car.Rigidbody.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        range.Game.RunFrames(2);
+
+        var behind = rig.Transform.Position - range.Car.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(behind with { Y = 0f }), -range.Car.Transform.Forward) > 0.95f, $"the camera is at {behind} from the car");
+        Assert.InRange((behind with { Y = 0f }).Length(), chase.Distance - 0.5f, chase.Distance + 0.5f);
+    }
 }
