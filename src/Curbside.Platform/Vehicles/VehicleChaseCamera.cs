@@ -63,7 +63,7 @@ public sealed class VehicleChaseCamera : Component
     {
         if (Followed is not { } car)
             return;
-        var seconds = SceneObject.Scene.Runtime.Clock.FrameDelta;
+        var seconds = Clock.FrameDelta;
         var carTransform = car.Transform;
         if (Vector3.DistanceSquared(carTransform.Position, _lastCarPosition) > TeleportDistance * TeleportDistance)
             _placed = false;
