@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Core.Data;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
 using Curbside.Game.World.Traffic;
 using Curbside.Platform.Traffic;
