@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Physics;
-using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Content.Hazards;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.World.Hazards;

@@ -4,6 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Story.Events;
 using Curbside.Game.World.Hazards;
 using Curbside.Game.World.Plan;
