@@ -18,7 +18,7 @@ public sealed class DevTools : Component
 
     protected override void OnFrame()
     {
-        var runtime = SceneObject.Scene.Runtime;
+        var runtime = Runtime;
         if (!runtime.Options.DeveloperMode)
             return;
         if (runtime.Input.GetKeyDown(PanelKey))

@@ -25,9 +25,7 @@ public sealed class MyTrafficPainter : Component
 
     protected override void OnEnabled()
     {
-        var paint = CarInfo is { Materials.Count: > 0 } info
-            ? TrafficPaints.Get(info.GetRandomMaterial(SceneObject.Scene.Runtime.Random), SceneObject.Scene.Runtime.Log)
-            : null;
+        var paint = CarInfo is { Materials.Count: > 0 } info ? TrafficPaints.Get(info.GetRandomMaterial(Random), Log) : null;
         if (paint != null)
         {
             foreach (var renderer in Renderers)
