@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Quests;
+using Curbside.Game.UI.Widgets;
 using Raylib_cs;
 
 namespace Curbside.Game.Content.Quests;
@@ -21,10 +22,28 @@ internal static class QuestPanelsView
 
     public static void Build(MainPanel panel, SceneObject root)
     {
-        // Under the task hint, so a quest's line and a tutorial step's line never cover each other.
-        panel.TutorialHintText = HudWidgetsView.Line(root, "TutorialHintText", new Vector2(0.5f, 0f), 206f, 30f, HintColor);
+        panel.TutorialHintText = TutorialHint(root);
         panel.QuestCompletePanel = Card<QuestCompletePanel>(root, "QuestCompletePanel", QuestCompleteKey);
         panel.TutorialCompletePanel = Card<TutorialCompletePanel>(root, "TutorialCompletePanel", TutorialCompleteKey);
+    }
+
+    /// <summary>
+    /// A dark box under the task hint, clear of the minimap, so a quest's line and a tutorial step's
+    /// line never cover each other; a long hint wraps onto a second line.
+    /// </summary>
+    private static TextBlock TutorialHint(SceneObject root)
+    {
+        var box = UiFactory.Image(root, "TutorialHintText", PanelParts.CardColor);
+        box.CornerRadius = 14f;
+        box.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 204f), new Vector2(720f, 84f));
+        var label = UiFactory.Label(box.SceneObject, "Text", string.Empty, 26f);
+        label.Color = HintColor;
+        label.Wrap = true;
+        label.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680f, 76f));
+        var block = box.SceneObject.AddComponent<TextBlock>();
+        block.Text = label;
+        box.SceneObject.SetActive(false);
+        return block;
     }
 
     private static T Card<T>(SceneObject root, string name, string titleKey) where T : RewardPanel, new()

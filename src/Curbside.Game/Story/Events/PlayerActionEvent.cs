@@ -1,0 +1,86 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Game.Cameras;
+using Curbside.Game.Core;
+using Curbside.Game.Player;
+using Curbside.Game.World.Stations;
+
+namespace Curbside.Game.Story.Events;
+
+/// <summary>
+/// Fires each time the player starts doing the watched thing (looking round, reaching the car,
+/// opening its door, getting in, filling up, finishing a ride), watched every frame while the
+/// event's object is shown. Holding a state does not fire again until it is left and reached anew.
+/// </summary>
+public sealed class PlayerActionEvent : SimpleEvent
+{
+    /// <summary>Degrees the walking view must turn, in total, to count as having looked around.</summary>
+    public const float LookAroundDegrees = 120f;
+
+    /// <summary>Metres from the car's centre that count as standing at it.</summary>
+    public const float ReachCarDistance = 4f;
+
+    private bool _wasHappening;
+    private Vector3? _lastLook;
+    private float _lookedDegrees;
+    private int _ridesSeen = -1;
+    private bool _wasFilling;
+    private GasStation[]? _stations;
+
+    public PlayerActionKind Kind { get; internal set; }
+
+    protected override void OnFrame()
+    {
+        var happening = Kind switch
+        {
+            PlayerActionKind.LookAround => HasLookedAround(),
+            PlayerActionKind.ReachCar => IsAtCar(),
+            PlayerActionKind.OpenDriverDoor => PlayerController.Instance?.ActiveCar?.InteractionHandler?.DriverDoorInteractable?.IsOpened == true,
+            PlayerActionKind.GetIn => PlayerController.Instance?.IsPlayerInCar == true,
+            PlayerActionKind.Refuel => HasFilledUp(),
+            PlayerActionKind.TaxiRide => HasFinishedRide(),
+            _ => false,
+        };
+        if (happening && !_wasHappening)
+            Activate();
+        _wasHappening = happening;
+    }
+
+    private bool HasLookedAround()
+    {
+        if (PlayerController.Instance is not { IsPlayerInCar: false } || CamerasManager.Instance?.FpsCameraTransform is not { } eyes)
+        {
+            _lastLook = null;
+            return false;
+        }
+        var forward = eyes.Forward;
+        if (_lastLook is { } last)
+            _lookedDegrees += MathF.Acos(Math.Clamp(Vector3.Dot(last, forward), -1f, 1f)) * 180f / MathF.PI;
+        _lastLook = forward;
+        if (_lookedDegrees < LookAroundDegrees)
+            return false;
+        _lookedDegrees = 0f;
+        return true;
+    }
+
+    private static bool IsAtCar() =>
+        PlayerController.Instance is { IsPlayerInCar: false, ActiveCar: { } car } player
+        && Vector3.Distance(player.PlayerTransform.Position, car.Transform.Position) <= ReachCarDistance;
+
+    private bool HasFilledUp()
+    {
+        _stations ??= [.. SceneObject.Scene.FindAll<GasStation>(includeInactive: true)];
+        var filling = Array.Exists(_stations, station => station.IsFilling);
+        var finished = _wasFilling && !filling && PlayerController.Instance?.ActiveCar?.Fuel is { ToFill: < 1f };
+        _wasFilling = filling;
+        return finished;
+    }
+
+    private bool HasFinishedRide()
+    {
+        var rides = PlayerData.TaxiOrdersCounter;
+        var finished = _ridesSeen >= 0 && rides > _ridesSeen;
+        _ridesSeen = rides;
+        return finished;
+    }
+}
