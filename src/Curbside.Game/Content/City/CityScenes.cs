@@ -15,6 +15,7 @@ using Curbside.Game.Content.Quests;
 using Curbside.Game.Content.Tutorial;
 using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
+using Curbside.Game.Content.Story;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Core;
@@ -141,6 +142,8 @@ public static class CityScenes
         // After the camera rigs, which the cutscenes fly.
         StreetMeetingScene.Add(scene, plan, cutscenes);
         PavementTalkScene.Add(scene, plan, cutscenes);
+        if (name == SceneNames.City)
+            StoryWorld.Add(scene, plan, content, cutscenes);
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
         progress.ReportBuildProgress(1f);
