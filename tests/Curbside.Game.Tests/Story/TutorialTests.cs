@@ -20,11 +20,11 @@ public sealed class TutorialTests
 
         public string ActionName { get; set; } = name;
 
-        public List<string> Log { get; set; } = log;
+        public List<string> Record { get; set; } = log;
 
-        public void Play() => Log.Add("play " + ActionName);
+        public void Play() => Record.Add("play " + ActionName);
 
-        public void Stop() => Log.Add("stop " + ActionName);
+        public void Stop() => Record.Add("stop " + ActionName);
     }
 
     /// <summary>A scene with a tutorial of the given steps ("id" or "id?" for one that can be skipped), each ended by an event of its own.</summary>
@@ -80,7 +80,7 @@ public sealed class TutorialTests
             _ends[id] = end;
             var action = new SceneObject("Action " + id).AddComponent<LoggedAction>();
             action.ActionName = id;
-            action.Log = Log;
+            action.Record = Log;
             return new TutorialStep { Info = new TutorialStepSO(id), CanBeSkipped = spec.EndsWith('?'), Actions = [action], EndTriggers = [end] };
         }
     }
@@ -144,7 +144,7 @@ public sealed class TutorialTests
         var handler = new SceneObject("Extra", scene: tutorial.Game.Scene).AddComponent<TutorialActionHandler>();
         var action = handler.SceneObject.AddComponent<LoggedAction>();
         action.ActionName = "extra";
-        action.Log = tutorial.Log;
+        action.Record = tutorial.Log;
         handler.Info = new TutorialStepSO("look");
         tutorial.Game.RunFrames(1);
         Assert.Equal(["play look", "play extra"], tutorial.Log);

@@ -3,14 +3,13 @@ using Curbside.Engine.Core;
 using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Player;
-using Curbside.Game.World.Stations;
 
 namespace Curbside.Game.Story.Events;
 
 /// <summary>
 /// Fires each time the player starts doing the watched thing (looking round, reaching the car,
-/// opening its door, getting in, filling up, finishing a ride), watched every frame while the
-/// event's object is shown. Holding a state does not fire again until it is left and reached anew.
+/// opening its door, getting in, filling the tank up, finishing a ride), watched every frame while
+/// the event's object is shown. Holding a state does not fire again until it is left and reached anew.
 /// </summary>
 public sealed class PlayerActionEvent : SimpleEvent
 {
@@ -20,12 +19,14 @@ public sealed class PlayerActionEvent : SimpleEvent
     /// <summary>Metres from the car's centre that count as standing at it.</summary>
     public const float ReachCarDistance = 4f;
 
+    /// <summary>Units short of a full tank that still count as full, as the pump stops within a unit.</summary>
+    public const float FullTankSlack = 1f;
+
+    private bool _isWatching;
     private bool _wasHappening;
     private Vector3? _lastLook;
     private float _lookedDegrees;
     private int _ridesSeen = -1;
-    private bool _wasFilling;
-    private GasStation[]? _stations;
 
     public PlayerActionKind Kind { get; internal set; }
 
@@ -37,13 +38,15 @@ public sealed class PlayerActionEvent : SimpleEvent
             PlayerActionKind.ReachCar => IsAtCar(),
             PlayerActionKind.OpenDriverDoor => PlayerController.Instance?.ActiveCar?.InteractionHandler?.DriverDoorInteractable?.IsOpened == true,
             PlayerActionKind.GetIn => PlayerController.Instance?.IsPlayerInCar == true,
-            PlayerActionKind.Refuel => HasFilledUp(),
+            PlayerActionKind.Refuel => PlayerController.Instance?.ActiveCar?.Fuel is { ToFill: < FullTankSlack },
             PlayerActionKind.TaxiRide => HasFinishedRide(),
             _ => false,
         };
-        if (happening && !_wasHappening)
+        // What already holds when the watch begins was not done now: a full tank at the start is no fill-up.
+        if (happening && !_wasHappening && _isWatching)
             Activate();
         _wasHappening = happening;
+        _isWatching = true;
     }
 
     private bool HasLookedAround()
@@ -66,15 +69,6 @@ public sealed class PlayerActionEvent : SimpleEvent
     private static bool IsAtCar() =>
         PlayerController.Instance is { IsPlayerInCar: false, ActiveCar: { } car } player
         && Vector3.Distance(player.PlayerTransform.Position, car.Transform.Position) <= ReachCarDistance;
-
-    private bool HasFilledUp()
-    {
-        _stations ??= [.. SceneObject.Scene.FindAll<GasStation>(includeInactive: true)];
-        var filling = Array.Exists(_stations, station => station.IsFilling);
-        var finished = _wasFilling && !filling && PlayerController.Instance?.ActiveCar?.Fuel is { ToFill: < 1f };
-        _wasFilling = filling;
-        return finished;
-    }
 
     private bool HasFinishedRide()
     {

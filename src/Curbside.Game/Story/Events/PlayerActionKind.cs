@@ -15,7 +15,7 @@ public enum PlayerActionKind
     /// <summary>Sat down in a car.</summary>
     GetIn,
 
-    /// <summary>A pump finished filling the car up.</summary>
+    /// <summary>Filled the car's tank up, at a pump or otherwise.</summary>
     Refuel,
 
     /// <summary>Finished a taxi ride.</summary>
