@@ -16,6 +16,12 @@ internal static class QuestPanelsView
     public const string RewardKey = "Quest_Reward";
     public const string OkKey = "Quest_Ok";
 
+    /// <summary>Canvas units from the left edge to the tutorial hint: clear of the minimap.</summary>
+    public const float HintLeft = 250f;
+
+    /// <summary>Wide enough for two lines of a hint, short of the showroom button and money.</summary>
+    public const float HintWidth = 570f;
+
     private static readonly Color Gold = new(255, 200, 60, 255);
     private static readonly Color ButtonInk = new(24, 24, 30, 255);
     private static readonly Color HintColor = new(255, 236, 150, 255);
@@ -28,18 +34,21 @@ internal static class QuestPanelsView
     }
 
     /// <summary>
-    /// A dark box under the task hint, clear of the minimap, so a quest's line and a tutorial step's
-    /// line never cover each other; a long hint wraps onto a second line.
+    /// A dark box in the top band between the minimap and the money, above the task hint, so a
+    /// quest's line and a tutorial step's line never cover each other, and the middle of the view,
+    /// where world buttons are pressed, stays free. A long hint wraps onto more lines.
     /// </summary>
     private static TextBlock TutorialHint(SceneObject root)
     {
         var box = UiFactory.Image(root, "TutorialHintText", PanelParts.CardColor);
         box.CornerRadius = 14f;
-        box.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 204f), new Vector2(720f, 84f));
-        var label = UiFactory.Label(box.SceneObject, "Text", string.Empty, 26f);
+        // Only words: a drag or click on it reaches the view and the world buttons behind.
+        box.RaycastTarget = false;
+        box.Rect.Place(new Vector2(0f, 0f), new Vector2(HintLeft, 20f), new Vector2(HintWidth, 96f));
+        var label = UiFactory.Label(box.SceneObject, "Text", string.Empty, 23f);
         label.Color = HintColor;
         label.Wrap = true;
-        label.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680f, 76f));
+        label.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HintWidth - 28f, 88f));
         var block = box.SceneObject.AddComponent<TextBlock>();
         block.Text = label;
         box.SceneObject.SetActive(false);

@@ -108,11 +108,11 @@ public static class TutorialBuilder
         return guide;
     }
 
-    /// <summary>Under the tutorial's hint; shown while a step runs.</summary>
+    /// <summary>Under the tutorial's hint, at its left end; shown while a step runs.</summary>
     private static ButtonEvent SkipButton(MainPanel hud)
     {
-        var button = UiFactory.Button(hud.SceneObject, "SkipTutorialButton", SkipKey, SkipColor, 22f);
-        button.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 296f), new Vector2(220f, 40f));
+        var button = UiFactory.Button(hud.SceneObject, "SkipTutorialButton", SkipKey, SkipColor, 20f);
+        button.Rect.Place(new Vector2(0f, 0f), new Vector2(QuestPanelsView.HintLeft, 124f), new Vector2(200f, 34f));
         button.GetComponent<UiImage>()!.CornerRadius = 10f;
         LocalizedLabel.LocalizeButton(button, SkipKey);
         button.SceneObject.SetActive(false);
