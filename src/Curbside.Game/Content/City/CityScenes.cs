@@ -1,12 +1,15 @@
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
-using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Content.City.Places;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Content.Cutscenes;
+using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
@@ -16,12 +19,12 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
-using Curbside.Game.UI.Settings;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Settings;
 using Curbside.Game.Vehicles.Seams;
-using Curbside.Platform.Dialogue;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
-using Color = Raylib_cs.Color;
+using Curbside.Platform.Dialogue;
 
 namespace Curbside.Game.Content.City;
 

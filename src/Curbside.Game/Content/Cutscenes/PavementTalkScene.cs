@@ -1,11 +1,11 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Content.Characters;
-using Curbside.Game.Content.City;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Player;
 using Curbside.Game.Player.Interaction;
+using Curbside.Game.World.Plan;
 using Curbside.Platform.Dialogue;
 
 namespace Curbside.Game.Content.Cutscenes;
