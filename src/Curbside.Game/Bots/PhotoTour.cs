@@ -3,7 +3,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Cameras;
-using Curbside.Game.Content.City;
+using Curbside.Game.World.Plan;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
 using Curbside.Platform.Vehicles;
