@@ -136,10 +136,15 @@ public static class PhotoTour
         }
     }
 
-    /// <summary>Frames counted against the wall clock, with the longest one.</summary>
+    /// <summary>
+    /// Frames counted against the wall clock, with the longest one, and the processor time the
+    /// whole process (software GL's drawing threads too) spent a frame: on a busy machine the
+    /// frame rate swings with the neighbours, the work a frame takes much less.
+    /// </summary>
     private sealed class FrameCount
     {
         private readonly Stopwatch _watch = Stopwatch.StartNew();
+        private readonly TimeSpan _processorAtStart = ProcessorTime();
         private TimeSpan _last;
         private double _worst;
         private int _frames;
@@ -155,7 +160,17 @@ public static class PhotoTour
             _frames++;
         }
 
-        public override string ToString() =>
-            $"{_frames / Math.Max(Seconds, 1e-6):F1} fps ({Seconds * 1000.0 / Math.Max(_frames, 1):F1} ms mean, {_worst:F1} ms worst)";
+        public override string ToString()
+        {
+            var frames = Math.Max(_frames, 1);
+            var processor = (ProcessorTime() - _processorAtStart).TotalMilliseconds / frames;
+            return $"{_frames / Math.Max(Seconds, 1e-6):F1} fps ({Seconds * 1000.0 / frames:F1} ms mean, {_worst:F1} ms worst, {processor:F1} ms processor time a frame)";
+        }
+
+        private static TimeSpan ProcessorTime()
+        {
+            using var process = Process.GetCurrentProcess();
+            return process.TotalProcessorTime;
+        }
     }
 }
