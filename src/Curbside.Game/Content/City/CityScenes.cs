@@ -127,6 +127,7 @@ public static class CityScenes
         lighting.FogColor = new Color(188, 206, 226, 255);
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
+        lighting.Sky = new SkyLook();
         progress.ReportBuildProgress(0.8f);
         PlayerCarScene.Add(scene, fogEnd + 50f);
         var cars = ShopCars.InDisplayOrder(content);
