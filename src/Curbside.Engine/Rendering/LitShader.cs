@@ -18,10 +18,10 @@ internal static class LitShader
     public static string Fragment(bool textured) => Header(textured) + FragmentBody;
 
     /// <summary>Metres from the camera where textures have faded out: a batch wholly beyond it draws with the plain shader, the same picture.</summary>
-    public const float TextureRange = 140f;
+    public const float TextureRange = 80f;
 
     /// <summary>Metres from the camera where textures begin to fade.</summary>
-    public const float TextureFade = 100f;
+    public const float TextureFade = 50f;
 
     private static string Header(bool textured) =>
         FormattableString.Invariant($"#version 330\nconst float TextureRange = {TextureRange:F1};\nconst float TextureFade = {TextureFade:F1};\n")

@@ -112,6 +112,7 @@ public static class CityScenes
         GasStationBuilder.Add(places, plan);
         MineFieldBuilder.Add(places, plan);
         StreetProps.Add(root, plan);
+        CityLife.Add(root, plan);
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
