@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Surfaces;
 using Curbside.Engine.Storage;
+using Curbside.Game.Content.Quests;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
@@ -25,7 +26,9 @@ public static class GameStartup
         runtime.Scenes.Persistent.AddService(content);
         runtime.Scenes.Persistent.AddService(ContentLoader.LoadLinks(ContentPaths.Root));
         var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, runtime.Log).LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
-        runtime.Scenes.Persistent.AddService(CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters));
+        var cutscenes = CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters);
+        runtime.Scenes.Persistent.AddService(cutscenes);
+        runtime.Scenes.Persistent.AddService(CityQuestsFile.Load(CityQuestsFile.CityPath, content, cutscenes, textKeys));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);

@@ -148,7 +148,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
         var spawner = GameServices.Find<IPlayerCarSpawner>(SceneObject.Scene);
         if (spawner?.SpawnPlayerCar(carId)?.GetComponent<MyCarController>() is not { } car)
         {
-            Runtime.Current.Log.Error($"No car '{carId}' could be made for the player.");
+            Log.Error($"No car '{carId}' could be made for the player.");
             return;
         }
         if (!IsPlayerInCar)
@@ -179,7 +179,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
             EnterCarForced(last, ownCar: true);
         if (TaxiManager.Instance is not { } taxi)
         {
-            Runtime.Current.Log.Warning("The scene has no taxi job to start a mission from.");
+            Log.Warning("The scene has no taxi job to start a mission from.");
             return;
         }
         var position = taxi.ActivateNearestOrder();
@@ -210,9 +210,9 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
 
     protected override void OnFrame()
     {
-        var input = Runtime.Current.Input;
+        var input = Runtime.Input;
         // The touch screen has its own camera and exit buttons; while paused no key acts.
-        if (TouchControls.AreOn || Runtime.Current.Clock.TimeScale == 0f)
+        if (TouchControls.AreOn(Runtime) || Clock.TimeScale == 0f)
             return;
         if (input.GetKeyDown(KeyboardKey.T))
             CamerasManager.Instance?.SwitchDriverCam();

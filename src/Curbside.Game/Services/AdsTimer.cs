@@ -67,8 +67,8 @@ public sealed class AdsTimer : Component
     {
         if (!_isActive || AdsManager.Instance is not { IsTimerAds: true } ads)
             return;
-        _timer -= Runtime.Current.Clock.DeltaTime;
-        if (!Runtime.Current.Options.DeveloperMode && ads.ReadyToShowInterstitial && !ads.IsTimerAdDisabled
+        _timer -= Clock.DeltaTime;
+        if (!Runtime.Options.DeveloperMode && ads.ReadyToShowInterstitial && !ads.IsTimerAdDisabled
             && _timer <= 0f && !_isUiRoutineActive)
         {
             _isUiRoutineActive = true;
@@ -83,7 +83,7 @@ public sealed class AdsTimer : Component
         block?.Show(WholeSeconds(t), t, fade: false);
         while (t > 0f)
         {
-            t -= Runtime.Current.Clock.DeltaTime;
+            t -= Clock.DeltaTime;
             yield return Wait.EndOfFrame;
             block?.SetText(WholeSeconds(t));
         }

@@ -150,7 +150,7 @@ public sealed class MyCarController : Component
     {
         var driver = Core.Seams.GameServices.Find<IPlayerDriver>(SceneObject.Scene);
         if (driver == null)
-            Runtime.Current.Log.Warning($"No player in the scene to take the car '{Name}'.");
+            Log.Warning($"No player in the scene to take the car '{Name}'.");
         return driver;
     }
 

@@ -32,7 +32,7 @@ public sealed class NpcSpawnManager : Component
     }
 
     public TaxiClient SpawnRandomTaxiClient(Vector3 position, Quaternion rotation) =>
-        SpawnTaxiClient(Runtime.Current.Random.Range(0, TaxiClientsCount), position, rotation);
+        SpawnTaxiClient(Random.Range(0, TaxiClientsCount), position, rotation);
 
     protected override void OnCreated() => Instance = this;
 

@@ -233,7 +233,7 @@ public sealed class TrafficCar : Component
     private void Plan(int lane, Vector2 from, Vector2? car = null)
     {
         var roads = _system!.Roads!;
-        var random = SceneObject.Scene.Runtime.Random;
+        var random = Random;
         _lanes.Clear();
         _turns.Clear();
         _lanes.Add(lane);

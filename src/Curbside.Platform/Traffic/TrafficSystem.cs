@@ -94,7 +94,7 @@ public sealed class TrafficSystem : Component
     {
         if (Roads == null || Viewer == null || CarFactory == null)
         {
-            SceneObject.Scene.Runtime.Log.Warning("Traffic: no roads, viewer or car factory set; the traffic stays off.");
+            Log.Warning("Traffic: no roads, viewer or car factory set; the traffic stays off.");
             return;
         }
         IsInitialized = true;
@@ -108,7 +108,7 @@ public sealed class TrafficSystem : Component
     {
         if (!IsInitialized)
             return;
-        var clock = SceneObject.Scene.Runtime.Clock;
+        var clock = Clock;
         var seconds = clock.DeltaTime;
         if (seconds <= 0f)
             return;
@@ -178,7 +178,7 @@ public sealed class TrafficSystem : Component
     {
         if (_nearLanes.Count == 0)
             return;
-        var random = SceneObject.Scene.Runtime.Random;
+        var random = Random;
         var lane = _nearLanes[random.Range(0, _nearLanes.Count)];
         var info = Roads!.Lanes[lane];
         if (info.Length < SpawnClearance)

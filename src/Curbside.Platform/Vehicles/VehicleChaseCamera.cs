@@ -55,7 +55,7 @@ public sealed class VehicleChaseCamera : Component
     {
         if (Followed is not { } car)
             return;
-        var seconds = SceneObject.Scene.Runtime.Clock.FrameDelta;
+        var seconds = Clock.FrameDelta;
         var carTransform = car.Transform;
         if (Cinematic && _placed)
         {

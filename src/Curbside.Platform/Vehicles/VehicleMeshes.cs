@@ -16,8 +16,9 @@ public static class VehicleMeshes
     public static Mesh Body(VehicleBlueprint blueprint)
     {
         var builder = new MeshBuilder { Color = blueprint.BodyColor };
-        AddPanelBox(builder, new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight * 0.5f, 0f), new Vector3(blueprint.Width, blueprint.BodyHeight, blueprint.Length));
+        AddPanelBox(builder, new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight * 0.5f, 0f), new Vector3(blueprint.Width, blueprint.BodyHeight, blueprint.Length), withTop: false);
         var top = blueprint.GroundClearance + blueprint.BodyHeight;
+        AddTopAroundCabin(builder, blueprint, top);
         if (blueprint.BedWalls)
             AddBed(builder, blueprint, top);
         if (blueprint.StripeColor is { } stripe)
@@ -128,7 +129,28 @@ public static class VehicleMeshes
         AddPanelBox(builder, new Vector3(0f, top + Height * 0.5f, end - Wall * 0.5f), new Vector3(blueprint.Width - Wall * 2f, Height, Wall));
     }
 
-    private static void AddPanelBox(MeshBuilder builder, Vector3 center, Vector3 size)
+    /// <summary>
+    /// The body's top: bonnet, boot and the ledges beside the cabin, open under the cabin's foot,
+    /// which the cabin closes from outside, so a car's inside can be seen from its seats.
+    /// </summary>
+    private static void AddTopAroundCabin(MeshBuilder builder, VehicleBlueprint blueprint, float top)
+    {
+        var (halfWidth, halfLength) = (blueprint.Width * 0.5f, blueprint.Length * 0.5f);
+        var wide = blueprint.Width * 0.46f;
+        var (front, rear) = (blueprint.Length * blueprint.CabinFront, blueprint.Length * blueprint.CabinRear);
+        Span<(float Left, float Right, float Front, float Rear)> pieces =
+        [
+            (-halfWidth, halfWidth, -halfLength, front),
+            (-halfWidth, halfWidth, rear, halfLength),
+            (-halfWidth, -wide, front, rear),
+            (wide, halfWidth, front, rear),
+        ];
+        foreach (var (left, right, near, far) in pieces)
+            if (right > left && far > near)
+                AddGrid(builder, new Vector3(left, top, near), new Vector3(right, top, near), new Vector3(right, top, far), new Vector3(left, top, far), Vector3.UnitY);
+    }
+
+    private static void AddPanelBox(MeshBuilder builder, Vector3 center, Vector3 size, bool withTop = true)
     {
         var h = size * 0.5f;
         Span<(Vector3 Normal, Vector3 U, Vector3 V)> faces =
@@ -142,6 +164,8 @@ public static class VehicleMeshes
         ];
         foreach (var (normal, u, v) in faces)
         {
+            if (!withTop && normal == Vector3.UnitY)
+                continue;
             var middle = center + normal * Vector3.Dot(h, Vector3.Abs(normal));
             AddGrid(builder, middle - u - v, middle + u - v, middle + u + v, middle - u + v, normal);
         }

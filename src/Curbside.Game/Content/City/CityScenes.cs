@@ -11,8 +11,10 @@ using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.OpenWorld;
+using Curbside.Game.Content.Quests;
 using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
+using Curbside.Game.Content.Story;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Core;
@@ -117,6 +119,8 @@ public static class CityScenes
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
         WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
+        if (name == SceneNames.City)
+            DeliveryQuestsBuilder.Add(places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CityQuests>(), cutscenes);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
         var lighting = Lighting.Of(scene);
@@ -136,6 +140,8 @@ public static class CityScenes
         // After the camera rigs, which the cutscenes fly.
         StreetMeetingScene.Add(scene, plan, cutscenes);
         PavementTalkScene.Add(scene, plan, cutscenes);
+        if (name == SceneNames.City)
+            StoryWorld.Add(scene, plan, content, cutscenes);
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
         progress.ReportBuildProgress(1f);

@@ -26,7 +26,7 @@ public sealed class LocationDoor : Component
     {
         if (_interactable == null || _locationInfo == null)
         {
-            Runtime.Current.Log.Error($"The door '{Name}' needs an interaction point and a location.");
+            Log.Error($"The door '{Name}' needs an interaction point and a location.");
             return;
         }
         _interactable.InteractionEvent += OnDoorUsed;

@@ -6,15 +6,15 @@ namespace Curbside.Game.Core.Scenes;
 /// <summary>Every scene change shows the loading panel first, then asks for the scene.</summary>
 internal static class SceneLoading
 {
-    public static void Load(string sceneName)
+    public static void Load(Runtime runtime, string sceneName)
     {
         UiManager.Instance?.ShowLoadingPanel();
-        Runtime.Current.Scenes.Load(sceneName);
+        runtime.Scenes.Load(sceneName);
     }
 
-    public static void Load(int buildIndex)
+    public static void Load(Runtime runtime, int buildIndex)
     {
         UiManager.Instance?.ShowLoadingPanel();
-        Runtime.Current.Scenes.Load(buildIndex);
+        runtime.Scenes.Load(buildIndex);
     }
 }

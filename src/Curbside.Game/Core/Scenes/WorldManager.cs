@@ -29,7 +29,7 @@ public sealed class WorldManager : Component
         var spawner = GameServices.Find<IPlayerCarSpawner>(scene);
         if (spawner == null)
         {
-            Runtime.Current.Log.Error("No car spawner in the scene; the start car is not spawned.");
+            Log.Error("No car spawner in the scene; the start car is not spawned.");
             return;
         }
         var car = spawner.SpawnPlayerCar(SavedCarId(spawner, scene.Runtime.Log));
@@ -38,7 +38,7 @@ public sealed class WorldManager : Component
         if (_carStartPoint != null)
             car.SceneObject.Transform.SetPositionAndRotation(_carStartPoint.Transform.Position, _carStartPoint.Transform.Rotation);
         else
-            Runtime.Current.Log.Warning("The world has no car start point; the start car stays where its template put it.");
+            Log.Warning("The world has no car start point; the start car stays where its template put it.");
         _isCarSpawned = true;
         // The player starts on foot, but forced entry, the taxi button and respawn need the car.
         if (car.GetComponent<MyCarController>() is { } controller)

@@ -53,7 +53,7 @@ public sealed class TaxiCityPoint : Component
     public Vector3 Position => Transform.Position;
 
     public void RandomizeNewClient() =>
-        _clientIndex = Runtime.Current.Random.Range(0, NpcSpawnManager.Instance?.TaxiClientsCount ?? 0);
+        _clientIndex = Random.Range(0, NpcSpawnManager.Instance?.TaxiClientsCount ?? 0);
 
     /// <summary>Arms the start marker and puts a fresh client there, waving.</summary>
     public TargetMarker? SetAsStart(Action enterCallback, Action? exitCallback)
@@ -87,7 +87,7 @@ public sealed class TaxiCityPoint : Component
         DestroyClient();
         if (NpcSpawnManager.Instance is not { } spawner)
         {
-            Runtime.Current.Log.Error($"The scene has no character spawner: no taxi client can wait at '{Name}'.");
+            Log.Error($"The scene has no character spawner: no taxi client can wait at '{Name}'.");
             return;
         }
         var spawn = _clientSpawnPoint?.Transform ?? Transform;

@@ -10,7 +10,7 @@ public sealed class DevTools : Component
 
     protected override void OnFrame()
     {
-        var runtime = SceneObject.Scene.Runtime;
+        var runtime = Runtime;
         if (runtime.Options.DeveloperMode && runtime.Input.GetKeyDown(PanelKey))
             UiManager.Instance?.ShowDevPanel(true);
     }

@@ -66,7 +66,7 @@ public sealed class FullMap : UiWidget
         if (IsOpen || Panel == null || Picture == null)
             return;
         Panel.SetActive(true);
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         _cursorWasLocked = input.CursorLocked;
         input.CursorLocked = false;
         GameManager.Instance?.Pause(true);
@@ -81,7 +81,7 @@ public sealed class FullMap : UiWidget
         if (!IsOpen)
             return;
         Panel!.SetActive(false);
-        SceneObject.Scene.Runtime.Input.CursorLocked = _cursorWasLocked;
+        Runtime.Input.CursorLocked = _cursorWasLocked;
         GameManager.Instance?.Pause(false);
     }
 
@@ -132,7 +132,7 @@ public sealed class FullMap : UiWidget
 
     protected override void OnScroll(float wheel)
     {
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         var about = TryGetCanvasPoint(input.MousePosition, out var point) ? point - Rect.Bounds.Center : Vector2.Zero;
         ZoomAbout(about, MathF.Sign(wheel));
     }
@@ -174,7 +174,7 @@ public sealed class FullMap : UiWidget
     {
         if (Picture == null)
             return;
-        Picture.Pixels ??= Source?.Pixels(SceneObject.Scene.Runtime.Log);
+        Picture.Pixels ??= Source?.Pixels(Log);
         var targets = MapTargets.Of(SceneObject.Scene);
         var player = PlayerController.Instance?.PlayerTransform.Position ?? Vector3.Zero;
         if (RouteLine != null)

@@ -58,7 +58,7 @@ public sealed class GpsNavigator : Component, IRoadPicker
             Plan(player, position, destination, targets);
             return;
         }
-        _sinceCheck += SceneObject.Scene.Runtime.Clock.DeltaTime;
+        _sinceCheck += Clock.DeltaTime;
         if (_sinceCheck < CheckIntervalSec)
             return;
         _sinceCheck = 0f;

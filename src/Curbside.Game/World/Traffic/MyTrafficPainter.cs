@@ -18,7 +18,7 @@ public sealed class MyTrafficPainter : Component
     {
         if (CarInfo is not { Materials.Count: > 0 } info)
             return;
-        var paint = TrafficPaints.Get(info.GetRandomMaterial(SceneObject.Scene.Runtime.Random), SceneObject.Scene.Runtime.Log);
+        var paint = TrafficPaints.Get(info.GetRandomMaterial(Random), Log);
         foreach (var renderer in Renderers)
             renderer.Material = paint;
     }
