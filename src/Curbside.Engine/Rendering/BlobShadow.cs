@@ -17,7 +17,7 @@ public static class BlobShadow
     private const int Segments = 20;
     private const byte CoreAlpha = 140;
 
-    /// <summary>Drawn over the ground after everything solid, unlit and blended.</summary>
+    /// <summary>Drawn over the ground after everything solid, unlit and blended; shared by every shadow and never changed.</summary>
     public static readonly Material Material = new("Blob shadow", Color.Black) { Unlit = true, Overlay = true };
 
     private static readonly Mesh Disc = BuildDisc();

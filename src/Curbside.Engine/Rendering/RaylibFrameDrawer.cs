@@ -241,9 +241,8 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
             var image = new Image { Data = pixels, Width = atlas.Size, Height = atlas.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             _atlas = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref _atlas);
-        // The nearest texel of the nearest mip level: one texel read a pixel, where blending reads
-        // four or eight, which software GL feels in every frame; the detail is fine enough not to show it.
+        // The nearest texel, no mip levels: one read a pixel and no level to work out, which software
+        // GL feels in every frame; textures fade out before the distance where that would shimmer.
         Raylib.SetTextureFilter(_atlas, TextureFilter.Point);
         Rlgl.EnableShader(_texturedShader.Id);
         _textured.SetAtlas(atlas);

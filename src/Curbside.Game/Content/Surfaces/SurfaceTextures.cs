@@ -14,7 +14,7 @@ public static class SurfaceTextures
     /// <summary>The seed the game paints its surfaces with: the City looks the same every run.</summary>
     public const int GameSeed = 1919;
 
-    public const int TileSize = 256;
+    public const int TileSize = 128;
 
     private delegate Vector3 Painter(TileNoise noise, float u, float v);
 

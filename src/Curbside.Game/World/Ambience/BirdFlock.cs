@@ -23,7 +23,7 @@ public sealed class BirdFlock : Component
 
     protected override void OnFrame()
     {
-        var time = SceneObject.Scene.Runtime.Clock.Time + Phase;
+        var time = Clock.Time + Phase;
         Transform.SetPositionAndRotation(
             Centre + new Vector3(0f, MathF.Sin(time * 0.6f) * Bob, 0f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, time * TurnRate) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Sin(time * 0.8f) * 0.12f));

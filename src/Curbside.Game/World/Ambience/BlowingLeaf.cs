@@ -24,9 +24,9 @@ public sealed class BlowingLeaf : Component
 
     protected override void OnLateFrame()
     {
-        if (SceneObject.Scene.Runtime.View is not Camera view)
+        if (Runtime.View is not Camera view)
             return;
-        var time = SceneObject.Scene.Runtime.Clock.Time;
+        var time = Clock.Time;
         var eye = view.Transform.Position;
         var gust = 1f + MathF.Sin(time * 0.7f + Offset.X) * 0.5f;
         var x = Wrap(Offset.X + Wind.X * time * gust - eye.X) + eye.X;

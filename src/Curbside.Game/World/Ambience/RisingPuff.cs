@@ -23,7 +23,7 @@ public sealed class RisingPuff : Component
 
     protected override void OnFrame()
     {
-        var age = (SceneObject.Scene.Runtime.Clock.Time / Life + Offset) % 1f;
+        var age = (Clock.Time / Life + Offset) % 1f;
         var seconds = age * Life;
         Transform.Position = Vent + new Vector3(0f, Rise * seconds, 0f) + Wind * seconds;
         // Grows as it thins; past the middle of its life it shrinks away instead of popping out.
