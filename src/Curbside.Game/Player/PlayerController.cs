@@ -4,7 +4,6 @@ using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Core.Seams;
-using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Player.Carrying;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles;
@@ -71,6 +70,12 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     public Transform PlayerTransform => Transform;
 
     public void SetLastCar(MyCarController car) => _lastCar = car;
+
+    void IPlayerPlacement.SetLastCar(VehicleController car)
+    {
+        if (car.GetComponent<MyCarController>() is { } controller)
+            SetLastCar(controller);
+    }
 
     public void SpawnFpsPlayer(Transform spawnPoint)
     {
@@ -177,7 +182,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     {
         if (!IsPlayerInCar && _lastCar is { IsAlive: true } last)
             EnterCarForced(last, ownCar: true);
-        if (TaxiManager.Instance is not { } taxi)
+        if (GameServices.Find<ITaxiDispatch>(SceneObject.Scene) is not { } taxi)
         {
             Log.Warning("The scene has no taxi job to start a mission from.");
             return;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Core;
-using Curbside.Game.UI;
 using Curbside.Platform.Ads;
 using Curbside.Platform.Threading;
 
@@ -188,9 +188,7 @@ public sealed class AdsManager : Component
         _mediationSettings.InvokeEventsOnMainThread = true;
         if (PlayerData.IsPolicyPanelShown)
             Initialize();
-        else if (UiManager.Instance?.ConsentPoliciesPanel is { } panel)
-            panel.Show(OnConsentGranted);
-        else
+        else if (GameServices.Find<IAdPanels>(Runtime.Scenes.Active)?.ShowConsent(OnConsentGranted) != true)
             Log.Warning("The scene has no consent panel; adverts wait until the player has accepted the policies.");
     }
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Curbside.Engine.Core;
-using Curbside.Game.UI;
+using Curbside.Game.Core.Seams;
 
 namespace Curbside.Game.Services;
 
@@ -79,7 +79,7 @@ public sealed class AdsTimer : Component
     private IEnumerator Countdown()
     {
         var t = _notificationShowTime;
-        var block = UiManager.Instance?.AdTimerBlock;
+        var block = GameServices.Find<IAdPanels>(Runtime.Scenes.Active)?.AdTimerBlock;
         block?.Show(WholeSeconds(t), t, fade: false);
         while (t > 0f)
         {

@@ -1,6 +1,5 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
-using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Core.Scenes;
 
@@ -41,8 +40,7 @@ public sealed class WorldManager : Component
             Log.Warning("The world has no car start point; the start car stays where its template put it.");
         _isCarSpawned = true;
         // The player starts on foot, but forced entry, the taxi button and respawn need the car.
-        if (car.GetComponent<MyCarController>() is { } controller)
-            GameServices.Find<IPlayerPlacement>(scene)?.SetLastCar(controller);
+        GameServices.Find<IPlayerPlacement>(scene)?.SetLastCar(car);
     }
 
     protected override void OnCreated() => Instance = this;

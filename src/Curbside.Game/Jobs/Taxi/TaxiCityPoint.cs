@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Jobs.Taxi.Client;
-using Curbside.Game.World;
 
 namespace Curbside.Game.Jobs.Taxi;
 

@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Audio;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Activities;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
@@ -14,7 +15,7 @@ namespace Curbside.Game.Jobs.Taxi;
 /// client; an accepted offer becomes a ride to a far enough point, paid by distance with tips, a
 /// combo multiplier for rides in a row and a charge for damage, then the next ride is offered.
 /// </summary>
-public sealed class TaxiManager : Component, ICityActivity
+public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
 {
     /// <summary>Metres within which the offered point's on-screen marker shows.</summary>
     public const float MaxMarkerVisibleDistance = 30f;
@@ -147,6 +148,7 @@ public sealed class TaxiManager : Component, ICityActivity
     protected override void OnCreated()
     {
         Instance = this;
+        SceneObject.Scene.AddService<ITaxiDispatch>(this);
         _taxiPoints = _pointsHolder?.GetComponentsInChildren<TaxiCityPoint>(includeInactive: true).ToArray() ?? [];
         CityActivityRegistry.Of(SceneObject.Scene).Register(CityActivitySlot.TaxiManager, this);
     }
