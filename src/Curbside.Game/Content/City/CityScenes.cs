@@ -115,6 +115,7 @@ public static class CityScenes
         GasStationBuilder.Add(places, plan);
         MineFieldBuilder.Add(places, plan);
         StreetProps.Add(root, plan);
+        CityLife.Add(root, plan);
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
@@ -135,6 +136,7 @@ public static class CityScenes
         lighting.FogColor = new Color(188, 206, 226, 255);
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
+        lighting.Sky = new SkyLook();
         progress.ReportBuildProgress(0.8f);
         PlayerCarScene.Add(scene, fogEnd + 50f);
         var cars = ShopCars.InDisplayOrder(content);
