@@ -7,4 +7,9 @@ namespace Curbside.Game.Core.Seams;
 public interface IScriptedAction
 {
     void Play();
+
+    /// <summary>Undoes what <see cref="Play"/> did, when the owner's beat ends; most actions leave the world as it is.</summary>
+    void Stop()
+    {
+    }
 }
