@@ -23,7 +23,6 @@ public sealed partial class FolderDependencyTests
     [
         ("Cameras", "Player"),
         ("Cameras", "UI"),
-        ("Cameras", "Vehicles"),
         ("Player", "UI"),
         ("Player", "Vehicles"),
     ];

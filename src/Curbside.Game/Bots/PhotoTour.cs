@@ -3,9 +3,10 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Cameras;
-using Curbside.Game.World.Plan;
+using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
+using Curbside.Game.World.Plan;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Bots;

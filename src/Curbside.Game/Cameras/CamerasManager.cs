@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Core;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Vehicles;

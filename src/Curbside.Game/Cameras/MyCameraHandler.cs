@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Core;
 
 namespace Curbside.Game.Cameras;
 

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Player;
 
 namespace Curbside.Game.Cutscenes;

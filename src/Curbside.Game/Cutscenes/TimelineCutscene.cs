@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
 using Raylib_cs;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Tweening;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Vehicles;
 using Curbside.Platform.Character;
 

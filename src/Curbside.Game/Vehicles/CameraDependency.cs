@@ -1,5 +1,5 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 
 namespace Curbside.Game.Vehicles;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
-using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 
 namespace Curbside.Game.Vehicles;
 

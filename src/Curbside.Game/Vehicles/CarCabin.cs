@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
-using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Core.Seams;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Vehicles;

@@ -1,5 +1,5 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Core.Seams;
 using Curbside.Game.Vehicles.Seams;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Tests.Player;
 
 namespace Curbside.Game.Tests.Cameras;

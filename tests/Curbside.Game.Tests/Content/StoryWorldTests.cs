@@ -1,6 +1,6 @@
 using System.Numerics;
-using Curbside.Game.Cameras;
 using Curbside.Game.Content.Story;
+using Curbside.Game.Core;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Tests.Player;

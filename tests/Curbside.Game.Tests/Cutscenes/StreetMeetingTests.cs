@@ -1,6 +1,5 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
-using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Player.Interaction;

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 
 namespace Curbside.Game.Tests.Player;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 
 namespace Curbside.Game.Tests.Player;
 

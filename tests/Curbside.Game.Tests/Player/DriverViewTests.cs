@@ -4,6 +4,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Core;
 using Curbside.Game.Localisation;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.UI;

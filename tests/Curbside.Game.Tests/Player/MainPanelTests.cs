@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.UI;
-using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Map;
 using Curbside.Game.World.Plan;

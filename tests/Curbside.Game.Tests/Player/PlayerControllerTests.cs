@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
-using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Vehicles;
 using Curbside.Platform.Vehicles;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
-using Curbside.Game.Cameras;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Core;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.Vehicles;
 using KeyboardKey = Raylib_cs.KeyboardKey;

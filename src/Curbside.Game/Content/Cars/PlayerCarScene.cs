@@ -5,6 +5,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Audio;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Warehouse;
+using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Player;
 using Curbside.Game.Player.Interaction;

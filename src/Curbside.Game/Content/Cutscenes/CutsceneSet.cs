@@ -4,6 +4,7 @@ using Curbside.Engine.Timeline;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Core;
 using Curbside.Game.Cutscenes;
 using Raylib_cs;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Menu;
+using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Shop;
-using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.Shop;
 

@@ -1,4 +1,5 @@
-using Curbside.Game.Cameras;
+
+using Curbside.Game.Core;
 
 namespace Curbside.Game.Vehicles.Seams;
 

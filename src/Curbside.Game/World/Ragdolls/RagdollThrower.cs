@@ -4,6 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Audio;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Story.Events;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Game.Audio;
-using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Jobs.Taxi;

@@ -1,4 +1,4 @@
-using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Vehicles.Seams;
 
 namespace Curbside.Game.Tests.Vehicles.Fakes;

@@ -1,4 +1,4 @@
-namespace Curbside.Game.Cameras;
+namespace Curbside.Game.Core;
 
 /// <summary>The game's camera views; the camera switchboard makes exactly one of them active.</summary>
 public enum GameCameraType
