@@ -22,7 +22,6 @@ public sealed partial class FolderDependencyTests
     private static readonly HashSet<(string, string)> KnownMutualUses =
     [
         ("Cameras", "Player"),
-        ("Cameras", "UI"),
         ("Player", "UI"),
         ("Player", "Vehicles"),
     ];

@@ -8,7 +8,6 @@ public sealed class SceneObject
 {
     internal readonly List<SceneObject> ChildList = [];
     internal readonly List<Component> ComponentList = [];
-    private bool _activeSelf = true;
     private int _layer;
 
     public SceneObject(string name, SceneObject? parent = null, Scene? scene = null)
@@ -53,9 +52,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => ComponentList;
 
-    public bool ActiveSelf => _activeSelf;
+    public bool ActiveSelf { get; private set; } = true;
 
-    public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true) && IsAlive;
+    public bool ActiveInHierarchy => ActiveSelf && (Parent?.ActiveInHierarchy ?? true) && IsAlive;
 
     /// <summary>False once destroyed; a destroyed object keeps its data but is never called again.</summary>
     public bool IsAlive { get; private set; } = true;
@@ -64,10 +63,10 @@ public sealed class SceneObject
 
     public void SetActive(bool active)
     {
-        if (_activeSelf == active)
+        if (ActiveSelf == active)
             return;
         var wasActive = ActiveInHierarchy;
-        _activeSelf = active;
+        ActiveSelf = active;
         if (wasActive != ActiveInHierarchy)
             Scene.Lifecycle.HierarchyActivationChanged(this, ActiveInHierarchy);
     }

@@ -8,23 +8,22 @@ public sealed class FrameRecorder(int capacity = 36_000)
 {
     private readonly double[] _frameMs = new double[capacity];
     private long _drawCalls;
-    private int _count;
     private long _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
 
-    public int Count => _count;
+    public int Count { get; private set; }
 
     public void Record(double frameMs, int drawCalls)
     {
-        if (_count == 0)
+        if (Count == 0)
             _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        if (_count == _frameMs.Length)
+        if (Count == _frameMs.Length)
             return;
-        _frameMs[_count++] = frameMs;
+        _frameMs[Count++] = frameMs;
         _drawCalls += drawCalls;
     }
 
-    public string Summary() => _count == 0
+    public string Summary() => Count == 0
         ? "no frames recorded"
-        : $"{_count} frames: {FrameStatistics.From(_frameMs.AsSpan(0, _count), GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart)}, " +
-          $"{(double)_drawCalls / _count:F0} draw calls a frame";
+        : $"{Count} frames: {FrameStatistics.From(_frameMs.AsSpan(0, Count), GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart)}, " +
+          $"{(double)_drawCalls / Count:F0} draw calls a frame";
 }

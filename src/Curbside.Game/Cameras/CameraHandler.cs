@@ -23,8 +23,6 @@ public sealed class CameraHandler : Component
     private float _followSpeed = 0.1f;
     private float _targetPosition;
     private float _defaultPosition;
-    private float _lookAngle;
-    private float _pivotAngle;
     private float _minimumPivot = -35f;
     private float _maximumPivot = 35f;
     private float _cameraSphereRadius = 0.2f;
@@ -46,9 +44,9 @@ public sealed class CameraHandler : Component
 
     public Transform? Target => _targetTransform;
 
-    public float LookAngle => _lookAngle;
+    public float LookAngle { get; private set; }
 
-    public float PivotAngle => _pivotAngle;
+    public float PivotAngle { get; private set; }
 
     public void SetTarget(Transform? target) => _targetTransform = target;
 
@@ -56,7 +54,7 @@ public sealed class CameraHandler : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    public void SetRotation(float angle) => _lookAngle = angle;
+    public void SetRotation(float angle) => LookAngle = angle;
 
     protected override void OnCreated()
     {
@@ -92,11 +90,11 @@ public sealed class CameraHandler : Component
     /// <summary>Look input turns the rig: right is a negative yaw, up a positive tilt, in the engine's frame.</summary>
     private void Rotate(float mouseX, float mouseY, float seconds)
     {
-        _lookAngle -= LookSpeed * mouseX * seconds;
-        _pivotAngle = Math.Clamp(_pivotAngle + PivotSpeed * mouseY * seconds, _minimumPivot, _maximumPivot);
-        (_myTransform ?? Transform).Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, _lookAngle, 0f));
+        LookAngle -= LookSpeed * mouseX * seconds;
+        PivotAngle = Math.Clamp(PivotAngle + PivotSpeed * mouseY * seconds, _minimumPivot, _maximumPivot);
+        (_myTransform ?? Transform).Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, LookAngle, 0f));
         if (CameraPivotTransform != null)
-            CameraPivotTransform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(_pivotAngle, 0f, 0f));
+            CameraPivotTransform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(PivotAngle, 0f, 0f));
     }
 
     /// <summary>

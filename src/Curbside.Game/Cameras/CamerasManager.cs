@@ -1,8 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Cameras.Seams;
 using Curbside.Game.Core;
-using Curbside.Game.UI;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Vehicles;
 
@@ -77,12 +78,12 @@ public sealed class CamerasManager : Component, IGameCameras
         {
             SetActiveCamera(GameCameraType.Car);
             PackageCam?.Snap();
-            UiManager.Instance?.MainPanel?.ShowThirdPersonDrivingUI();
+            GameServices.Find<IDrivingHud>(SceneObject.Scene)?.ShowThirdPersonDrivingUI();
         }
         else if (State == GameCameraType.Car)
         {
             SetActiveCamera(GameCameraType.Driver);
-            UiManager.Instance?.MainPanel?.ShowCarUI();
+            GameServices.Find<IDrivingHud>(SceneObject.Scene)?.ShowCarUI();
         }
     }
 

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Cameras.Seams;
 using Curbside.Game.Core;
-using Curbside.Game.UI;
+using Curbside.Game.Core.Seams;
 using Curbside.Platform.Touch;
 using Curbside.Platform.Vehicles;
 
@@ -26,7 +27,7 @@ public sealed class ChaseCameraLook : Component
     /// <summary>The drag area; unset, the driving HUD's.</summary>
     internal TouchLookArea? LookArea
     {
-        get => _lookArea is { IsAlive: true } ? _lookArea : _lookArea = UiManager.Instance?.MainPanel?.ThirdPersonLookArea;
+        get => _lookArea is { IsAlive: true } ? _lookArea : _lookArea = GameServices.Find<IDrivingHud>(SceneObject.Scene)?.ThirdPersonLookArea;
         set => _lookArea = value;
     }
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Cameras.Seams;
 using Curbside.Game.Core;
-using Curbside.Game.UI;
+using Curbside.Game.Core.Seams;
 using Curbside.Platform.Touch;
 
 namespace Curbside.Game.Cameras;
@@ -16,47 +17,34 @@ namespace Curbside.Game.Cameras;
 /// </summary>
 public sealed class FirstPersonCamera : Component
 {
-    private float _horizontalSpeed;
-    private float _verticalSpeed;
-    private bool _inverseY;
-    private float _verticalRotationMin;
-    private float _verticalRotationMax;
-    private float _horizontalRotationMin;
-    private float _horizontalRotationMax;
-    private float _lockedVerticalAngle;
-    private float _standaloneMouseLookMultiplier;
     private Camera? _cam;
     private TouchLookArea? _touchLook;
-    private bool _isDisabledControls;
-    private float _rotationY;
-    private float _rotationX;
     private bool _isLockedVertical;
-    private bool _isLimitedHorizontal;
 
     /// <summary>Degrees of yaw per unit of look input per second.</summary>
-    internal float HorizontalSpeed { get => _horizontalSpeed; set => _horizontalSpeed = value; }
+    internal float HorizontalSpeed { get; set; }
 
-    internal float VerticalSpeed { get => _verticalSpeed; set => _verticalSpeed = value; }
+    internal float VerticalSpeed { get; set; }
 
-    internal bool InverseY { get => _inverseY; set => _inverseY = value; }
+    internal bool InverseY { get; set; }
 
-    internal float VerticalRotationMin { get => _verticalRotationMin; set => _verticalRotationMin = value; }
+    internal float VerticalRotationMin { get; set; }
 
-    internal float VerticalRotationMax { get => _verticalRotationMax; set => _verticalRotationMax = value; }
+    internal float VerticalRotationMax { get; set; }
 
-    internal float HorizontalRotationMin { get => _horizontalRotationMin; set => _horizontalRotationMin = value; }
+    internal float HorizontalRotationMin { get; set; }
 
-    internal float HorizontalRotationMax { get => _horizontalRotationMax; set => _horizontalRotationMax = value; }
+    internal float HorizontalRotationMax { get; set; }
 
-    internal float LockedVerticalAngle { get => _lockedVerticalAngle; set => _lockedVerticalAngle = value; }
+    internal float LockedVerticalAngle { get; set; }
 
     /// <summary>Factor on the desktop mouse axes.</summary>
-    internal float StandaloneMouseLookMultiplier { get => _standaloneMouseLookMultiplier; set => _standaloneMouseLookMultiplier = value; }
+    internal float StandaloneMouseLookMultiplier { get; set; }
 
     /// <summary>The drag area that turns the view on a touch screen; unset, the driving HUD's.</summary>
     internal TouchLookArea? TouchLook
     {
-        get => _touchLook is { IsAlive: true } ? _touchLook : _touchLook = UiManager.Instance?.MainPanel?.DriverLookArea;
+        get => _touchLook is { IsAlive: true } ? _touchLook : _touchLook = GameServices.Find<IDrivingHud>(SceneObject.Scene)?.DriverLookArea;
         set => _touchLook = value;
     }
 
@@ -65,20 +53,20 @@ public sealed class FirstPersonCamera : Component
     public Camera? Cam => _cam is { IsAlive: true } ? _cam : _cam = GetComponent<Camera>();
 
     /// <summary>Current yaw; it runs on past a whole turn while the yaw is not limited.</summary>
-    public float RotationY => _rotationY;
+    public float RotationY { get; private set; }
 
-    public float RotationX => _rotationX;
+    public float RotationX { get; private set; }
 
-    public bool IsDisabledControls => _isDisabledControls;
+    public bool IsDisabledControls { get; private set; }
 
-    public bool IsLimitedHorizontal => _isLimitedHorizontal;
+    public bool IsLimitedHorizontal { get; private set; }
 
-    public void DisableControls(bool disable) => _isDisabledControls = disable;
+    public void DisableControls(bool disable) => IsDisabledControls = disable;
 
     public void ResetRotation()
     {
-        _rotationX = 0f;
-        _rotationY = 0f;
+        RotationX = 0f;
+        RotationY = 0f;
         Transform.LocalRotation = Quaternion.Identity;
     }
 
@@ -103,24 +91,24 @@ public sealed class FirstPersonCamera : Component
     public void MatchRotation()
     {
         var angles = MathUtil.ToEulerDegrees(Transform.LocalRotation);
-        _rotationX = Signed(angles.X);
-        _rotationY = Signed(angles.Y);
+        RotationX = Signed(angles.X);
+        RotationY = Signed(angles.Y);
     }
 
     public void LockVerticalRotation()
     {
         _isLockedVertical = true;
-        _rotationX = _lockedVerticalAngle;
+        RotationX = LockedVerticalAngle;
         Rotate(Vector2.Zero);
     }
 
     public void UnlockVerticalRotation() => _isLockedVertical = false;
 
-    public void LimitHorizontalRotation(bool isLimited) => _isLimitedHorizontal = isLimited;
+    public void LimitHorizontalRotation(bool isLimited) => IsLimitedHorizontal = isLimited;
 
     protected override void OnFrame()
     {
-        if (_isDisabledControls)
+        if (IsDisabledControls)
             return;
         if (TouchControls.AreOn(Runtime))
         {
@@ -132,7 +120,7 @@ public sealed class FirstPersonCamera : Component
         var mouse = input.CursorLocked
             ? new Vector2(input.GetAxis(AxisName.MouseX), input.GetAxis(AxisName.MouseY))
             : Vector2.Zero;
-        Rotate(mouse * _standaloneMouseLookMultiplier);
+        Rotate(mouse * StandaloneMouseLookMultiplier);
     }
 
     /// <summary>One look step: x to the right, y upwards, in look-axis units.</summary>
@@ -141,15 +129,15 @@ public sealed class FirstPersonCamera : Component
         var sense = PlayerData.LookSense;
         var seconds = Clock.DeltaTime;
         // Turning right is a negative yaw in a right-handed frame with Y up.
-        _rotationY -= look.X * sense * _horizontalSpeed * seconds;
-        var pitch = look.Y * sense * _verticalSpeed * seconds;
-        _rotationX += _inverseY ? -pitch : pitch;
-        _rotationX = Math.Clamp(_rotationX, _verticalRotationMin, _verticalRotationMax);
+        RotationY -= look.X * sense * HorizontalSpeed * seconds;
+        var pitch = look.Y * sense * VerticalSpeed * seconds;
+        RotationX += InverseY ? -pitch : pitch;
+        RotationX = Math.Clamp(RotationX, VerticalRotationMin, VerticalRotationMax);
         if (_isLockedVertical)
-            _rotationX = _lockedVerticalAngle;
-        if (_isLimitedHorizontal)
-            _rotationY = Math.Clamp(_rotationY, _horizontalRotationMin, _horizontalRotationMax);
-        Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(_rotationX, _rotationY, 0f));
+            RotationX = LockedVerticalAngle;
+        if (IsLimitedHorizontal)
+            RotationY = Math.Clamp(RotationY, HorizontalRotationMin, HorizontalRotationMax);
+        Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(RotationX, RotationY, 0f));
     }
 
     /// <summary>An angle of 0..360 as one in (-180, 180].</summary>

@@ -17,58 +17,43 @@ public sealed class OrbitCamMouse : Component
     private const float StartYaw = -37f;
     private const float TouchFactor = 10f;
 
-    private bool _isStatic;
-    private Transform? _target;
-    private bool _lockY;
-    private float _rotationSpeedX = 10f;
-    private float _rotationSpeedY = 10f;
-    private bool _inverseY;
-    private bool _lockZoom;
-    private float _minZoomDistance = 2f;
-    private float _maxZoomDistance = 10f;
-    private float _zoomSpeed = 1f;
-    private float _xRotationMin = -10f;
-    private float _xRotationMax = 80f;
-    private bool _mouseButtonControl;
     private Vector2 _mouseLastPos;
-    private float _rotationX;
-    private float _rotationY;
     private Vector3 _defaultZoomPosition;
 
     public static OrbitCamMouse? Instance { get; private set; }
 
     /// <summary>The rig stays where it is instead of following the target.</summary>
-    internal bool IsStatic { get => _isStatic; set => _isStatic = value; }
+    internal bool IsStatic { get; set; }
 
-    internal Transform? Target { get => _target; set => _target = value; }
+    internal Transform? Target { get; set; }
 
-    internal bool LockY { get => _lockY; set => _lockY = value; }
+    internal bool LockY { get; set; }
 
     /// <summary>Degrees of yaw per pixel dragged per second.</summary>
-    internal float RotationSpeedX { get => _rotationSpeedX; set => _rotationSpeedX = value; }
+    internal float RotationSpeedX { get; set; } = 10f;
 
-    internal float RotationSpeedY { get => _rotationSpeedY; set => _rotationSpeedY = value; }
+    internal float RotationSpeedY { get; set; } = 10f;
 
-    internal bool InverseY { get => _inverseY; set => _inverseY = value; }
+    internal bool InverseY { get; set; }
 
-    internal bool LockZoom { get => _lockZoom; set => _lockZoom = value; }
+    internal bool LockZoom { get; set; }
 
-    internal float MinZoomDistance { get => _minZoomDistance; set => _minZoomDistance = value; }
+    internal float MinZoomDistance { get; set; } = 2f;
 
-    internal float MaxZoomDistance { get => _maxZoomDistance; set => _maxZoomDistance = value; }
+    internal float MaxZoomDistance { get; set; } = 10f;
 
-    internal float ZoomSpeed { get => _zoomSpeed; set => _zoomSpeed = value; }
+    internal float ZoomSpeed { get; set; } = 1f;
 
-    internal float XRotationMin { get => _xRotationMin; set => _xRotationMin = value; }
+    internal float XRotationMin { get; set; } = -10f;
 
-    internal float XRotationMax { get => _xRotationMax; set => _xRotationMax = value; }
+    internal float XRotationMax { get; set; } = 80f;
 
     /// <summary>The mouse turns the rig only while its right button is held.</summary>
-    internal bool MouseButtonControl { get => _mouseButtonControl; set => _mouseButtonControl = value; }
+    internal bool MouseButtonControl { get; set; }
 
-    public float RotationX => _rotationX;
+    public float RotationX { get; private set; }
 
-    public float RotationY => _rotationY;
+    public float RotationY { get; private set; }
 
     /// <summary>The camera: the rig's first child.</summary>
     public Transform? CamTransform => SceneObject.Children.Count > 0 ? SceneObject.Children[0].Transform : null;
@@ -102,15 +87,15 @@ public sealed class OrbitCamMouse : Component
     protected override void OnEnabled()
     {
         Transform.Rotation = Quaternion.Identity;
-        _rotationX = 0f;
-        _rotationY = StartYaw;
+        RotationX = 0f;
+        RotationY = StartYaw;
         _mouseLastPos = Runtime.Input.MousePosition;
         Rotate(Vector2.Zero);
     }
 
     protected override void OnFirstFrame()
     {
-        if (!_mouseButtonControl)
+        if (!MouseButtonControl)
             _mouseLastPos = Runtime.Input.MousePosition;
     }
 
@@ -123,9 +108,9 @@ public sealed class OrbitCamMouse : Component
             return;
         }
         // Pressing the button after the mouse moved must not count the move made without it.
-        if (_mouseButtonControl && input.GetMouseButtonDown(MouseButton.Right))
+        if (MouseButtonControl && input.GetMouseButtonDown(MouseButton.Right))
             _mouseLastPos = input.MousePosition;
-        if (!_mouseButtonControl || input.GetMouseButton(MouseButton.Right))
+        if (!MouseButtonControl || input.GetMouseButton(MouseButton.Right))
             Rotate(input.MousePosition - _mouseLastPos);
         Zoom(input.MouseWheel);
         _mouseLastPos = input.MousePosition;
@@ -133,32 +118,32 @@ public sealed class OrbitCamMouse : Component
 
     protected override void OnLateFrame()
     {
-        if (!_isStatic && _target is { Owner.IsAlive: true } target)
+        if (!IsStatic && Target is { Owner.IsAlive: true } target)
             Transform.Position = target.Position;
     }
 
     private void Rotate(Vector2 delta)
     {
         var seconds = Clock.DeltaTime;
-        _rotationY += delta.X * _rotationSpeedX * seconds;
-        if (!_lockY)
+        RotationY += delta.X * RotationSpeedX * seconds;
+        if (!LockY)
         {
-            var pitch = delta.Y * _rotationSpeedY * seconds;
-            _rotationX = Math.Clamp(_inverseY ? _rotationX - pitch : _rotationX + pitch, _xRotationMin, _xRotationMax);
+            var pitch = delta.Y * RotationSpeedY * seconds;
+            RotationX = Math.Clamp(InverseY ? RotationX - pitch : RotationX + pitch, XRotationMin, XRotationMax);
         }
-        Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(_rotationX, _rotationY, 0f));
+        Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(RotationX, RotationY, 0f));
     }
 
     private void Zoom(float delta)
     {
-        if (delta == 0f || _lockZoom || CamTransform is not { } camera)
+        if (delta == 0f || LockZoom || CamTransform is not { } camera)
             return;
         var toRig = Transform.Position - camera.Position;
         var distance = toRig.Length();
-        if (distance < 1e-6f || (delta < 0f && distance > _maxZoomDistance) || (delta > 0f && distance < _minZoomDistance))
+        if (distance < 1e-6f || (delta < 0f && distance > MaxZoomDistance) || (delta > 0f && distance < MinZoomDistance))
             return;
         // Farther out, each notch of the wheel covers more ground.
-        var step = Clock.DeltaTime * (distance / _minZoomDistance) * delta * _zoomSpeed;
+        var step = Clock.DeltaTime * (distance / MinZoomDistance) * delta * ZoomSpeed;
         camera.Position += toRig / distance * step;
     }
 

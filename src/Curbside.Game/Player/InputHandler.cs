@@ -11,26 +11,20 @@ namespace Curbside.Game.Player;
 /// </summary>
 public sealed class InputHandler : Component
 {
-    private float _horizontal;
-    private float _vertical;
-    private float _moveAmount;
-    private float _mouseX;
-    private float _mouseY;
-
     public static InputHandler? Instance { get; private set; }
 
-    public float Horizontal => _horizontal;
+    public float Horizontal { get; private set; }
 
-    public float Vertical => _vertical;
+    public float Vertical { get; private set; }
 
     /// <summary>How hard the player pushes to move, 0..1, whichever way.</summary>
-    public float MoveAmount => _moveAmount;
+    public float MoveAmount { get; private set; }
 
     /// <summary>Look input this frame, x to the right.</summary>
-    public float MouseX => _mouseX;
+    public float MouseX { get; private set; }
 
     /// <summary>Look input this frame, y upwards.</summary>
-    public float MouseY => _mouseY;
+    public float MouseY { get; private set; }
 
     /// <summary>Take the cursor at the first frame on a desktop.</summary>
     internal bool LockCursor { get; set; }
@@ -56,19 +50,19 @@ public sealed class InputHandler : Component
     {
         if (TouchControls.AreOn(Runtime))
         {
-            _horizontal = Touch?.GetAxis(AxisName.Horizontal) ?? 0f;
-            _vertical = Touch?.GetAxis(AxisName.Vertical) ?? 0f;
-            _mouseX = Touch?.GetAxis(AxisName.MouseX) ?? 0f;
-            _mouseY = Touch?.GetAxis(AxisName.MouseY) ?? 0f;
+            Horizontal = Touch?.GetAxis(AxisName.Horizontal) ?? 0f;
+            Vertical = Touch?.GetAxis(AxisName.Vertical) ?? 0f;
+            MouseX = Touch?.GetAxis(AxisName.MouseX) ?? 0f;
+            MouseY = Touch?.GetAxis(AxisName.MouseY) ?? 0f;
         }
         else
         {
             var input = Runtime.Input;
-            _horizontal = input.GetAxis(AxisName.Horizontal);
-            _vertical = input.GetAxis(AxisName.Vertical);
-            _mouseX = input.GetAxis(AxisName.MouseX);
-            _mouseY = input.GetAxis(AxisName.MouseY);
+            Horizontal = input.GetAxis(AxisName.Horizontal);
+            Vertical = input.GetAxis(AxisName.Vertical);
+            MouseX = input.GetAxis(AxisName.MouseX);
+            MouseY = input.GetAxis(AxisName.MouseY);
         }
-        _moveAmount = Math.Min(1f, MathF.Abs(_horizontal) + MathF.Abs(_vertical));
+        MoveAmount = Math.Min(1f, MathF.Abs(Horizontal) + MathF.Abs(Vertical));
     }
 }

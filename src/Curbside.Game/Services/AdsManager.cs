@@ -1,7 +1,7 @@
 using System.Collections;
 using Curbside.Engine.Core;
-using Curbside.Game.Core.Seams;
 using Curbside.Game.Core;
+using Curbside.Game.Core.Seams;
 using Curbside.Platform.Ads;
 using Curbside.Platform.Threading;
 
@@ -18,11 +18,8 @@ public sealed class AdsManager : Component
     public const float DefaultTimerAdDelaySec = 120f;
     public const string Currency = "USD";
 
-    private int _moneyReward;
     private bool _showAppStartAd;
     private bool _showGameSceneStartAd;
-    private bool _showTimerAd;
-    private float _timerAdShowDelaySec = DefaultTimerAdDelaySec;
     private AdPacingRule _pacing = AdPacingRule.Default;
     private IAdProvider? _provider;
     private AdMediationSettings _mediationSettings = new();
@@ -54,11 +51,11 @@ public sealed class AdsManager : Component
     /// <summary>Set while a cutscene plays: timer adverts wait.</summary>
     public bool IsTimerAdDisabled { get; set; }
 
-    public int MoneyReward => _moneyReward;
+    public int MoneyReward { get; private set; }
 
-    public bool IsTimerAds => _showTimerAd;
+    public bool IsTimerAds { get; private set; }
 
-    public float TimerAdDelay => _timerAdShowDelaySec;
+    public float TimerAdDelay { get; private set; } = DefaultTimerAdDelaySec;
 
     public bool ReadyToShowInterstitial => AdPacingRule.MayShow(Clock.Time, _nextAdTime) && _manager != null && _manager.IsReady(AdType.Interstitial);
 
@@ -67,7 +64,7 @@ public sealed class AdsManager : Component
 
     internal int AuthoredMoneyReward
     {
-        set => _moneyReward = value;
+        set => MoneyReward = value;
     }
 
     internal bool ShowAppStartAd
@@ -82,7 +79,7 @@ public sealed class AdsManager : Component
 
     internal bool ShowTimerAd
     {
-        set => _showTimerAd = value;
+        set => IsTimerAds = value;
     }
 
     /// <summary>The advert network and the mediation settings; set by start-up before the first frame.</summary>
@@ -147,7 +144,7 @@ public sealed class AdsManager : Component
 
     public void ShowTimerInterstitial()
     {
-        if (!IsTimerAdDisabled && _showTimerAd)
+        if (!IsTimerAdDisabled && IsTimerAds)
             ShowInterstitial(AdPlacement.Timer);
     }
 
@@ -280,8 +277,8 @@ public sealed class AdsManager : Component
             return;
         _showAppStartAd = remote.AppStartAd;
         _showGameSceneStartAd = remote.GameSceneStartAd;
-        _showTimerAd = remote.TimerAd;
-        _timerAdShowDelaySec = remote.TimerAdDelay;
+        IsTimerAds = remote.TimerAd;
+        TimerAdDelay = remote.TimerAdDelay;
         _pacing = new AdPacingRule(remote.MinimalAdPeriod);
     }
 }

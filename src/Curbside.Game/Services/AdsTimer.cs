@@ -14,8 +14,6 @@ public sealed class AdsTimer : Component
     public const float DefaultNotificationShowTime = 3f;
 
     private bool _isActive;
-    private float _timer;
-    private bool _isUiRoutineActive;
     private Routine? _countdown;
 
     internal bool ActivateOnStart { get; set; }
@@ -23,26 +21,26 @@ public sealed class AdsTimer : Component
     internal float NotificationShowTime { get; set; } = DefaultNotificationShowTime;
 
     /// <summary>True while a countdown is on screen.</summary>
-    public bool IsCountingDown => _isUiRoutineActive;
+    public bool IsCountingDown { get; private set; }
 
     /// <summary>Seconds left until the next timer advert is due.</summary>
-    public float TimeLeft => _timer;
+    public float TimeLeft { get; private set; }
 
     /// <summary>Starts counting from a full period.</summary>
     public void Activate()
     {
         _isActive = true;
-        _isUiRoutineActive = false;
+        IsCountingDown = false;
         StopRoutine(_countdown);
         _countdown = null;
-        _timer = AdsManager.Instance?.TimerAdDelay ?? AdsManager.DefaultTimerAdDelaySec;
+        TimeLeft = AdsManager.Instance?.TimerAdDelay ?? AdsManager.DefaultTimerAdDelaySec;
     }
 
     /// <summary>Stops counting and cancels a countdown on screen.</summary>
     public void Deactivate()
     {
         _isActive = false;
-        _isUiRoutineActive = false;
+        IsCountingDown = false;
         StopRoutine(_countdown);
         _countdown = null;
     }
@@ -57,11 +55,11 @@ public sealed class AdsTimer : Component
     {
         if (!_isActive || AdsManager.Instance is not { IsTimerAds: true } ads)
             return;
-        _timer -= Clock.DeltaTime;
+        TimeLeft -= Clock.DeltaTime;
         if (!Runtime.Options.DeveloperMode && ads.ReadyToShowInterstitial && !ads.IsTimerAdDisabled
-            && _timer <= 0f && !_isUiRoutineActive)
+            && TimeLeft <= 0f && !IsCountingDown)
         {
-            _isUiRoutineActive = true;
+            IsCountingDown = true;
             _countdown = StartRoutine(Countdown());
         }
     }
@@ -77,10 +75,10 @@ public sealed class AdsTimer : Component
             yield return Wait.EndOfFrame;
             block?.SetText(WholeSeconds(t));
         }
-        _isUiRoutineActive = false;
+        IsCountingDown = false;
         _countdown = null;
         var ads = AdsManager.Instance;
-        _timer = ads?.TimerAdDelay ?? AdsManager.DefaultTimerAdDelaySec;
+        TimeLeft = ads?.TimerAdDelay ?? AdsManager.DefaultTimerAdDelaySec;
         if (ads is { IsTimerAdDisabled: false, IsTimerAds: true })
             ads.ShowInterstitial(AdPlacement.Timer);
     }

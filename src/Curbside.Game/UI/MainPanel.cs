@@ -1,8 +1,9 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
-using Curbside.Game.Core.Seams;
+using Curbside.Game.Cameras.Seams;
 using Curbside.Game.Core;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Localisation;
 using Curbside.Game.Player;
 using Curbside.Game.UI.Map;
@@ -21,7 +22,7 @@ namespace Curbside.Game.UI;
 /// views and the driving buttons. Groups are switched by turning their objects on and off; the
 /// job panels, markers and hints join as further references.
 /// </summary>
-public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
+public sealed class MainPanel : Component, IExitCarButton, IFuelGauge, IDrivingHud
 {
     public event Action? ExitCarClickEvent;
 
@@ -184,6 +185,7 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     {
         SceneObject.Scene.AddService<IExitCarButton>(this);
         SceneObject.Scene.AddService<IFuelGauge>(this);
+        SceneObject.Scene.AddService<IDrivingHud>(this);
     }
 
     protected override void OnFirstFrame()

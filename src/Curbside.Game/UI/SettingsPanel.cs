@@ -22,7 +22,6 @@ public sealed class SettingsPanel : Component
     private static readonly Color SelectedTabColor = new(255, 196, 40, 255);
     private static readonly Color TabColor = new(70, 76, 90, 255);
 
-    private int _languageIndex;
     private bool _backHeld;
 
     internal UiButton? BackButton { get; set; }
@@ -59,7 +58,7 @@ public sealed class SettingsPanel : Component
     internal UiButton? KeysTab { get; set; }
 
     /// <summary>Position of the shown language in <see cref="LocalizationManager.LanguageList"/>.</summary>
-    public int LanguageIndex => _languageIndex;
+    public int LanguageIndex { get; private set; }
 
     public bool IsShown => SceneObject.ActiveSelf;
 
@@ -68,20 +67,20 @@ public sealed class SettingsPanel : Component
         SceneObject.SetActive(true);
         ShowPage(general: true);
         var language = LocalizationManager.GetLanguage();
-        _languageIndex = LocalizationManager.LanguageList.IndexOf(language);
-        if (_languageIndex < 0)
+        LanguageIndex = LocalizationManager.LanguageList.IndexOf(language);
+        if (LanguageIndex < 0)
         {
             Log.Error($"Language {language} index not found.");
-            _languageIndex = 0;
+            LanguageIndex = 0;
         }
         UpdateUI();
     }
 
     public void Hide() => SceneObject.SetActive(false);
 
-    public void OnLanguageLeft() => SelectLanguage(_languageIndex == 0 ? LocalizationManager.LanguageList.Count - 1 : _languageIndex - 1);
+    public void OnLanguageLeft() => SelectLanguage(LanguageIndex == 0 ? LocalizationManager.LanguageList.Count - 1 : LanguageIndex - 1);
 
-    public void OnLanguageRight() => SelectLanguage((_languageIndex + 1) % LocalizationManager.LanguageList.Count);
+    public void OnLanguageRight() => SelectLanguage((LanguageIndex + 1) % LocalizationManager.LanguageList.Count);
 
     protected override void OnCreated()
     {
@@ -160,7 +159,7 @@ public sealed class SettingsPanel : Component
 
     private void SelectLanguage(int index)
     {
-        _languageIndex = index;
+        LanguageIndex = index;
         PlayerData.IsLanguageSelected = true;
         PlayerData.Language = (int)LocalizationManager.LanguageList[index];
         RefreshTexts(Runtime);

@@ -18,7 +18,6 @@ public sealed class CarCabin : Component
     private VehicleController? _car;
     private IGameCameras? _cameras;
     private IPlayerDriver? _player;
-    private bool _shown;
 
     /// <summary>Everything of the inside, shown only from the driver's seat.</summary>
     internal SceneObject? Interior { get; set; }
@@ -36,7 +35,7 @@ public sealed class CarCabin : Component
     /// <summary>The speed the speedometer's scale ends at.</summary>
     internal float DialTopKmh { get; set; } = 200f;
 
-    public bool IsShown => _shown;
+    public bool IsShown { get; private set; }
 
     /// <summary>The steering wheel's turn in degrees, anticlockwise to the driver.</summary>
     public float WheelAngle { get; private set; }
@@ -57,7 +56,7 @@ public sealed class CarCabin : Component
         var show = _cameras?.ActiveCamera == GameCameraType.Driver
             && _player is { IsPlayerInCar: true } player
             && player.ActiveCar is { } active && active.SceneObject == SceneObject;
-        if (show != _shown)
+        if (show != IsShown)
             Show(show);
         if (!show || Car is not { } car)
             return;
@@ -70,7 +69,7 @@ public sealed class CarCabin : Component
 
     private void Show(bool show)
     {
-        _shown = show;
+        IsShown = show;
         Interior?.SetActive(show);
         foreach (var panel in Exterior)
             if (panel.IsAlive)

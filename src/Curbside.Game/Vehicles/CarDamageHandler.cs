@@ -11,8 +11,6 @@ namespace Curbside.Game.Vehicles;
 /// </summary>
 public sealed class CarDamageHandler : Component, ICarDamage
 {
-    private bool _isDelay;
-
     public event Action<float>? CarDamageEvent;
 
     /// <summary>Collision speed in m/s below which nothing counts.</summary>
@@ -24,23 +22,23 @@ public sealed class CarDamageHandler : Component, ICarDamage
     public float DetectionDelaySec { get; internal set; } = 3f;
 
     /// <summary>Inside the quiet period after a report.</summary>
-    public bool IsDelay => _isDelay;
+    public bool IsDelay { get; private set; }
 
     protected override void OnContactBegin(Contact contact) => OnCollision(contact.RelativeVelocity.Length());
 
     internal void OnCollision(float speed)
     {
-        if (_isDelay || speed < VelocityThreshold)
+        if (IsDelay || speed < VelocityThreshold)
             return;
         var damage = MathUtil.Clamp01((speed - VelocityThreshold) / (MaxVelocity - VelocityThreshold));
         CarDamageEvent?.Invoke(damage);
-        _isDelay = true;
+        IsDelay = true;
         StartRoutine(QuietPeriod());
     }
 
     private IEnumerator QuietPeriod()
     {
         yield return Wait.Seconds(DetectionDelaySec);
-        _isDelay = false;
+        IsDelay = false;
     }
 }

@@ -19,7 +19,6 @@ public sealed class CarInteractionHandler : Component
     private SceneObject[] _enterAnimWaypoints = [];
     private SceneObject[] _exitAnimWaypoints = [];
     private VehicleController? _car;
-    private bool _isPlayerIn;
 
     /// <summary>The player asked to get in.</summary>
     public event Action? EnterEvent;
@@ -61,14 +60,14 @@ public sealed class CarInteractionHandler : Component
     /// <summary>Where the walking player stands after getting out.</summary>
     public SceneObject? ExitPlayerPoint { get; internal set; }
 
-    public bool IsPlayerIn => _isPlayerIn;
+    public bool IsPlayerIn { get; private set; }
 
     private VehicleController? Car => CompanionLookup.Get(ref _car, this);
 
     /// <summary>Seated, the door the player got in by swings shut behind them.</summary>
     public void OnPlayerEnter(bool enter)
     {
-        _isPlayerIn = enter;
+        IsPlayerIn = enter;
         if (enter && DriverDoorInteractable is { IsOpened: true } door)
             door.Open(false);
         if (Car is { } car)
@@ -172,7 +171,7 @@ public sealed class CarInteractionHandler : Component
 
     private void OnDriverDoorUsed()
     {
-        if (_isPlayerIn)
+        if (IsPlayerIn)
             return;
         EnterInteractable?.Disable(!(DriverDoorInteractable?.IsOpened ?? false));
     }

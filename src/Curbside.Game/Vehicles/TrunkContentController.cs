@@ -11,7 +11,6 @@ namespace Curbside.Game.Vehicles;
 public sealed class TrunkContentController : Component
 {
     private TrunkContent[] _trunkContents = [];
-    private bool _isLocked;
 
     internal RotateInteractable? Trunk { get; set; }
 
@@ -21,7 +20,7 @@ public sealed class TrunkContentController : Component
         set => _trunkContents = value;
     }
 
-    public bool IsLocked => _isLocked;
+    public bool IsLocked { get; private set; }
 
     public void ShowContent(TrunkContentType contentType)
     {
@@ -39,7 +38,7 @@ public sealed class TrunkContentController : Component
             Log.Error($"Trunk content with type {contentType} not found for car {SceneObject.Name}.");
             return;
         }
-        _isLocked = true;
+        IsLocked = true;
         content.ContentObject?.SetActive(true);
         if (Trunk == null)
             return;
@@ -49,7 +48,7 @@ public sealed class TrunkContentController : Component
 
     public void Hide()
     {
-        _isLocked = false;
+        IsLocked = false;
         foreach (var content in _trunkContents)
             content.ContentObject?.SetActive(false);
         if (Trunk == null)
@@ -68,7 +67,7 @@ public sealed class TrunkContentController : Component
 
     protected override void OnFrame()
     {
-        if (_isLocked)
+        if (IsLocked)
             Trunk?.Disable(true);
     }
 }

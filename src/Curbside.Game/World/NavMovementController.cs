@@ -15,13 +15,12 @@ public sealed class NavMovementController : Component
     private readonly float _walkingSpeed = 1.5f;
     private readonly float _stopDistance = 0.1f;
     private NavAgent? _navAgent;
-    private bool _hasTarget;
     private Vector3 _targetPosition;
 
     /// <summary>Raised once on arrival within the stop distance of the target.</summary>
     public event Action? TargetReachedEvent;
 
-    public bool HasTarget => _hasTarget;
+    public bool HasTarget { get; private set; }
 
     public NavAgent Agent => _navAgent is { IsAlive: true } agent ? agent
         : _navAgent = GetComponent<NavAgent>() ?? throw new InvalidOperationException($"'{Name}' has no navigation agent.");
@@ -29,7 +28,7 @@ public sealed class NavMovementController : Component
     /// <summary>Walks to the walkable point nearest to <paramref name="position"/>, or to the point itself when there is no walkable area.</summary>
     public void MoveTo(Vector3 position)
     {
-        _hasTarget = true;
+        HasTarget = true;
         var agent = Agent;
         agent.Speed = _walkingSpeed;
         agent.IsStopped = false;
@@ -42,7 +41,7 @@ public sealed class NavMovementController : Component
     /// <summary>Stands still; the agent keeps its way.</summary>
     public void Stop()
     {
-        _hasTarget = false;
+        HasTarget = false;
         Agent.IsStopped = true;
     }
 
@@ -60,7 +59,7 @@ public sealed class NavMovementController : Component
 
     protected override void OnFrame()
     {
-        if (_hasTarget && Vector3.Distance(Transform.Position, _targetPosition) <= _stopDistance)
+        if (HasTarget && Vector3.Distance(Transform.Position, _targetPosition) <= _stopDistance)
         {
             Stop();
             TargetReachedEvent?.Invoke();

@@ -9,8 +9,6 @@ namespace Curbside.Platform.Character;
 /// </summary>
 public sealed class CharacterLook : Component
 {
-    private float _pitch;
-    private float _yaw;
     private CharacterMotor? _motor;
 
     /// <summary>The object tilted by the pitch, carrying the camera.</summary>
@@ -30,21 +28,21 @@ public sealed class CharacterLook : Component
     public bool CanLook { get; set; } = true;
 
     /// <summary>Heading in degrees, counter-clockwise seen from above (0 looks along -Z).</summary>
-    public float Yaw => _yaw;
+    public float Yaw { get; private set; }
 
     /// <summary>Tilt in degrees, positive looking up.</summary>
-    public float Pitch => _pitch;
+    public float Pitch { get; private set; }
 
     /// <summary>Takes the heading from a rotation and levels the head.</summary>
     public void SetRotation(Quaternion rotation, float pitch = 0f)
     {
         var forward = Vector3.Transform(Transform.WorldForward, rotation);
-        _yaw = MathF.Atan2(-forward.X, -forward.Z) * MathUtil.Rad2Deg;
-        _pitch = Math.Clamp(pitch, -PitchLimit, PitchLimit);
+        Yaw = MathF.Atan2(-forward.X, -forward.Z) * MathUtil.Rad2Deg;
+        Pitch = Math.Clamp(pitch, -PitchLimit, PitchLimit);
         Apply();
     }
 
-    protected override void OnFirstFrame() => SetRotation(Transform.Rotation, _pitch);
+    protected override void OnFirstFrame() => SetRotation(Transform.Rotation, Pitch);
 
     protected override void OnFrame()
     {
@@ -53,19 +51,19 @@ public sealed class CharacterLook : Component
         var look = Input.Look * (Sensitivity * DegreesPerUnit);
         if (look == Vector2.Zero)
             return;
-        _yaw = WrapSigned(_yaw - look.X);
-        _pitch = Math.Clamp(_pitch + look.Y, -PitchLimit, PitchLimit);
+        Yaw = WrapSigned(Yaw - look.X);
+        Pitch = Math.Clamp(Pitch + look.Y, -PitchLimit, PitchLimit);
         Apply();
     }
 
     private void Apply()
     {
-        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * MathUtil.Deg2Rad);
+        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw * MathUtil.Deg2Rad);
         Transform.Rotation = heading;
         if (Motor is { } motor)
             motor.Heading = heading;
         if (Head != null)
-            Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _pitch * MathUtil.Deg2Rad);
+            Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Pitch * MathUtil.Deg2Rad);
     }
 
     private CharacterMotor? Motor => Cached(ref _motor);

@@ -10,7 +10,6 @@ namespace Curbside.Platform.Touch;
 /// </summary>
 public sealed class TouchStick : UiWidget
 {
-    private int? _finger;
     private Vector2 _center;
 
     public TouchStickMode Mode { get; set; } = TouchStickMode.Floating;
@@ -26,15 +25,15 @@ public sealed class TouchStick : UiWidget
 
     public UiRect? Knob { get; set; }
 
-    public bool IsHeld => _finger != null;
+    public bool IsHeld => FingerId != null;
 
-    public int? FingerId => _finger;
+    public int? FingerId { get; private set; }
 
     public Vector2 Value
     {
         get
         {
-            if (_finger is not { } finger || !TouchFinger.TryGet(finger, out var touch) || !TryGetCanvasPoint(touch.Position, out var point))
+            if (FingerId is not { } finger || !TouchFinger.TryGet(finger, out var touch) || !TryGetCanvasPoint(touch.Position, out var point))
                 return Vector2.Zero;
             var push = (point - _center) / Radius;
             if (push.LengthSquared() > 1f)
@@ -49,23 +48,23 @@ public sealed class TouchStick : UiWidget
 
     protected override void OnPointerDown(UiPointer pointer)
     {
-        if (_finger != null || !pointer.IsTouch || !TryGetCanvasPoint(pointer.Position, out var point))
+        if (FingerId != null || !pointer.IsTouch || !TryGetCanvasPoint(pointer.Position, out var point))
             return;
-        _finger = pointer.Id;
+        FingerId = pointer.Id;
         _center = Mode == TouchStickMode.Floating ? point : RestPoint();
     }
 
     protected override void OnPointerUp(UiPointer pointer)
     {
-        if (pointer.Id == _finger)
-            _finger = null;
+        if (pointer.Id == FingerId)
+            FingerId = null;
     }
 
-    protected override void OnDisabled() => _finger = null;
+    protected override void OnDisabled() => FingerId = null;
 
     protected override void OnLateFrame()
     {
-        var center = _finger != null ? _center : RestPoint();
+        var center = FingerId != null ? _center : RestPoint();
         var value = Value;
         Centre(Ring, center);
         Centre(Knob, center + new Vector2(value.X, -value.Y) * Radius);

@@ -25,7 +25,6 @@ public sealed class PathFollower
     private const float StopMargin = 1f;
 
     private readonly WaypointPath _path;
-    private float _arc;
     private float _stuckFor;
     private float _reverseFor;
 
@@ -40,7 +39,7 @@ public sealed class PathFollower
 
     public SteeringSettings Settings { get; }
 
-    public float RemainingDistance => _path.Length - _arc;
+    public float RemainingDistance => _path.Length - Arc;
 
     /// <summary>How far the car was from the path at the last step.</summary>
     public float DistanceFromPath { get; private set; }
@@ -49,7 +48,7 @@ public sealed class PathFollower
     public bool Arrived { get; private set; }
 
     /// <summary>Metres along the path of the point nearest the car at the last step.</summary>
-    public float Arc => _arc;
+    public float Arc { get; private set; }
 
     /// <summary>A speed the car keeps under besides its cruise speed (m/s): a lane's limit.</summary>
     public float SpeedLimit { get; set; } = float.PositiveInfinity;
@@ -58,7 +57,7 @@ public sealed class PathFollower
     public float StopDistance { get; set; } = float.PositiveInfinity;
 
     /// <summary>Metres along the path of the path point nearest a position, looking from the car up to <paramref name="window"/> metres on, and how far the position is from it.</summary>
-    public (float Arc, float Distance) Locate(Vector3 position, float window) => _path.Nearest(new Vector2(position.X, position.Z), _arc, window);
+    public (float Arc, float Distance) Locate(Vector3 position, float window) => _path.Nearest(new Vector2(position.X, position.Z), Arc, window);
 
     /// <summary>The path point some metres along it, at road height.</summary>
     public Vector3 PointAt(float arc)
@@ -75,7 +74,7 @@ public sealed class PathFollower
     {
         var ground = new Vector2(position.X, position.Z);
         var nose = Vector2.Normalize(new Vector2(forward.X, forward.Z));
-        (_arc, var offPath) = _path.Nearest(ground, _arc, SearchWindow);
+        (Arc, var offPath) = _path.Nearest(ground, Arc, SearchWindow);
         DistanceFromPath = offPath;
         var remaining = RemainingDistance;
         Arrived = remaining <= Settings.ArriveDistance && MathF.Abs(forwardSpeed) <= Settings.ArriveSpeed
@@ -102,7 +101,7 @@ public sealed class PathFollower
     private float PursuitSteer(Vector2 rearAxle, Vector2 nose, float speed)
     {
         var lookAhead = Math.Clamp(2.5f + speed * 0.55f, 3.5f, 16f);
-        var target = _path.PointAt(_path.Nearest(rearAxle, MathF.Max(0f, _arc - Settings.WheelBase), SearchWindow).Arc + lookAhead);
+        var target = _path.PointAt(_path.Nearest(rearAxle, MathF.Max(0f, Arc - Settings.WheelBase), SearchWindow).Arc + lookAhead);
         var toTarget = target - rearAxle;
         var distance = toTarget.Length();
         if (distance < 0.5f)
@@ -128,7 +127,7 @@ public sealed class PathFollower
         var deceleration = 2f * Settings.BrakingDeceleration;
         for (var i = 0; i < _path.Count; i++)
         {
-            var distance = _path.ArcAt(i) - _arc;
+            var distance = _path.ArcAt(i) - Arc;
             if (distance < 0f)
                 continue;
             if (distance > PlanAhead)

@@ -12,7 +12,6 @@ public sealed class TargetMarker : Component
 {
     private Action? _triggerEnterCallback;
     private Action? _triggerExitCallback;
-    private bool _isActive;
 
     /// <summary>What the on-screen marker follows.</summary>
     public SceneObject? OverlayMarkerTarget { get; internal set; }
@@ -27,11 +26,11 @@ public sealed class TargetMarker : Component
     internal TriggerExitEvent? ExitTrigger { get; set; }
 
     /// <summary>Armed: shown and its enter volume live.</summary>
-    public bool IsActive => _isActive;
+    public bool IsActive { get; private set; }
 
     public void Enable(Action enterCallback)
     {
-        _isActive = true;
+        IsActive = true;
         LocalMarkerView?.SetActive(true);
         EnterTrigger?.Enable(true);
         _triggerEnterCallback = enterCallback;
@@ -46,7 +45,7 @@ public sealed class TargetMarker : Component
     /// <summary>Hides the marker and forgets both callbacks; the exit volume stays, with nothing to run.</summary>
     public void Disable()
     {
-        _isActive = false;
+        IsActive = false;
         LocalMarkerView?.SetActive(false);
         EnterTrigger?.Enable(false);
         _triggerEnterCallback = null;
@@ -59,7 +58,7 @@ public sealed class TargetMarker : Component
             EnterTrigger.ActivationEvent += OnEnter;
         if (ExitTrigger != null)
             ExitTrigger.ActivationEvent += OnExit;
-        if (_isActive)
+        if (IsActive)
             return;
         LocalMarkerView?.SetActive(false);
         EnterTrigger?.Enable(false);

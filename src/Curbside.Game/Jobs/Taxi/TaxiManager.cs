@@ -32,10 +32,8 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     private readonly float[] _comboMultipliers = [1f, 2f, 3f, 4f, 5f];
     private TaxiCityPoint[] _taxiPoints = [];
     private bool _isPointsAvailable;
-    private bool _isOrderActive;
     private TaxiCityPoint? _initialPoint;
     private TaxiOrder? _activeOrder;
-    private int _comboIndex;
     private TaxiCityPoint? _pointWithoutDestination;
     private PlayerCarHandler? _carHandler;
 
@@ -67,10 +65,10 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     public TaxiOrder? ActiveOrder => _activeOrder;
 
     /// <summary>A ride runs or its result is still shown; nothing is offered meanwhile.</summary>
-    public bool IsOrderActive => _isOrderActive;
+    public bool IsOrderActive { get; private set; }
 
     /// <summary>Rides completed in a row, modulo five.</summary>
-    public int ComboIndex => _comboIndex;
+    public int ComboIndex { get; private set; }
 
     private static PlayerController? Player => PlayerController.Instance;
 
@@ -95,13 +93,13 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
         if (_activeOrder is not { State: not (TaxiOrderState.Completed or TaxiOrderState.Stopped) } order)
             return;
         order.Stop();
-        _isOrderActive = false;
+        IsOrderActive = false;
     }
 
     /// <summary>Charges a ride's damage: up to 50 per hit, with a notice and a scream.</summary>
     public void OnCarDamage(TaxiOrder order, float normalizedDamage)
     {
-        if (!_isOrderActive || order != _activeOrder || order.State is TaxiOrderState.Completed or TaxiOrderState.Stopped)
+        if (!IsOrderActive || order != _activeOrder || order.State is TaxiOrderState.Completed or TaxiOrderState.Stopped)
             return;
         var penalty = TaxiFareRule.Penalty(normalizedDamage);
         order.AddPenalty(penalty);
@@ -113,7 +111,7 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     public Vector3 ActivateNearestOrder()
     {
         var player = Player?.PlayerTransform.Position ?? Vector3.Zero;
-        if (_isOrderActive)
+        if (IsOrderActive)
         {
             // Offering now would switch off the points of the ride that is on.
             Log.Warning("A taxi ride is on already: no other order is taken.");
@@ -142,7 +140,7 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
 
     protected override void OnFrame()
     {
-        if (_isPointsAvailable && !_isOrderActive)
+        if (_isPointsAvailable && !IsOrderActive)
             OfferNearestPoint(sticky: true);
     }
 
@@ -256,7 +254,7 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
 
     private void StartOrder(TaxiOrder order)
     {
-        _isOrderActive = true;
+        IsOrderActive = true;
         _activeOrder = order;
         order.EndEvent += OnOrderEnd;
         order.Activate();
@@ -271,8 +269,8 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
             Pay(order);
         else
         {
-            _comboIndex = 0;
-            _isOrderActive = false;
+            ComboIndex = 0;
+            IsOrderActive = false;
         }
         StartActivityEvent?.Invoke(false, this);
     }
@@ -280,22 +278,22 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     private void Pay(TaxiOrder order)
     {
         var fare = TaxiFareRule.Fare(order.Distance);
-        var multiplier = _comboMultipliers[_comboIndex];
+        var multiplier = _comboMultipliers[ComboIndex];
         var tips = TaxiFareRule.Tips(fare, Random.Range(TaxiFareRule.MinTipsLuck, TaxiFareRule.MaxTipsLuck));
         var payout = TaxiFareRule.Payout(fare, multiplier, tips, order.Penalty);
         PlayerData.AddMoney(payout);
-        if (_comboIndex == MaxComboIndex)
+        if (ComboIndex == MaxComboIndex)
             Hud?.TaxiComboRewardPanel?.Show(payout, Proceed);
         else
-            Hud?.TaxiOrderCompletePanel?.Show(fare, tips, order.Penalty, _comboIndex + 1, multiplier, Quit, Proceed);
-        _comboIndex = (_comboIndex + 1) % (MaxComboIndex + 1);
+            Hud?.TaxiOrderCompletePanel?.Show(fare, tips, order.Penalty, ComboIndex + 1, multiplier, Quit, Proceed);
+        ComboIndex = (ComboIndex + 1) % (MaxComboIndex + 1);
     }
 
     private void Quit()
     {
-        _isOrderActive = false;
+        IsOrderActive = false;
         _activeOrder = null;
-        _comboIndex = 0;
+        ComboIndex = 0;
     }
 
     private void Proceed()
@@ -305,7 +303,7 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
         start ??= _taxiPoints.Length > 0 ? _taxiPoints[0] : null;
         if (start == null || MakeOrder(start) is not { } order)
         {
-            _isOrderActive = false;
+            IsOrderActive = false;
             _activeOrder = null;
             return;
         }

@@ -21,7 +21,6 @@ public sealed class CarCargoHandler : Component, ICarCargo
 
     private readonly List<WarehouseItemSO> _itemsLeft = [];
     private PickableViewController[]? _cargoSlots;
-    private bool _isActive;
 
     /// <summary>Raised once for every good loaded.</summary>
     public event Action<WarehouseItemSO>? ItemLoadedEvent;
@@ -47,7 +46,7 @@ public sealed class CarCargoHandler : Component, ICarCargo
 
     public SoundPlayer? LoadCargoSound { get; internal set; }
 
-    public bool IsActive => _isActive;
+    public bool IsActive { get; private set; }
 
     /// <summary>Every slot, in the order the goods fill them.</summary>
     public IReadOnlyList<PickableViewController> CargoSlots => _cargoSlots ??= PickableViewsHolder?.GetComponentsInChildren<PickableViewController>(includeInactive: true).ToArray() ?? [];
@@ -61,9 +60,9 @@ public sealed class CarCargoHandler : Component, ICarCargo
 
     public void Enable(WarehouseItemSO[] itemsList)
     {
-        if (_isActive)
+        if (IsActive)
             return;
-        _isActive = true;
+        IsActive = true;
         ClearSlots();
         Interactable?.Disable(!(TrunkInteractable?.IsOpened ?? false));
         _itemsLeft.Clear();
@@ -74,9 +73,9 @@ public sealed class CarCargoHandler : Component, ICarCargo
 
     public void Disable()
     {
-        if (!_isActive)
+        if (!IsActive)
             return;
-        _isActive = false;
+        IsActive = false;
         Interactable?.Disable(true);
         ClearSlots();
         _itemsLeft.Clear();
@@ -94,7 +93,7 @@ public sealed class CarCargoHandler : Component, ICarCargo
         if (Interactable != null)
         {
             Interactable.InteractionEvent += OnLoadFromHands;
-            Interactable.Disable(!_isActive || !(TrunkInteractable?.IsOpened ?? false));
+            Interactable.Disable(!IsActive || !(TrunkInteractable?.IsOpened ?? false));
         }
     }
 
@@ -110,7 +109,7 @@ public sealed class CarCargoHandler : Component, ICarCargo
 
     private void OnTrunkOpened(bool isOpened)
     {
-        if (_isActive)
+        if (IsActive)
             Interactable?.Disable(!isOpened);
     }
 

@@ -28,9 +28,7 @@ public sealed class WarehouseManager : Component, ICityActivity
 
     private WarehouseDeliveryPoint[] _deliveryPoints = [];
     private bool _isOrdersAvailable;
-    private bool _isOrderActive;
     private WarehouseOrder? _activeOrder;
-    private int _comboIndex;
     private bool _isHighlightStale = true;
     private MainPanel? _hud;
 
@@ -69,9 +67,9 @@ public sealed class WarehouseManager : Component, ICityActivity
     /// <summary>The running order, or the delivered one whose result is still open.</summary>
     public WarehouseOrder? ActiveOrder => _activeOrder;
 
-    public bool IsOrderActive => _isOrderActive;
+    public bool IsOrderActive { get; private set; }
 
-    public int ComboIndex => _comboIndex;
+    public int ComboIndex { get; private set; }
 
     /// <summary>The warehouse lit now, if any.</summary>
     public WarehouseBuilding? LitWarehouse { get; private set; }
@@ -123,12 +121,12 @@ public sealed class WarehouseManager : Component, ICityActivity
         if (_activeOrder is not { State: WarehouseOrderState.Loading or WarehouseOrderState.Driving } order)
             return;
         order.Stop();
-        _isOrderActive = false;
+        IsOrderActive = false;
     }
 
     public void OnCarDamage(WarehouseOrder order, float normalizedDamage)
     {
-        if (!_isOrderActive || order != _activeOrder || order.State != WarehouseOrderState.Driving)
+        if (!IsOrderActive || order != _activeOrder || order.State != WarehouseOrderState.Driving)
             return;
         var penalty = WarehousePay.Penalty(normalizedDamage);
         order.AddPenalty(penalty);
@@ -152,7 +150,7 @@ public sealed class WarehouseManager : Component, ICityActivity
 
     protected override void OnFrame()
     {
-        if (_isOrdersAvailable && !_isOrderActive)
+        if (_isOrdersAvailable && !IsOrderActive)
             HighlightNearest();
     }
 
@@ -198,7 +196,7 @@ public sealed class WarehouseManager : Component, ICityActivity
 
     private void StartOrder(WarehouseOrder order)
     {
-        _isOrderActive = true;
+        IsOrderActive = true;
         _activeOrder = order;
         (LitWarehouse, _isHighlightStale) = (null, true);
         order.EndEvent += OnOrderEnd;
@@ -214,32 +212,32 @@ public sealed class WarehouseManager : Component, ICityActivity
             Pay(order);
         else
         {
-            _comboIndex = 0;
-            _isOrderActive = false;
+            ComboIndex = 0;
+            IsOrderActive = false;
         }
         StartActivityEvent?.Invoke(false, this);
     }
 
     private void Pay(WarehouseOrder order)
     {
-        var multiplier = WarehousePay.Multiplier(_comboIndex);
+        var multiplier = WarehousePay.Multiplier(ComboIndex);
         var totalBefore = PlayerData.GetTotalWarehouseExp();
         var progressBefore = PlayerData.WarehouseLevelProgress;
         var levelBefore = PlayerData.WarehouseExpLevel;
         PlayerData.AddMoney(WarehousePay.Payout(order.Reward, order.Penalty, multiplier));
         PlayerData.AddWarehouseExperience(WarehousePay.Experience(order.Reward, order.Penalty));
         var levelsGained = PlayerData.WarehouseExpLevel - levelBefore;
-        OrderCompletePanel?.Show(new DeliveryResult(order.Reward, order.Penalty, _comboIndex + 1, multiplier, totalBefore, progressBefore,
+        OrderCompletePanel?.Show(new DeliveryResult(order.Reward, order.Penalty, ComboIndex + 1, multiplier, totalBefore, progressBefore,
             levelsGained, PlayerData.WarehouseLevelProgress), Quit, Proceed);
-        _comboIndex = WarehousePay.NextComboIndex(_comboIndex);
+        ComboIndex = WarehousePay.NextComboIndex(ComboIndex);
         OrderCompleteEvent?.Invoke();
     }
 
     private void Quit()
     {
-        _isOrderActive = false;
+        IsOrderActive = false;
         _activeOrder = null;
-        _comboIndex = 0;
+        ComboIndex = 0;
     }
 
     private void Proceed()

@@ -9,25 +9,24 @@ namespace Curbside.Game.Story.Events;
 public abstract class ConditionCheck : Component
 {
     private Action? _conditionMetCallback;
-    private bool _isActive;
 
     /// <summary>Armed and waiting for its condition.</summary>
-    public bool IsActive => _isActive;
+    public bool IsActive { get; private set; }
 
     /// <summary>Arms the check; arming it again replaces the callback.</summary>
     public void Activate(Action? callback)
     {
         _conditionMetCallback = callback;
-        _isActive = true;
+        IsActive = true;
     }
 
     protected abstract bool CheckCondition();
 
     protected override void OnFrame()
     {
-        if (!_isActive || !CheckCondition())
+        if (!IsActive || !CheckCondition())
             return;
-        _isActive = false;
+        IsActive = false;
         _conditionMetCallback?.Invoke();
     }
 }

@@ -29,7 +29,6 @@ public sealed class WorldSpaceMarker : Component
     private float _iconFontSize = 30f;
     private float _distanceFontSize = 22f;
     private float _maxVisibleDistance = float.PositiveInfinity;
-    private float _scale = MinScale;
     private int _shownMetres = -1;
 
     /// <summary>What the marker follows while it is in use.</summary>
@@ -39,7 +38,7 @@ public sealed class WorldSpaceMarker : Component
     public bool IsActive { get; private set; }
 
     /// <summary>The scale set on the last placement.</summary>
-    public float Scale => _scale;
+    public float Scale { get; private set; } = MinScale;
 
     /// <summary>The icon, symbol and distance label; shown only while the target is in range.</summary>
     internal SceneObject? View { get; set; }
@@ -87,7 +86,7 @@ public sealed class WorldSpaceMarker : Component
         // Placed from the canvas's lower left corner, as a screen point is.
         Rect.AnchorMin = Rect.AnchorMax = new Vector2(0f, 1f);
         Rect.Pivot = new Vector2(0.5f, 0.5f);
-        ApplyScale(_scale);
+        ApplyScale(Scale);
     }
 
     protected override void OnLateFrame()
@@ -99,7 +98,7 @@ public sealed class WorldSpaceMarker : Component
         var screen = ScreenPoint(cam, targetPosition, out var depth);
         var input = Runtime.Input;
         var canvasSize = canvas.Bounds.Size;
-        var half = Size * _scale * 0.5f;
+        var half = Size * Scale * 0.5f;
         var sign = depth >= 0f ? 1f : -1f;
         var x = sign * (screen.X / input.ScreenWidth * canvasSize.X);
         var y = sign * (screen.Y / input.ScreenHeight * canvasSize.Y);
@@ -133,7 +132,7 @@ public sealed class WorldSpaceMarker : Component
 
     private void ApplyScale(float scale)
     {
-        _scale = scale;
+        Scale = scale;
         Rect.SizeDelta = Size * scale;
         if (IconText != null)
             IconText.FontSize = _iconFontSize * scale;

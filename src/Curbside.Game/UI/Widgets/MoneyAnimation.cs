@@ -16,14 +16,13 @@ public sealed class MoneyAnimation : Component
     private const float Rise = 18f;
 
     private float _delay = 2f;
-    private bool _isActive;
     private Routine? _hide;
     private Tween? _drift;
     private UiRect? _viewRect;
     private Vector2 _restPosition;
 
     /// <summary>The pop-up is up.</summary>
-    public bool IsActive => _isActive;
+    public bool IsActive { get; private set; }
 
     internal SceneObject? View { get; set; }
 
@@ -38,10 +37,10 @@ public sealed class MoneyAnimation : Component
 
     public void Show(int addMoney)
     {
-        if (_isActive)
+        if (IsActive)
             return;
         StopRoutine(_hide);
-        _isActive = true;
+        IsActive = true;
         if (MoneyText != null)
             MoneyText.Text = addMoney.ToString(CultureInfo.InvariantCulture);
         View?.SetActive(true);
@@ -60,7 +59,7 @@ public sealed class MoneyAnimation : Component
     protected override void OnDisabled()
     {
         View?.SetActive(false);
-        _isActive = false;
+        IsActive = false;
     }
 
     private void Drift()
@@ -76,6 +75,6 @@ public sealed class MoneyAnimation : Component
     {
         yield return Wait.Seconds(_delay);
         View?.SetActive(false);
-        _isActive = false;
+        IsActive = false;
     }
 }

@@ -8,7 +8,6 @@ namespace Curbside.Game.UI.Widgets;
 /// <summary>The driving HUD's speed in whole km/h and the gear the automatic box is in ("R" in reverse).</summary>
 public sealed class Speedometer : Component
 {
-    private int _shownSpeed = -1;
     private int _shownGear = -1;
 
     internal UiText? SpeedText { get; set; }
@@ -16,7 +15,7 @@ public sealed class Speedometer : Component
     internal UiText? GearText { get; set; }
 
     /// <summary>The speed last shown, km/h.</summary>
-    public int ShownSpeed => _shownSpeed;
+    public int ShownSpeed { get; private set; } = -1;
 
     protected override void OnLateFrame()
     {
@@ -25,9 +24,9 @@ public sealed class Speedometer : Component
         var package = car.PackageCar;
         var speed = (int)MathF.Round(package.SpeedKmh);
         // Texts are made only when the numbers change, so a steady drive allocates nothing.
-        if (speed != _shownSpeed && SpeedText != null)
+        if (speed != ShownSpeed && SpeedText != null)
         {
-            _shownSpeed = speed;
+            ShownSpeed = speed;
             SpeedText.Text = speed.ToString(CultureInfo.InvariantCulture);
         }
         var gear = package.Gearbox.Gear;

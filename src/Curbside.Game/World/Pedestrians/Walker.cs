@@ -36,7 +36,6 @@ public sealed class Walker : Component, ITrafficObstacle
     private RagdollController? _ragdoll;
     private (Transform Bone, Vector3 Position, Quaternion Rotation)[] _pose = [];
     private WayNode? _lastNode;
-    private bool _isWalking;
     private bool _crossing;
 
     public RandomSoundPlayer? HitSound { get; set; }
@@ -48,7 +47,7 @@ public sealed class Walker : Component, ITrafficObstacle
 
     public WayNode? TargetNode { get; private set; }
 
-    public bool IsWalking => _isWalking;
+    public bool IsWalking { get; private set; }
 
     /// <summary>Times the pedestrian was hit since the scene started.</summary>
     public int Hits { get; private set; }
@@ -73,7 +72,7 @@ public sealed class Walker : Component, ITrafficObstacle
         _lastNode = node;
         TargetNode = node.GetNextNode(node.Id);
         Transform.Position = _lastNode.Position;
-        _isWalking = true;
+        IsWalking = true;
         Anim?.EnableAnimator(true);
         var agent = NavAgent;
         agent.Speed = WalkingSpeed * Random.Range(0.9f, 1.1f);
@@ -85,7 +84,7 @@ public sealed class Walker : Component, ITrafficObstacle
     /// <summary>Walks on towards the node it was going to when it was hit.</summary>
     public void ResumeNavigation()
     {
-        _isWalking = true;
+        IsWalking = true;
         NavAgent.IsStopped = false;
         Walk();
     }
@@ -115,7 +114,7 @@ public sealed class Walker : Component, ITrafficObstacle
 
     protected override void OnFrame()
     {
-        if (!_isWalking || TargetNode is not { } target || _lastNode is not { } last)
+        if (!IsWalking || TargetNode is not { } target || _lastNode is not { } last)
             return;
         if (Vector3.Distance(Transform.Position, target.Position) > StopRadius)
             return;
@@ -137,10 +136,10 @@ public sealed class Walker : Component, ITrafficObstacle
     private void OnHit()
     {
         Trigger?.Reset();
-        if (!_isWalking)
+        if (!IsWalking)
             return;
         Hits++;
-        _isWalking = false;
+        IsWalking = false;
         NavAgent.IsStopped = true;
         Anim?.SetBool(WalkAnimatorParam, false);
         Anim?.SetTrigger(SmeshAnimatorParam);

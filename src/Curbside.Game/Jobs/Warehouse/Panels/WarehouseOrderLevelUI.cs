@@ -27,8 +27,6 @@ public sealed class WarehouseOrderLevelUI : Component
     private LevelBarAnimation? _animation;
     private float _elapsed;
     private int _startExpTotal;
-    private bool _isPrizeActive;
-    private bool _isPrizeReceived;
 
     /// <summary>Raised when the block hides, so the money block can follow.</summary>
     public event Action? HideEvent;
@@ -60,29 +58,29 @@ public sealed class WarehouseOrderLevelUI : Component
     /// <summary>The level the bar's text names now.</summary>
     public int ShownLevel { get; private set; }
 
-    public bool IsPrizeReceived => _isPrizeReceived;
+    public bool IsPrizeReceived { get; private set; }
 
-    public bool IsPrizeActive => _isPrizeActive;
+    public bool IsPrizeActive { get; private set; }
 
     public void Show(int startExpTotal, float startExpProgress, int levelsGained, float endExpProgress)
     {
         SceneObject.SetActive(true);
         IsAnimationProgress = true;
-        _isPrizeReceived = false;
+        IsPrizeReceived = false;
         ProceedTip?.SetActive(false);
         GiftReceivedBlock?.Enable(false);
         var levelNow = PlayerData.WarehouseExpLevel;
         var levelBefore = levelNow - levelsGained;
-        _isPrizeActive = levelBefore < PrizeLevel;
+        IsPrizeActive = levelBefore < PrizeLevel;
         if (levelNow >= PrizeLevel && !PlayerData.IsCarBought(PrizeCarId))
         {
             PlayerData.SetCarBought(PrizeCarId);
-            _isPrizeReceived = true;
+            IsPrizeReceived = true;
             GameServices.Find<IAnalyticsReporter>(SceneObject.Scene)?.ReportEvent(PrizeUnlockedEvent);
         }
         _startExpTotal = startExpTotal;
-        PlaceholderImage?.SetActive(!_isPrizeActive);
-        if (_isPrizeActive)
+        PlaceholderImage?.SetActive(!IsPrizeActive);
+        if (IsPrizeActive)
             PrizeSlider?.SetAmount(PrizeProgress.Remaining(startExpTotal, PrizeLevel));
         else
             PrizeSlider?.Hide();
@@ -131,7 +129,7 @@ public sealed class WarehouseOrderLevelUI : Component
         LevelSlider?.SetAmount(_animation.At(_animation.Duration).Amount);
         SetLevel(PlayerData.WarehouseExpLevel);
         var prizeTime = _elapsed - _animation.Duration;
-        if (_isPrizeActive && prizeTime < ElementAnimationTimeSec)
+        if (IsPrizeActive && prizeTime < ElementAnimationTimeSec)
         {
             var from = PrizeProgress.Remaining(_startExpTotal, PrizeLevel);
             var to = PrizeProgress.Remaining(PlayerData.GetTotalWarehouseExp(), PrizeLevel);
@@ -147,9 +145,9 @@ public sealed class WarehouseOrderLevelUI : Component
         ProceedTip?.SetActive(true);
         LevelSlider?.SetAmount(PlayerData.WarehouseLevelProgress);
         SetLevel(PlayerData.WarehouseExpLevel);
-        if (_isPrizeActive)
+        if (IsPrizeActive)
             PrizeSlider?.SetAmount(PrizeProgress.Remaining(PlayerData.GetTotalWarehouseExp(), PrizeLevel));
-        if (_isPrizeReceived)
+        if (IsPrizeReceived)
             GiftReceivedBlock?.Enable(true);
     }
 
