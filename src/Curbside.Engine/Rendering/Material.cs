@@ -22,5 +22,11 @@ public sealed class Material(string name, Color baseColor)
     /// <summary>Skips sun and sky light: the colour shows as is, fog still applies.</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>
+    /// A picture camera whose picture the surface shows, unlit, by its mesh's texture coordinates
+    /// and tinted by its vertex colours, instead of being lit; unset, an ordinary lit surface.
+    /// </summary>
+    public PictureCamera? Picture { get; set; }
+
     public override string ToString() => Name;
 }

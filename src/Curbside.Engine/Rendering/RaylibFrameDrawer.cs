@@ -16,6 +16,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private const int IdleFramesBeforeFree = 300;
 
     private readonly GpuMeshCache _meshes = new();
+    private readonly PictureTargets _pictures;
     private readonly FrameTimeReadout _readout = new();
     private Shader _shader;
     private LitShaderLocations _locations;
@@ -27,6 +28,8 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private Color _lastBaseColor;
     private Vector3 _lastEmissive;
     private float _lastUnlit;
+
+    public RaylibFrameDrawer() => _pictures = new PictureTargets(_meshes);
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int DrawCalls { get; private set; }
@@ -51,11 +54,25 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         var camera = registry.ActiveCamera;
         var lighting = Lighting.Of(runtime.Scenes.Active);
 
+        DrawCalls = 0;
+        _pictures.FreeGone(registry);
+        var pictures = registry.Pictures;
+        for (var i = 0; camera != null && i < pictures.Count; i++)
+        {
+            var picture = pictures[i];
+            if (!_pictures.Begin(picture, lighting, frame))
+                continue;
+            var viewProjection = picture.ViewProjectionMatrix;
+            DrawWorld(registry, viewProjection, viewProjection, picture.Transform.Position, lighting, frame);
+            PictureTargets.End();
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(camera?.ClearColor ?? lighting.FogColor);
-        DrawCalls = 0;
         if (camera != null)
-            DrawWorld(registry, camera, lighting, frame);
+        {
+            DrawWorld(registry, camera.ViewProjectionMatrix, CullingVolume(camera, lighting), camera.Transform.Position, lighting, frame);
+            DrawCalls += _pictures.DrawSurfaces(registry, camera.ViewProjectionMatrix, frame);
+        }
         UiPainter.DrawScreen(runtime);
         if (runtime.Options.DeveloperMode)
             _readout.Draw(runtime.Clock.UnscaledDeltaTime, DrawCalls);
@@ -87,6 +104,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     public void Dispose()
     {
         Screenshot?.Wait();
+        _pictures.Dispose();
         _meshes.Dispose();
         if (_runtime != null)
             _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
@@ -113,22 +131,21 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     /// Draws straight through rlgl with the shader bound once for the whole pass: raylib's own
     /// mesh drawing rebinds the shader and textures on every call, which software GL pays dearly for.
     /// </summary>
-    private void DrawWorld(RenderRegistry registry, Camera camera, Lighting lighting, int frame)
+    private void DrawWorld(RenderRegistry registry, Matrix4x4 viewProjection, Matrix4x4 cullingVolume, Vector3 eye, Lighting lighting, int frame)
     {
-        var viewProjection = camera.ViewProjectionMatrix;
-        var frustum = new Frustum(CullingVolume(camera, lighting));
+        var frustum = new Frustum(cullingVolume);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableShader(_shader.Id);
-        _locations.SetFrame(lighting, camera.Transform.Position);
+        _locations.SetFrame(lighting, eye);
         ResetMaterial();
 
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.ShouldDraw)
+            if (!renderer.ShouldDraw || renderer.Material.Picture != null)
                 continue;
             if (frustum.Intersects(renderer.WorldBounds))
                 DrawRenderer(renderer, viewProjection, frame);
