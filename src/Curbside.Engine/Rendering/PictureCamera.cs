@@ -26,21 +26,8 @@ public sealed class PictureCamera : Component
     public int FrameInterval { get; set; } = 1;
 
     /// <summary>World to OpenGL clip space, the picture's own width over height.</summary>
-    public Matrix4x4 ViewProjectionMatrix
-    {
-        get
-        {
-            var view = Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
-            var f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
-            var (near, far) = (NearClip, FarClip);
-            var projection = new Matrix4x4(
-                f * Height / Math.Max(1, Width), 0f, 0f, 0f,
-                0f, f, 0f, 0f,
-                0f, 0f, (far + near) / (near - far), -1f,
-                0f, 0f, 2f * far * near / (near - far), 0f);
-            return view * projection;
-        }
-    }
+    public Matrix4x4 ViewProjectionMatrix =>
+        Camera.ViewFrom(Transform) * Camera.Perspective(FieldOfView, (float)Width / Math.Max(1, Height), NearClip, FarClip);
 
     protected internal override void OnEnabled() => RenderRegistry.Of(SceneObject.Scene.Runtime).Add(this);
 

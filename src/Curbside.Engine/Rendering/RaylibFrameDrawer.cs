@@ -142,15 +142,18 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         ResetMaterial();
 
         var renderers = registry.Renderers;
-        for (var i = 0; i < renderers.Count; i++)
+        foreach (var first in (ReadOnlySpan<bool>)[true, false])
         {
-            var renderer = renderers[i];
-            if (!renderer.ShouldDraw || renderer.Material.Picture != null)
-                continue;
-            if (frustum.Intersects(renderer.WorldBounds))
-                DrawRenderer(renderer, viewProjection, frame);
-            else
-                _meshes.KeepAlive(renderer.Mesh!, frame);
+            for (var i = 0; i < renderers.Count; i++)
+            {
+                var renderer = renderers[i];
+                if (renderer.DrawsFirst != first || !renderer.ShouldDraw || renderer.Material.Picture != null)
+                    continue;
+                if (frustum.Intersects(renderer.WorldBounds))
+                    DrawRenderer(renderer, viewProjection, frame);
+                else
+                    _meshes.KeepAlive(renderer.Mesh!, frame);
+            }
         }
 
         Rlgl.DisableVertexArray();

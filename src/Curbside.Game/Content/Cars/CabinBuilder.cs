@@ -17,6 +17,9 @@ internal static class CabinBuilder
     /// <summary>The mirrors' picture is drawn every this many frames: behind the car changes slowly enough.</summary>
     public const int RearViewInterval = 2;
 
+    /// <summary>Metres the mirrors see back: past it a mirror's handful of pixels would show little but its drawing cost.</summary>
+    public const float RearViewReach = 100f;
+
     private static readonly Material Inside = new("Car cabin", Color.White);
     private static readonly Material Needles = new("Cabin needles", Color.White) { Emissive = new Color(120, 50, 10, 255) };
 
@@ -24,12 +27,13 @@ internal static class CabinBuilder
     private static readonly string[] OutsideOnly = ["Cabin", "Glass", "Bumpers", "Headlights", "Tail lights"];
 
     /// <param name="hidden">More panels to hide from the driver's seat (doors, trunk lid) besides the model's own.</param>
-    public static CarCabin Add(SceneObject root, VehicleBlueprint blueprint, IEnumerable<SceneObject> hidden)
+    /// <param name="bonnet">The hood, which with the body's top fills the view ahead of the dashboard.</param>
+    public static CarCabin Add(SceneObject root, VehicleBlueprint blueprint, IEnumerable<SceneObject> hidden, SceneObject bonnet)
     {
         var meshes = CabinMeshes.For(blueprint);
         var layout = meshes.Layout;
         var interior = new SceneObject("Cabin inside", root);
-        SceneParts.AddRenderer(interior, meshes.Shell, Inside);
+        var shell = SceneParts.AddRenderer(interior, meshes.Shell, Inside);
 
         var column = new SceneObject("Steering column", interior);
         column.Transform.LocalPosition = layout.WheelCentre;
@@ -42,6 +46,7 @@ internal static class CabinBuilder
         rearView.Transform.LocalRotation = rotation;
         var picture = rearView.AddComponent<PictureCamera>();
         picture.FrameInterval = RearViewInterval;
+        picture.FarClip = RearViewReach;
         SceneParts.AddPiece(interior, "Mirror glass", Vector3.Zero, meshes.MirrorGlass, new Material($"{blueprint.Name} mirrors", Color.White) { Picture = picture });
 
         var cabin = root.AddComponent<CarCabin>();
@@ -51,7 +56,19 @@ internal static class CabinBuilder
         cabin.FuelNeedle = SceneParts.AddPiece(interior, "Fuel needle", layout.FuelDial, meshes.FuelNeedle, Needles).Transform;
         cabin.DialTopKmh = meshes.DialTopKmh;
         cabin.Exterior = [.. OutsidePanels(root, hidden)];
+        // The inside covers much of the seated view, so it goes first and the world behind it is skipped.
+        foreach (var renderer in interior.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.DrawsFirst = renderer.Material.Picture == null;
+        cabin.Bonnet = [.. BonnetPanels(root, bonnet)];
         return cabin;
+    }
+
+    private static IEnumerable<MeshRenderer> BonnetPanels(SceneObject root, SceneObject hood)
+    {
+        if (root.FindChild("Body")?.GetComponent<MeshRenderer>() is { } body)
+            yield return body;
+        if (hood.GetComponent<MeshRenderer>() is { } lid)
+            yield return lid;
     }
 
     private static IEnumerable<MeshRenderer> OutsidePanels(SceneObject root, IEnumerable<SceneObject> hidden)
