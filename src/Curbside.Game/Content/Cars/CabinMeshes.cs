@@ -256,7 +256,7 @@ internal sealed class CabinMeshes
         return b.Build($"{blueprint.Name} mirror glass");
     }
 
-    /// <summary>The rim, three spokes and the hub, and the driver's hands at ten to two with their sleeves running back down towards the elbows.</summary>
+    /// <summary>The rim, three spokes and the hub, and the driver's hands at ten to two with their cuffs.</summary>
     private static Mesh BuildWheel(VehicleBlueprint blueprint)
     {
         const int Segments = 24;
@@ -290,9 +290,9 @@ internal sealed class CabinMeshes
             b.Transform = Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(grip);
             b.AddBox(Vector3.Zero, new Vector3(0.055f, 0.09f, 0.06f));
             b.Transform = Matrix4x4.Identity;
+            // The cuff runs back along the wheel's axis, so however far the wheel turns it never swings into the view.
             b.Color = Sleeve;
-            var cuff = grip + new Vector3(side * 0.01f, -0.02f, 0.05f);
-            Beam(b, cuff, cuff + new Vector3(side * 0.06f, -0.2f, 0.26f), 0.075f, 0.075f);
+            Beam(b, grip + new Vector3(0f, 0f, 0.04f), grip + new Vector3(0f, 0f, 0.13f), 0.07f, 0.07f);
         }
         return b.Build($"{blueprint.Name} steering wheel");
     }
