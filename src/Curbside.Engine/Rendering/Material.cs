@@ -23,6 +23,18 @@ public sealed class Material(string name, Color baseColor)
     public bool Unlit { get; set; }
 
     /// <summary>
+    /// Draws with the surface atlas: each vertex colour's alpha names its surface (see
+    /// <see cref="SurfaceAtlas"/>), and the surface is opaque whatever that alpha.
+    /// </summary>
+    public bool Textured { get; set; }
+
+    /// <summary>
+    /// Drawn after every solid surface and the sky, blended and without hiding what lies behind:
+    /// soft shadows on the ground, steam.
+    /// </summary>
+    public bool Overlay { get; set; }
+
+    /// <summary>
     /// A picture camera whose picture the surface shows, unlit, by its mesh's texture coordinates
     /// and tinted by its vertex colours, instead of being lit; unset, an ordinary lit surface.
     /// </summary>

@@ -23,12 +23,6 @@ public sealed class MeshRenderer : Component
 
     public bool Visible { get; set; } = true;
 
-    /// <summary>
-    /// Drawn before everything else: for what stands right in front of the camera and covers much
-    /// of the screen (a car's inside), so the depth test skips the pixels of the world behind it.
-    /// </summary>
-    public bool DrawsFirst { get; set; }
-
     /// <summary>Never moves once built; the <see cref="StaticBatcher"/> may merge it with its neighbours.</summary>
     public bool IsStatic { get; set; }
 

@@ -27,9 +27,6 @@ public sealed class CarCabin : Component
     /// <summary>Outside panels the driver's seat never sees, hidden while it is the view.</summary>
     internal MeshRenderer[] Exterior { get; set; } = [];
 
-    /// <summary>The bonnet's panels, drawn first with the inside while seated: they fill the view ahead of the dashboard.</summary>
-    internal MeshRenderer[] Bonnet { get; set; } = [];
-
     /// <summary>Needles and wheel turn about their own Z axis, which points at the driver.</summary>
     internal Transform? SpeedNeedle { get; set; }
 
@@ -93,9 +90,6 @@ public sealed class CarCabin : Component
         foreach (var panel in Exterior)
             if (panel.IsAlive)
                 panel.Visible = !hide;
-        foreach (var panel in Bonnet)
-            if (panel.IsAlive)
-                panel.DrawsFirst = hide;
     }
 
     private static void Turn(Transform? part, float degrees)

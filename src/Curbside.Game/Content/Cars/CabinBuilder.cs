@@ -27,13 +27,12 @@ internal static class CabinBuilder
     private static readonly string[] OutsideOnly = ["Cabin", "Glass", "Bumpers", "Headlights", "Tail lights"];
 
     /// <param name="hidden">More panels to hide from the driver's seat (doors, trunk lid) besides the model's own.</param>
-    /// <param name="bonnet">The hood, which with the body's top fills the view ahead of the dashboard.</param>
-    public static CarCabin Add(SceneObject root, VehicleBlueprint blueprint, IEnumerable<SceneObject> hidden, SceneObject bonnet)
+    public static CarCabin Add(SceneObject root, VehicleBlueprint blueprint, IEnumerable<SceneObject> hidden)
     {
         var meshes = CabinMeshes.For(blueprint);
         var layout = meshes.Layout;
         var interior = new SceneObject("Cabin inside", root);
-        var shell = SceneParts.AddRenderer(interior, meshes.Shell, Inside);
+        SceneParts.AddRenderer(interior, meshes.Shell, Inside);
 
         var column = new SceneObject("Steering column", interior);
         column.Transform.LocalPosition = layout.WheelCentre;
@@ -56,19 +55,8 @@ internal static class CabinBuilder
         cabin.FuelNeedle = SceneParts.AddPiece(interior, "Fuel needle", layout.FuelDial, meshes.FuelNeedle, Needles).Transform;
         cabin.DialTopKmh = meshes.DialTopKmh;
         cabin.Exterior = [.. OutsidePanels(root, hidden)];
-        // The inside covers much of the seated view, so it goes first and the world behind it is skipped.
-        foreach (var renderer in interior.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            renderer.DrawsFirst = renderer.Material.Picture == null;
-        cabin.Bonnet = [.. BonnetPanels(root, bonnet)];
-        return cabin;
-    }
 
-    private static IEnumerable<MeshRenderer> BonnetPanels(SceneObject root, SceneObject hood)
-    {
-        if (root.FindChild("Body")?.GetComponent<MeshRenderer>() is { } body)
-            yield return body;
-        if (hood.GetComponent<MeshRenderer>() is { } lid)
-            yield return lid;
+        return cabin;
     }
 
     private static IEnumerable<MeshRenderer> OutsidePanels(SceneObject root, IEnumerable<SceneObject> hidden)

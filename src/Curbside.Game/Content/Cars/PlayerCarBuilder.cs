@@ -61,8 +61,7 @@ internal static class PlayerCarBuilder
         var passengerDoor = CarOpeningParts.Door(root, blueprint, left: false);
         var trunk = CarOpeningParts.TrunkLid(root, blueprint);
         interaction.DriverDoorInteractable = driverDoor;
-        var hood = CarOpeningParts.Hood(root, blueprint);
-        interaction.OpeningParts = [passengerDoor, trunk, hood];
+        interaction.OpeningParts = [passengerDoor, trunk, CarOpeningParts.Hood(root, blueprint)];
         interaction.EnterInteractable = EnterPoint(root, new Vector3(-side - 0.6f, 0f, -length * 0.08f));
         interaction.DriverCameraPoint = Point(root, "Driver camera point", layout.Eye);
         interaction.ExitPlayerPoint = Point(root, "Exit player point", new Vector3(-side - 0.9f, 0f, -length * 0.05f), yawDegrees: 90f);
@@ -102,7 +101,7 @@ internal static class PlayerCarBuilder
 
         var driver = root.AddComponent<CarDriverHandler>();
         driver.Driver = CarFittings.Driver(root, layout.Seat);
-        CabinBuilder.Add(root, blueprint, [driverDoor.SceneObject, passengerDoor.SceneObject, trunk.SceneObject], hood.SceneObject);
+        CabinBuilder.Add(root, blueprint, [driverDoor.SceneObject, passengerDoor.SceneObject, trunk.SceneObject]);
 
         AddDummyThrower(root, blueprint, waist);
         SpinWheels(root, blueprint);
