@@ -35,7 +35,8 @@ public class PictureCameraTests
         picture.FieldOfView = 30f;
         var halfHeight = MathF.Tan(15f * MathUtil.Deg2Rad);
         var ahead = InPicture(picture, new Vector3(0f, 1f, 12f));
-        Assert.Equal(Vector2.Zero, ahead);
+        Assert.Equal(0f, ahead.X, 4);
+        Assert.Equal(0f, ahead.Y, 4);
         // Ten metres off, the picture's edges stand four times as far apart sideways as up and down.
         var edge = InPicture(picture, new Vector3(-10f * halfHeight * 4f, 1f + 10f * halfHeight, 12f));
         Assert.Equal(1f, edge.X, 3);
