@@ -42,6 +42,23 @@ public sealed class WarehousePanelTests
         Assert.False(city.List.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_list_frees_a_walking_players_cursor_for_its_buttons_and_closing_it_takes_the_cursor_back()
+    {
+        using var city = WarehouseCity.Start();
+        var input = city.City.Game.Runtime.Input;
+        input.CursorLocked = true;
+
+        city.DeskPoint.Interact();
+        city.RunFrames(2);
+        Assert.True(city.List.SceneObject.ActiveSelf);
+        Assert.False(input.CursorLocked, "the list's buttons cannot be clicked with the cursor held");
+
+        city.Press(city.List.CloseButton);
+        Assert.False(city.List.SceneObject.ActiveSelf);
+        Assert.True(input.CursorLocked);
+    }
+
     /// <summary>The money block's lines add up to what is paid: 240 less the 12 the damage took off it is the 228 added.</summary>
     [Fact]
     public void The_result_lines_show_the_multiplied_reward_the_charge_it_lost_and_the_money_paid()
