@@ -53,6 +53,7 @@ public static class VehicleBuilder
         car.BrakeForce = blueprint.Mass * Gravity * 0.95f;
         car.AntiRollStiffness = blueprint.Mass * 25f;
         AddWheels(root, blueprint, meshes.Wheel);
+        BlobShadow.Add(root, blueprint.Width, blueprint.Length);
         car.RefreshWheels();
 
         root.AddComponent<VehicleDamage>();

@@ -60,6 +60,7 @@ internal static class StreetProps
         var view = new SceneObject("View", prop);
         // Props never move, so their renderers are static; they stay out of the batches, as they swap models.
         SceneParts.AddRenderer(view, whole, material, isStatic: true);
+        BlobShadow.Add(view, PropMeshes.Reach * 2.2f, PropMeshes.Reach * 2.2f);
         var destroyed = new SceneObject("Destroyed view", prop);
         SceneParts.AddRenderer(destroyed, broken, material, isStatic: true);
         destroyed.SetActive(false);
