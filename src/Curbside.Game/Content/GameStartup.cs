@@ -5,6 +5,7 @@ using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Localisation;
 using Curbside.Game.Services;
+using Curbside.Game.Story.Data;
 
 namespace Curbside.Game.Content;
 
@@ -20,7 +21,9 @@ public static class GameStartup
         runtime.Scenes.Persistent.AddService(content);
         runtime.Scenes.Persistent.AddService(ContentLoader.LoadLinks(ContentPaths.Root));
         var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, runtime.Log).LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
-        runtime.Scenes.Persistent.AddService(CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters));
+        var cutscenes = CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters);
+        runtime.Scenes.Persistent.AddService(cutscenes);
+        runtime.Scenes.Persistent.AddService(StoryContent.Load(ContentPaths.Root, content, cutscenes, textKeys));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);

@@ -20,7 +20,8 @@ namespace Curbside.Game.Content.Cars;
 /// </summary>
 public static class PlayerCarScene
 {
-    public static void Add(Scene scene, float farClip)
+    /// <param name="freeRoamStart">Parks the car and puts the player beside it; without it the story's first stage does.</param>
+    public static void Add(Scene scene, float farClip, bool freeRoamStart)
     {
         var root = new SceneObject("Player car", scene: scene);
         var spawner = new SceneObject("CarSpawnManager", root).AddComponent<CarSpawnManager>();
@@ -84,7 +85,8 @@ public static class PlayerCarScene
             cutscene.GetComponent<MyCameraHandler>()!,
         ];
 
-        new SceneObject("Player start", root).AddComponent<PlayerStart>();
+        if (freeRoamStart)
+            new SceneObject("Player start", root).AddComponent<PlayerStart>();
     }
 
     /// <summary>
