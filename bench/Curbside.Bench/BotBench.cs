@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Bots;
 using Curbside.Game.Content;
-using Curbside.Game.Content.City;
 using Curbside.Game.Core.Scenes;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Bench;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Cars;
-using Curbside.Game.Content.City;
 using Curbside.Game.Vehicles;
+using Curbside.Game.World.Plan;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Bench;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Engine.UI.Text;
-using Curbside.Game.Content.City;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Dev;
+using Curbside.Game.World.Plan;
 using Raylib_cs;
 
 namespace Curbside.Game.Content;

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Storage;
+using Curbside.Game.Content.Quests;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
@@ -24,6 +25,7 @@ public static class GameStartup
         var cutscenes = CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters);
         runtime.Scenes.Persistent.AddService(cutscenes);
         runtime.Scenes.Persistent.AddService(StoryContent.Load(ContentPaths.Root, content, cutscenes, textKeys));
+        runtime.Scenes.Persistent.AddService(CityQuestsFile.Load(CityQuestsFile.CityPath, content, cutscenes, textKeys));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);

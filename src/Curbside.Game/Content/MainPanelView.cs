@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Content.Quests;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
 using Curbside.Game.UI;
@@ -99,6 +100,7 @@ internal static class MainPanelView
         panel.TaxiInitialPanel = TaxiPanelsView.BuildInitial(root);
         panel.TaxiOrderCompletePanel = TaxiPanelsView.BuildOrderComplete(root);
         panel.TaxiComboRewardPanel = TaxiPanelsView.BuildComboReward(root);
+        QuestPanelsView.Build(panel, root);
         return panel;
     }
 

@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Content.City;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Map;
+using Curbside.Game.World.Plan;
 using Raylib_cs;
 
 namespace Curbside.Game.Content;

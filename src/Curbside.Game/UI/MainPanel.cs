@@ -8,6 +8,7 @@ using Curbside.Game.Player;
 using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 using Curbside.Game.UI.Offers;
+using Curbside.Game.UI.Quests;
 using Curbside.Game.UI.Widgets;
 using Curbside.Game.UI.Taxi;
 using Curbside.Game.Vehicles.Seams;
@@ -200,6 +201,15 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     public GasAdPanel? GasAdPanel { get; internal set; }
 
     public NoMoneyPanel? NoMoneyPanel { get; internal set; }
+
+    /// <summary>The money a finished delivery quest paid.</summary>
+    public QuestCompletePanel? QuestCompletePanel { get; internal set; }
+
+    /// <summary>The tutorial's reward at its end.</summary>
+    public TutorialCompletePanel? TutorialCompletePanel { get; internal set; }
+
+    /// <summary>The running tutorial step's hint.</summary>
+    public TextBlock? TutorialHintText { get; internal set; }
 
     /// <summary>The whole HUD on or off, as for the showroom or a cutscene.</summary>
     public void Enable(bool enable) => SceneObject.SetActive(enable);

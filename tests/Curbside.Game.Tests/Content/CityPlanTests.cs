@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Storage;
-using Curbside.Game.Content.City;
 using Curbside.Game.Core.Data;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Tests.Content;
 

@@ -1,15 +1,18 @@
-using Curbside.Game.Content;
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Content;
 using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Places;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Core.Locations;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Jobs.Taxi.Client;
 using Curbside.Game.Shop;
 using Curbside.Game.World.Hazards;
+using Curbside.Game.World.Plan;
 using Curbside.Platform.Animation;
 using Curbside.Platform.Vehicles;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Navigation;
 using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.World;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Tests.Content;
 

@@ -1,5 +1,5 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Places;
 using Curbside.Game.Localisation;
 
 namespace Curbside.Game.Tests.Content;

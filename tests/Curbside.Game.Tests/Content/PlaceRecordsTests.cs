@@ -1,5 +1,5 @@
 using Curbside.Engine.Storage;
-using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Places;
 using Curbside.Game.Core.Data;
 
 namespace Curbside.Game.Tests.Content;

@@ -1,5 +1,6 @@
-using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Places;
 using Curbside.Game.Core.Data;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Tests.Content;
 

@@ -1,5 +1,7 @@
-using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Places;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Content.OpenWorld;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Tests.Content;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
-using Curbside.Game.Content.City;
 using Curbside.Game.UI;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
 using Raylib_cs;
 

@@ -38,12 +38,14 @@ internal sealed class PlayerCity : IDisposable
 
     /// <param name="touch">Runs as with --touch: the mouse plays a finger.</param>
     /// <param name="developerMode">Runs as with --dev: the developer keys and pieces are there.</param>
-    public static PlayerCity Start(bool touch = false, bool developerMode = false)
+    /// <param name="prepare">Changes the loaded content, such as the City's quests, before the City is built.</param>
+    public static PlayerCity Start(bool touch = false, bool developerMode = false, Action<Runtime>? prepare = null)
     {
         var game = TestGame.Start(developerMode: developerMode);
         game.Runtime.Input.MouseIsFinger = touch;
         GameStartup.Prepare(game.Runtime);
         FinishedStory.Save(game.Runtime);
+        prepare?.Invoke(game.Runtime);
         var scene = game.Runtime.Scenes.LoadNow("City");
         game.RunFrames(30);
         // A first start asks for consent over the HUD; the player agrees, as a new user would.

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Curbside.Game.Content.City;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.World.Driving;
-using Curbside.Platform.Traffic;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
+using Curbside.Platform.Traffic;
 
 namespace Curbside.Game.Tests.World;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Curbside.Game.Content.City;
 using Curbside.Game.Tests.Content;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
 
 namespace Curbside.Game.Tests.World;

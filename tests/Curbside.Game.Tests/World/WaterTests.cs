@@ -1,9 +1,9 @@
 using System.Numerics;
-using Curbside.Game.Content.City;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.World.Hazards;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Tests.World;
 

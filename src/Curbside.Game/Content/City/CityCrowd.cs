@@ -1,9 +1,11 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Core;
 using Curbside.Game.World.Optimization;
 using Curbside.Game.World.Pedestrians;
+using Curbside.Game.World.Plan;
 using Curbside.Platform.Traffic;
 
 namespace Curbside.Game.Content.City;

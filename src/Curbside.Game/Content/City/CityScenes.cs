@@ -1,13 +1,17 @@
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Audio;
 using Curbside.Game.Content.Cars;
-using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.Characters;
+using Curbside.Game.Content.City.Places;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Content.Cutscenes;
+using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.OpenWorld;
+using Curbside.Game.Content.Quests;
 using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Story;
@@ -18,12 +22,12 @@ using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
 using Curbside.Game.Story.Data;
-using Curbside.Game.UI.Settings;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Settings;
 using Curbside.Game.Vehicles.Seams;
-using Curbside.Platform.Dialogue;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
-using Color = Raylib_cs.Color;
+using Curbside.Platform.Dialogue;
 
 namespace Curbside.Game.Content.City;
 
@@ -120,6 +124,8 @@ public static class CityScenes
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
         WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
+        if (name == SceneNames.City)
+            DeliveryQuestsBuilder.Add(places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CityQuests>(), cutscenes);
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
         var lighting = Lighting.Of(scene);

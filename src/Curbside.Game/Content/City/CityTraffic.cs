@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Core.Data;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
 using Curbside.Game.World.Traffic;
 using Curbside.Platform.Traffic;

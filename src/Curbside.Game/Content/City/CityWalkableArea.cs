@@ -1,6 +1,8 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Navigation;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.World;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.City;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.UI.Map;
+using Curbside.Game.World.Plan;
 using Raylib_cs;
 
 namespace Curbside.Game.Content.City;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
-using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Plan;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Cutscenes;
 

@@ -1,12 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Content.Characters;
-using Curbside.Game.Content.City;
-using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
-using Curbside.Game.Player;
 using Curbside.Game.Player.Interaction;
-using Curbside.Platform.Dialogue;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Cutscenes;
 
@@ -18,7 +15,6 @@ namespace Curbside.Game.Content.Cutscenes;
 public static class PavementTalkScene
 {
     public const string ConversationId = "ada-street";
-    public const string TalkKey = "Dlg_Talk";
 
     /// <summary>Metres along the start car's heading: level with its back, seen over the roof from where the player starts.</summary>
     private const float DistanceFromStart = -2f;
@@ -38,19 +34,7 @@ public static class PavementTalkScene
         spot.Transform.SetPositionAndRotation(position, rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
         var ada = StoryCharacters.Create(spot, StoryCharacters.Ada, Vector3.Zero, Quaternion.Identity).SceneObject;
 
-        ada.AddComponent<ConversationEvents>();
-        var trigger = ada.AddComponent<ConversationTrigger>();
-        trigger.Conversation = info.Conversation;
-        var talker = ada.AddComponent<DialogueInteractivePlayer>();
-        talker.CharacterInfo = info.Character;
-        talker.Voices = content.Voices;
-        // On a child of its own, as the point takes its object into the interaction layer; at the
-        // height of the walking player's reach, so she can be talked to from anywhere around her.
-        var talkPoint = new SceneObject("Talk point", ada);
-        talkPoint.Transform.LocalPosition = Vector3.UnitY;
-        var point = talkPoint.AddComponent<VisualInteractable>();
-        point.Ui = WorldButtonFactory.Create(talkPoint, TalkKey, Vector3.UnitY);
-        trigger.Actor = () => PlayerController.Instance?.Transform.Position ?? Vector3.Zero;
+        var (talker, point) = TalkingCharacter.Add(ada, info, content.Voices);
         point.InteractionEvent += talker.Play;
         // While the talk runs the button stays away, so a stray click does not start it over; the
         // player still stands beside her when it ends, so it comes back.

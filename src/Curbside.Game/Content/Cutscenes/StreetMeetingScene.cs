@@ -4,8 +4,8 @@ using Curbside.Engine.Timeline;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Characters;
-using Curbside.Game.Content.City;
 using Curbside.Game.Cutscenes;
+using Curbside.Game.World.Plan;
 using Raylib_cs;
 
 namespace Curbside.Game.Content.Cutscenes;

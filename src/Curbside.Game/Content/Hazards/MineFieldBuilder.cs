@@ -1,13 +1,13 @@
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Cars;
-using Curbside.Game.Content.City;
 using Curbside.Game.World.Hazards;
-using Color = Raylib_cs.Color;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Hazards;
 

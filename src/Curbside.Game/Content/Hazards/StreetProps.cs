@@ -1,12 +1,12 @@
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
-using Curbside.Game.Content.City;
 using Curbside.Game.Story.Events;
 using Curbside.Game.World.Hazards;
-using Color = Raylib_cs.Color;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Hazards;
 

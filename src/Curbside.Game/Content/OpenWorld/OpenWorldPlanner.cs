@@ -1,5 +1,7 @@
 using System.Numerics;
-using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Fillers;
+using Curbside.Game.Content.City.Plan;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.OpenWorld;
 

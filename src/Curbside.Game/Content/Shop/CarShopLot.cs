@@ -1,20 +1,20 @@
 using System.Globalization;
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.Content.Characters;
-using Curbside.Game.Content.City;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Shop;
 using Curbside.Game.UI;
 using Curbside.Game.World;
 using Curbside.Game.World.Optimization;
+using Curbside.Game.World.Plan;
 using Curbside.Platform.Animation;
-using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.Shop;
 

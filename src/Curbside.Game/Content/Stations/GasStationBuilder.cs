@@ -1,15 +1,15 @@
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Cars;
-using Curbside.Game.Content.City;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.UI.Widgets;
 using Curbside.Game.Vehicles;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Stations;
-using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.Stations;
 

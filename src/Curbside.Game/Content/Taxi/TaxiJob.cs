@@ -1,10 +1,10 @@
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Game.Audio;
-using Curbside.Game.Content.City;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Taxi;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Core;
-using Curbside.Game.Content.City;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Taxi;
 

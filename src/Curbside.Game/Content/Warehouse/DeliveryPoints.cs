@@ -1,11 +1,11 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
-using Curbside.Game.Content.City;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Story.Events;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Warehouse;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
-using Curbside.Game.Content.City;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Story.Events;
-using Color = Raylib_cs.Color;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Warehouse;
 

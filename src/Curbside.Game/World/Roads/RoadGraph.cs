@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
-using Curbside.Game.Content.City;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.World.Roads;
 

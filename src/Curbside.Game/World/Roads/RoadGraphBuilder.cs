@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Game.Content.City;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.World.Roads;
 

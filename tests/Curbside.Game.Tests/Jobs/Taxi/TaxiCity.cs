@@ -1,10 +1,10 @@
 using System.Numerics;
 using Curbside.Engine.UI;
-using Curbside.Game.Content.City;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Services;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.UI;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Tests.Jobs.Taxi;
 

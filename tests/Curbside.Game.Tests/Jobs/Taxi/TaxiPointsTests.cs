@@ -1,8 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Content.Cars;
-using Curbside.Game.Content.City;
 using Curbside.Game.Localisation;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Tests.Jobs.Taxi;
 

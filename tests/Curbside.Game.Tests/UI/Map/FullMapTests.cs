@@ -1,9 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Input;
-using Curbside.Game.Content.City;
 using Curbside.Game.Tests.Jobs.Taxi;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Map;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
 using Raylib_cs;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Curbside.Game.Content.City;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Tests.Jobs.Taxi;
 using Curbside.Game.UI.Map;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
 
 namespace Curbside.Game.Tests.UI.Map;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.City.Geometry;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.City.Geometry;
 

@@ -1,4 +1,5 @@
 using Color = Raylib_cs.Color;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.City.Geometry;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Content.City.Plan;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.City.Geometry;
 

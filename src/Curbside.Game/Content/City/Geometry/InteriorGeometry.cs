@@ -1,7 +1,8 @@
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
-using Color = Raylib_cs.Color;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.City.Geometry;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Color = Raylib_cs.Color;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Content.City.Plan;
+using Curbside.Game.World.Plan;
 using Curbside.Game.World.Traffic;
 using Curbside.Platform.Traffic;
-using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.City.Geometry;
 

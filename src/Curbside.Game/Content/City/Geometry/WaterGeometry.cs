@@ -5,6 +5,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Story.Events;
 using Curbside.Game.World.Hazards;
+using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.City.Geometry;
 

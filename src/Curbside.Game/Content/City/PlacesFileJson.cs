@@ -1,6 +1,0 @@
-namespace Curbside.Game.Content.City;
-
-internal sealed class PlacesFileJson
-{
-    public List<PlaceEntryJson?>? Places { get; set; }
-}

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Curbside.Game.Content.City;
-
-/// <summary>The centre line of one lane; traffic drives from <see cref="Start"/> to <see cref="End"/>.</summary>
-public sealed record RoadLane(Vector2 Start, Vector2 End);

@@ -1,9 +1,0 @@
-namespace Curbside.Game.Content.City;
-
-public enum RoofShape
-{
-    Flat,
-
-    /// <summary>A gable whose ridge runs along the longer side of the footprint.</summary>
-    Pitched,
-}

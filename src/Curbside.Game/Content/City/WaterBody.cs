@@ -1,4 +1,0 @@
-namespace Curbside.Game.Content.City;
-
-/// <summary>Open water sunk below the ground: a river or a pond.</summary>
-public sealed record WaterBody(string Name, PlanRect Area, float SurfaceHeight, float BedHeight);

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.UI;
+using Curbside.Game.UI.Quests;
+using Raylib_cs;
+
+namespace Curbside.Game.Content.Quests;
+
+/// <summary>The HUD pieces of delivery quests and the tutorial: the two reward cards and the tutorial's hint line.</summary>
+internal static class QuestPanelsView
+{
+    public const string QuestCompleteKey = "Quest_Complete";
+    public const string TutorialCompleteKey = "Tutorial_Complete";
+    public const string RewardKey = "Quest_Reward";
+    public const string OkKey = "Quest_Ok";
+
+    private static readonly Color Gold = new(255, 200, 60, 255);
+    private static readonly Color ButtonInk = new(24, 24, 30, 255);
+    private static readonly Color HintColor = new(255, 236, 150, 255);
+
+    public static void Build(MainPanel panel, SceneObject root)
+    {
+        // Under the task hint, so a quest's line and a tutorial step's line never cover each other.
+        panel.TutorialHintText = HudWidgetsView.Line(root, "TutorialHintText", new Vector2(0.5f, 0f), 206f, 30f, HintColor);
+        panel.QuestCompletePanel = Card<QuestCompletePanel>(root, "QuestCompletePanel", QuestCompleteKey);
+        panel.TutorialCompletePanel = Card<TutorialCompletePanel>(root, "TutorialCompletePanel", TutorialCompleteKey);
+    }
+
+    private static T Card<T>(SceneObject root, string name, string titleKey) where T : RewardPanel, new()
+    {
+        var card = PanelParts.Card(root, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 330));
+        PanelParts.Text(card, "Title", titleKey, 40f, new Vector2(0, 26), new Vector2(500, 54));
+        PanelParts.Text(card, "RewardLabel", RewardKey, 28f, new Vector2(0, 96), new Vector2(500, 40));
+        var amount = UiFactory.Label(card, "RewardMoneyText", string.Empty, 60f);
+        amount.Color = Gold;
+        amount.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(400, 80));
+        var panel = card.AddComponent<T>();
+        panel.RewardMoneyText = amount;
+        panel.OkButton = PanelParts.Button(card, "OkButton", OkKey, Gold, ButtonInk, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(260, 64));
+        card.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Curbside.Game.World.Plan;
+
+public sealed record Tree(Vector2 Position, float Height, float CrownRadius, TreeShape Shape);
