@@ -5,9 +5,9 @@ namespace Curbside.Engine.Audio;
 /// <summary>The ears of the scene, usually on the active camera. Spatial sources are heard from here.</summary>
 public sealed class AudioListener : Component
 {
-    public bool IsActive => IsActiveAndEnabled && SceneObject.Scene.Runtime.Audio.Listener == this;
+    public bool IsActive => IsActiveAndEnabled && Runtime.Audio.Listener == this;
 
-    protected internal override void OnEnabled() => SceneObject.Scene.Runtime.Audio.AddListener(this);
+    protected internal override void OnEnabled() => Runtime.Audio.AddListener(this);
 
-    protected internal override void OnDisabled() => SceneObject.Scene.Runtime.Audio.RemoveListener(this);
+    protected internal override void OnDisabled() => Runtime.Audio.RemoveListener(this);
 }

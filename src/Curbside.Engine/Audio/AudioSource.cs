@@ -73,7 +73,7 @@ public sealed class AudioSource : Component
     /// <summary>Volume sent to the device: own volume, master volume, the music or sound volume and distance fade.</summary>
     internal float OutputVolume => _volume * Audio.Volume * (IsMusic ? Audio.MusicVolume : Audio.SoundVolume) * DistanceGain();
 
-    private AudioSystem Audio => SceneObject.Scene.Runtime.Audio;
+    private AudioSystem Audio => Runtime.Audio;
 
     /// <summary>Plays <see cref="Clip"/> from its start, restarting it if it was playing. Ignored while disabled.</summary>
     public void Play()
@@ -124,7 +124,7 @@ public sealed class AudioSource : Component
 
     protected internal override void OnFrame()
     {
-        var seconds = SceneObject.Scene.Runtime.Clock.UnscaledDeltaTime;
+        var seconds = Clock.UnscaledDeltaTime;
         var volume = OutputVolume;
         if (_main != null)
         {

@@ -20,6 +20,16 @@ public abstract class Component
 
     public string Name => SceneObject.Name;
 
+    /// <summary>The game this component runs in, through its scene.</summary>
+    public Runtime Runtime => SceneObject.Scene.Runtime;
+
+    public Log Log => Runtime.Log;
+
+    /// <summary>The run's random source: seeded by the command line, so a run can be repeated.</summary>
+    public GameRandom Random => Runtime.Random;
+
+    public GameClock Clock => Runtime.Clock;
+
     /// <summary>False once the component or its object was destroyed.</summary>
     public bool IsAlive => !Destroyed && (_sceneObject?.IsAlive ?? false);
 

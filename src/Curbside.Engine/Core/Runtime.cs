@@ -5,12 +5,15 @@ using Curbside.Engine.Storage;
 namespace Curbside.Engine.Core;
 
 /// <summary>
-/// One running game: clock, input, scenes, routines, log, random source, preferences and audio.
-/// A process runs one game at a time, reachable as <see cref="Current"/>.
+/// One running game: clock, input, scenes, routines, log, random source, preferences, audio and
+/// the run's services. A process runs one game at a time; components reach theirs through their
+/// scene, and <see cref="Current"/> is for the host-facing entry points that have no scene.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
+
+    private readonly ServiceRegistry _services = new("The game");
 
     public Runtime(RuntimeOptions options)
     {
@@ -74,6 +77,19 @@ public sealed class Runtime : IDisposable
     internal Routines Routines { get; }
 
     internal ComponentLifecycle Lifecycle { get; }
+
+    /// <summary>Registers a service for the whole run, such as a cache that must not outlive this game.</summary>
+    public void AddService<T>(T service) where T : class => _services.Add(service);
+
+    public T? GetService<T>() where T : class => _services.Get<T>();
+
+    public T GetRequiredService<T>() where T : class => _services.GetRequired<T>();
+
+    /// <summary>The run's service of type T, made by <paramref name="create"/> from <paramref name="state"/> on first use.</summary>
+    public T GetOrAddService<TState, T>(TState state, Func<TState, T> create) where T : class => _services.GetOrAdd(state, create);
+
+    /// <summary>The run's service of type T, made on first use.</summary>
+    public T GetOrAddService<T>() where T : class, new() => _services.GetOrAdd<T>();
 
     /// <summary>
     /// Runs one frame: input, first-frame steps, fixed physics steps, frame ticks, routines,

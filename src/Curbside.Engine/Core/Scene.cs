@@ -11,13 +11,14 @@ public sealed class Scene
     private const int MaxTeardownRounds = 8;
 
     private readonly List<SceneObject> _roots = [];
-    private readonly Dictionary<Type, object> _services = [];
+    private readonly ServiceRegistry _services;
     private PhysicsWorld? _physics;
 
     internal Scene(Runtime runtime, string name, int buildIndex)
     {
         Runtime = runtime;
         Name = name;
+        _services = new ServiceRegistry($"Scene '{name}'");
         BuildIndex = buildIndex;
     }
 
@@ -48,12 +49,11 @@ public sealed class Scene
     internal Routines Routines => Runtime.Routines;
 
     /// <summary>Registers a scene-wide service, such as a manager other components look up.</summary>
-    public void AddService<T>(T service) where T : class => _services[typeof(T)] = service;
+    public void AddService<T>(T service) where T : class => _services.Add(service);
 
-    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var found) ? (T)found : null;
+    public T? GetService<T>() where T : class => _services.Get<T>();
 
-    public T GetRequiredService<T>() where T : class =>
-        GetService<T>() ?? throw new InvalidOperationException($"Scene '{Name}' has no {typeof(T).Name}.");
+    public T GetRequiredService<T>() where T : class => _services.GetRequired<T>();
 
     /// <summary>Every live component of type T in the scene, active objects only unless asked.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class

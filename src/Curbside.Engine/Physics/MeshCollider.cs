@@ -31,7 +31,7 @@ public sealed class MeshCollider : Collider
             return;
         if (_indices.Length % 3 != 0 || Array.Exists(_indices, i => i < 0 || i >= _vertices.Length))
         {
-            SceneObject.Scene.Runtime.Log.Warning($"MeshCollider on '{Name}' has broken triangle indices; it collides with nothing.");
+            Log.Warning($"MeshCollider on '{Name}' has broken triangle indices; it collides with nothing.");
             return;
         }
         var placed = new Vector3[_vertices.Length];

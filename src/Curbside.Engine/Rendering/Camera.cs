@@ -33,7 +33,7 @@ public sealed class Camera : Component, IViewProjection
     {
         get
         {
-            var input = SceneObject.Scene.Runtime.Input;
+            var input = Runtime.Input;
             return (float)input.ScreenWidth / input.ScreenHeight;
         }
     }
@@ -58,7 +58,7 @@ public sealed class Camera : Component, IViewProjection
             screen = default;
             return false;
         }
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         screen = new Vector2(
             (clip.X / clip.W * 0.5f + 0.5f) * input.ScreenWidth,
             (0.5f - clip.Y / clip.W * 0.5f) * input.ScreenHeight);
@@ -67,7 +67,7 @@ public sealed class Camera : Component, IViewProjection
 
     public Ray ScreenPointToRay(Vector2 screen)
     {
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         var x = screen.X / input.ScreenWidth * 2f - 1f;
         var y = 1f - screen.Y / input.ScreenHeight * 2f;
         var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
@@ -86,7 +86,7 @@ public sealed class Camera : Component, IViewProjection
             0f, 0f, 2f * far * near / (near - far), 0f);
     }
 
-    protected internal override void OnEnabled() => RenderRegistry.Of(SceneObject.Scene.Runtime).Enable(this);
+    protected internal override void OnEnabled() => RenderRegistry.Of(Runtime).Enable(this);
 
-    protected internal override void OnDisabled() => RenderRegistry.Of(SceneObject.Scene.Runtime).Disable(this);
+    protected internal override void OnDisabled() => RenderRegistry.Of(Runtime).Disable(this);
 }

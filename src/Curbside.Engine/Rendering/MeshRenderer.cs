@@ -54,7 +54,7 @@ public sealed class MeshRenderer : Component
 
     internal int RegistryIndex { get; set; } = -1;
 
-    protected internal override void OnEnabled() => RenderRegistry.Of(SceneObject.Scene.Runtime).Add(this);
+    protected internal override void OnEnabled() => RenderRegistry.Of(Runtime).Add(this);
 
-    protected internal override void OnDisabled() => RenderRegistry.Of(SceneObject.Scene.Runtime).Remove(this);
+    protected internal override void OnDisabled() => RenderRegistry.Of(Runtime).Remove(this);
 }

@@ -39,7 +39,7 @@ public sealed class TimelineDirector : Component
     {
         if (Timeline is not { } timeline)
         {
-            SceneObject.Scene.Runtime.Log.Error($"The timeline director '{Name}' has no timeline to play.");
+            Log.Error($"The timeline director '{Name}' has no timeline to play.");
             return;
         }
         if (IsPlaying)
@@ -86,7 +86,7 @@ public sealed class TimelineDirector : Component
     {
         if (!IsPlaying)
             return;
-        Time += SceneObject.Scene.Runtime.Clock.DeltaTime;
+        Time += Clock.DeltaTime;
         var atEnd = Time >= Duration;
         Evaluate();
         if (atEnd)

@@ -85,7 +85,7 @@ public sealed class Canvas : Component
     /// <summary>Order of registration, to keep equal sort orders stable.</summary>
     internal long Sequence { get; set; } = -1;
 
-    private Input.InputState Input => SceneObject.Scene.Runtime.Input;
+    private Input.InputState Input => Runtime.Input;
 
     /// <summary>The canvas point under a screen pixel; for a world canvas, where the camera ray meets its front.</summary>
     public bool TryScreenToCanvas(Vector2 screen, out Vector2 point)
@@ -96,7 +96,7 @@ public sealed class Canvas : Component
             return true;
         }
         point = default;
-        if (SceneObject.Scene.Runtime.View is not { } view)
+        if (Runtime.View is not { } view)
             return false;
         var ray = view.ScreenPointToRay(screen);
         var normal = Vector3.Normalize(Transform.TransformDirection(Vector3.UnitZ));
@@ -126,7 +126,7 @@ public sealed class Canvas : Component
             return true;
         }
         origin = axisX = axisY = default;
-        if (SceneObject.Scene.Runtime.View is not { } view
+        if (Runtime.View is not { } view
             || !view.WorldToScreen(CanvasToWorld(Vector2.Zero), out origin)
             || !view.WorldToScreen(CanvasToWorld(new Vector2(_worldSize.X, 0f)), out var right)
             || !view.WorldToScreen(CanvasToWorld(new Vector2(0f, _worldSize.Y)), out var down))
@@ -156,14 +156,14 @@ public sealed class Canvas : Component
 
     protected internal override void OnCreated() => TextMeasure.Preload();
 
-    protected internal override void OnEnabled() => UiEventSystem.Of(SceneObject.Scene.Runtime).Add(this);
+    protected internal override void OnEnabled() => UiEventSystem.Of(Runtime).Add(this);
 
-    protected internal override void OnDisabled() => UiEventSystem.Of(SceneObject.Scene.Runtime).Remove(this);
+    protected internal override void OnDisabled() => UiEventSystem.Of(Runtime).Remove(this);
 
     private void Changed()
     {
-        UiRect.LayoutChanged();
+        UiLayoutVersion.Changed(this);
         if (IsAlive)
-            UiEventSystem.Find(SceneObject.Scene.Runtime)?.CanvasOrderChanged();
+            UiEventSystem.Find(Runtime)?.CanvasOrderChanged();
     }
 }

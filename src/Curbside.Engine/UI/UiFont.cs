@@ -8,9 +8,10 @@ namespace Curbside.Engine.UI;
 /// <summary>
 /// The game font for the window: loaded on the first UI draw, one large size with mipmaps and
 /// trilinear filtering so it stays smooth when drawn smaller, with the letters of every game
-/// language (Latin with its extensions, Cyrillic, Arabic and its presentation forms).
+/// language (Latin with its extensions, Cyrillic, Arabic and its presentation forms). Each game
+/// keeps its own, as a service of its runtime.
 /// </summary>
-internal static class UiFont
+internal sealed class UiFont
 {
     public const int BaseSize = 64;
 
@@ -28,9 +29,11 @@ internal static class UiFont
         (0xFE70, 0xFEFF), // Arabic Presentation Forms-B, what shaped Arabic is drawn with
     ];
 
-    private static Font? _font;
+    private UiFont(Font font) => Font = font;
 
-    public static Font Get(Runtime runtime) => _font ??= Load(runtime);
+    public Font Font { get; }
+
+    public static Font Get(Runtime runtime) => runtime.GetOrAddService(runtime, static r => new UiFont(Load(r))).Font;
 
     private static Font Load(Runtime runtime)
     {

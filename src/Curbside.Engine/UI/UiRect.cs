@@ -13,8 +13,6 @@ namespace Curbside.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
-    private static int _layoutVersion;
-
     private Vector2 _anchorMin = Vector2.Zero;
     private Vector2 _anchorMax = Vector2.One;
     private Vector2 _pivot = new(0.5f, 0.5f);
@@ -24,6 +22,7 @@ public sealed class UiRect : Component
     private Canvas? _canvas;
     private int _cachedFrame = -1;
     private int _cachedVersion = -1;
+    private UiLayoutVersion? _layout;
 
     public Vector2 AnchorMin
     {
@@ -100,9 +99,6 @@ public sealed class UiRect : Component
         return this;
     }
 
-    /// <summary>Makes every rectangle work itself out again on its next use.</summary>
-    internal static void LayoutChanged() => _layoutVersion++;
-
     /// <summary>The rectangle a child sees as its parent, or null at the canvas or when this is not under one.</summary>
     private static bool TryGetParentBounds(SceneObject? node, out UiBounds bounds, out Canvas? canvas)
     {
@@ -128,11 +124,12 @@ public sealed class UiRect : Component
 
     private void Refresh()
     {
-        var frame = SceneObject.Scene.Runtime.Clock.FrameCount;
-        if (frame == _cachedFrame && _layoutVersion == _cachedVersion)
+        var frame = Clock.FrameCount;
+        var version = (_layout ??= Runtime.GetOrAddService<UiLayoutVersion>()).Value;
+        if (frame == _cachedFrame && version == _cachedVersion)
             return;
         _cachedFrame = frame;
-        _cachedVersion = _layoutVersion;
+        _cachedVersion = version;
 
         if (GetComponent<Canvas>() is { } own)
         {
@@ -153,11 +150,11 @@ public sealed class UiRect : Component
         _bounds = new UiBounds(topLeft.X, topLeft.Y, size.X, size.Y);
     }
 
-    private static void Set(ref Vector2 field, Vector2 value)
+    private void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value)
             return;
         field = value;
-        LayoutChanged();
+        UiLayoutVersion.Changed(this);
     }
 }

@@ -68,7 +68,7 @@ public sealed class AudioManager : Component, IGameMusic, IGameTrackSwitch
     {
         if (GameTracks.Length == 0)
             return;
-        SwitchTrack(SceneObject.Scene.Runtime.Random.Range(0, GameTracks.Length));
+        SwitchTrack(Random.Range(0, GameTracks.Length));
     }
 
     /// <summary>The next game track in list order, after the last the first, becomes current and loops.</summary>
@@ -82,7 +82,7 @@ public sealed class AudioManager : Component, IGameMusic, IGameTrackSwitch
     /// <summary>Sets the music and sound volumes from the player's settings.</summary>
     public void ApplyVolumes()
     {
-        var audio = SceneObject.Scene.Runtime.Audio;
+        var audio = Runtime.Audio;
         audio.MusicVolume = PlayerData.MusicVolume;
         audio.SoundVolume = PlayerData.SoundVolume;
     }
@@ -92,7 +92,7 @@ public sealed class AudioManager : Component, IGameMusic, IGameTrackSwitch
         if (!AppLifetime.Claim(this, Instance))
             return;
         Instance = this;
-        var persistent = SceneObject.Scene.Runtime.Scenes.Persistent;
+        var persistent = Runtime.Scenes.Persistent;
         persistent.AddService<IGameMusic>(this);
         persistent.AddService<IGameTrackSwitch>(this);
         ApplyVolumes();

@@ -26,10 +26,10 @@ public sealed class RandomSoundPlayer : Component
     {
         if (Source is not { } source || _clips.Length == 0)
         {
-            SceneObject.Scene.Runtime.Log.Warning($"The random sound '{Name}' has no audio source or no clips.");
+            Log.Warning($"The random sound '{Name}' has no audio source or no clips.");
             return;
         }
-        source.Clip = _clips[SceneObject.Scene.Runtime.Random.Range(0, _clips.Length)];
+        source.Clip = _clips[Random.Range(0, _clips.Length)];
         source.Loop = loop;
         source.Play();
     }

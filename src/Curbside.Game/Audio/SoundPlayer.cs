@@ -26,7 +26,7 @@ public sealed class SoundPlayer : Component
     {
         if (Source is not { } source)
         {
-            SceneObject.Scene.Runtime.Log.Warning($"The sound '{Name}' has no audio source.");
+            Log.Warning($"The sound '{Name}' has no audio source.");
             return;
         }
         // A looped piece asked for before its clip is ready starts when the clip arrives.

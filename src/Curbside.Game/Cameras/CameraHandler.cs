@@ -95,7 +95,7 @@ public sealed class CameraHandler : Component
             _defaultPosition = _cameraTransform.LocalPosition.Z;
         if (_cameraPivotTransform != null)
             _cameraPivotTransform.Position = _cameraPivotTransform.Position with { Y = _startPivotYPosition };
-        if (TouchControls.AreOn)
+        if (TouchControls.AreOn(Runtime))
         {
             _lookSpeed /= _mobileSenseRatio;
             _pivotSpeed /= _mobileSenseRatio;
@@ -106,7 +106,7 @@ public sealed class CameraHandler : Component
     {
         if (_targetTransform is not { Owner.IsAlive: true } target)
             return;
-        var clock = Runtime.Current.Clock;
+        var clock = Clock;
         FollowTarget(target, clock.FrameDelta);
         var input = InputHandler.Instance;
         Rotate(input?.MouseX ?? 0f, input?.MouseY ?? 0f, clock.FrameDelta);

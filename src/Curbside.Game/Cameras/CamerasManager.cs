@@ -61,7 +61,7 @@ public sealed class CamerasManager : Component, IGameCameras
             handler.Enable(false);
         _activeHandler = Handler(camType);
         if (_activeHandler == null)
-            Runtime.Current.Log.Error($"The scene has no camera rig for the {camType} view.");
+            Log.Error($"The scene has no camera rig for the {camType} view.");
         _activeHandler?.Enable(true);
         CamChangedEvent?.Invoke();
     }

@@ -51,7 +51,7 @@ public sealed class ChaseCameraLook : Component
 
     protected override void OnFrame()
     {
-        if (!TouchControls.AreOn || Camera is not { } camera)
+        if (!TouchControls.AreOn(Runtime) || Camera is not { } camera)
             return;
         if (LookArea is { IsActiveAndEnabled: true, IsHeld: true } area)
         {
@@ -59,7 +59,7 @@ public sealed class ChaseCameraLook : Component
             _yaw = Math.Clamp(yaw, -180f, 180f);
         }
         else
-            _yaw = MathUtil.MoveTowards(_yaw, 0f, _returnSpeed * Runtime.Current.Clock.DeltaTime);
+            _yaw = MathUtil.MoveTowards(_yaw, 0f, _returnSpeed * Clock.DeltaTime);
         camera.LookYaw = _yaw;
     }
 }

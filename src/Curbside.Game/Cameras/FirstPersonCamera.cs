@@ -122,12 +122,12 @@ public sealed class FirstPersonCamera : Component
     {
         if (_isDisabledControls)
             return;
-        if (TouchControls.AreOn)
+        if (TouchControls.AreOn(Runtime))
         {
             Rotate(TouchLook is { IsActiveAndEnabled: true } area ? area.Value : Vector2.Zero);
             return;
         }
-        var input = Runtime.Current.Input;
+        var input = Runtime.Input;
         // A free cursor is for clicking the HUD; moving it to a button must not turn the view.
         var mouse = input.CursorLocked
             ? new Vector2(input.GetAxis(AxisName.MouseX), input.GetAxis(AxisName.MouseY))
@@ -139,7 +139,7 @@ public sealed class FirstPersonCamera : Component
     private void Rotate(Vector2 look)
     {
         var sense = PlayerData.LookSense;
-        var seconds = Runtime.Current.Clock.DeltaTime;
+        var seconds = Clock.DeltaTime;
         // Turning right is a negative yaw in a right-handed frame with Y up.
         _rotationY -= look.X * sense * _horizontalSpeed * seconds;
         var pitch = look.Y * sense * _verticalSpeed * seconds;

@@ -104,20 +104,20 @@ public sealed class OrbitCamMouse : Component
         Transform.Rotation = Quaternion.Identity;
         _rotationX = 0f;
         _rotationY = StartYaw;
-        _mouseLastPos = Runtime.Current.Input.MousePosition;
+        _mouseLastPos = Runtime.Input.MousePosition;
         Rotate(Vector2.Zero);
     }
 
     protected override void OnFirstFrame()
     {
         if (!_mouseButtonControl)
-            _mouseLastPos = Runtime.Current.Input.MousePosition;
+            _mouseLastPos = Runtime.Input.MousePosition;
     }
 
     protected override void OnFrame()
     {
-        var input = Runtime.Current.Input;
-        if (TouchControls.AreOn)
+        var input = Runtime.Input;
+        if (TouchControls.AreOn(Runtime))
         {
             Rotate(new Vector2(input.GetAxis(AxisName.MouseX), input.GetAxis(AxisName.MouseY)) * TouchFactor);
             return;
@@ -139,7 +139,7 @@ public sealed class OrbitCamMouse : Component
 
     private void Rotate(Vector2 delta)
     {
-        var seconds = Runtime.Current.Clock.DeltaTime;
+        var seconds = Clock.DeltaTime;
         _rotationY += delta.X * _rotationSpeedX * seconds;
         if (!_lockY)
         {
@@ -158,17 +158,17 @@ public sealed class OrbitCamMouse : Component
         if (distance < 1e-6f || (delta < 0f && distance > _maxZoomDistance) || (delta > 0f && distance < _minZoomDistance))
             return;
         // Farther out, each notch of the wheel covers more ground.
-        var step = Runtime.Current.Clock.DeltaTime * (distance / _minZoomDistance) * delta * _zoomSpeed;
+        var step = Clock.DeltaTime * (distance / _minZoomDistance) * delta * _zoomSpeed;
         camera.Position += toRig / distance * step;
     }
 
-    private static IEnumerator ZoomTo(Transform camera, Vector3 goal, float animTime)
+    private IEnumerator ZoomTo(Transform camera, Vector3 goal, float animTime)
     {
         var from = camera.LocalPosition;
         var elapsed = 0f;
         while (elapsed < animTime)
         {
-            elapsed += Runtime.Current.Clock.DeltaTime;
+            elapsed += Clock.DeltaTime;
             var progress = MathUtil.Clamp01(1f - (animTime - elapsed) / animTime);
             camera.LocalPosition = Vector3.Lerp(from, goal, progress);
             yield return null;

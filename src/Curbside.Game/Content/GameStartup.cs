@@ -1,4 +1,6 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+using Curbside.Game.Content.Surfaces;
 using Curbside.Engine.Storage;
 using Curbside.Game.Content.Quests;
 using Curbside.Game.Core;
@@ -16,6 +18,9 @@ public static class GameStartup
     /// <summary>Throws <see cref="ContentException"/> naming the file and field when a record or places file is broken.</summary>
     public static void Prepare(Runtime runtime)
     {
+        // Only a window draws surfaces; the atlas is painted off the main thread meanwhile.
+        if (runtime.Drawer is RaylibFrameDrawer drawer)
+            drawer.UseSurfaces(Task.Run(() => SurfaceTextures.Generate(SurfaceTextures.GameSeed)));
         PlayerData.CheckSavedValues(runtime.Log);
         ChosenLanguage.Check(runtime.Preferences, runtime.Log);
         var content = ContentLoader.Load(ContentPaths.Root);

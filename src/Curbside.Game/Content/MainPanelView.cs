@@ -146,7 +146,7 @@ internal static class MainPanelView
     private static SceneObject LookGroup(SceneObject parent, string name)
     {
         var group = Group(parent, name);
-        if (TouchControls.AreOn)
+        if (TouchControls.AreOn(parent.Scene.Runtime))
             new SceneObject("Look area", group).AddComponent<TouchLookArea>().Rect.Stretch();
         group.SetActive(false);
         return group;

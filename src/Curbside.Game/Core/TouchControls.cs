@@ -5,5 +5,5 @@ namespace Curbside.Game.Core;
 /// <summary>Whether the player uses the on-screen controls: a touch build, or the mouse standing in for a finger.</summary>
 internal static class TouchControls
 {
-    public static bool AreOn => Runtime.Current.Options.TouchMode || Runtime.Current.Input.MouseIsFinger;
+    public static bool AreOn(Runtime runtime) => runtime.Options.TouchMode || runtime.Input.MouseIsFinger;
 }

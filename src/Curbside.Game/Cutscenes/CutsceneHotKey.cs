@@ -12,7 +12,7 @@ public sealed class CutsceneHotKey : Component
 
     protected override void OnFrame()
     {
-        var runtime = SceneObject.Scene.Runtime;
+        var runtime = Runtime;
         if (runtime.Options.DeveloperMode && runtime.Input.GetKeyDown(Key) && Cutscene is { IsActive: false } cutscene)
             cutscene.Play();
     }

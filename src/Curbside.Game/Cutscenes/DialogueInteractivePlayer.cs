@@ -41,7 +41,7 @@ public sealed class DialogueInteractivePlayer : Component, IDialogueEnd
     {
         if (Callbacks is not { } callbacks)
         {
-            SceneObject.Scene.Runtime.Log.Error($"The talking character '{Name}' has no conversation events beside it.");
+            Log.Error($"The talking character '{Name}' has no conversation events beside it.");
             return;
         }
         callbacks.ConversationStarted += _ => OnConversationStart();

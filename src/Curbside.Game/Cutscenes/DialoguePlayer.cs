@@ -41,8 +41,6 @@ public sealed class DialoguePlayer : Component
 
     private AudioSource Source => CustomAudioSource is { IsAlive: true } custom ? custom : _genericAudioSource ??= CreateGenericSource();
 
-    private Log Log => SceneObject.Scene.Runtime.Log;
-
     public void SetDialogueData(DialogueData data)
     {
         DialogueInfo = data;
@@ -98,7 +96,7 @@ public sealed class DialoguePlayer : Component
     {
         if (DialogueInfo is not { } dialogue)
             return 0f;
-        var index = SceneObject.Scene.Runtime.Random.Range(0, dialogue.LinesCount);
+        var index = Random.Range(0, dialogue.LinesCount);
         if (index == _lastLine)
             index = (index + 1) % dialogue.LinesCount;
         _lastLine = index;

@@ -46,7 +46,7 @@ public sealed class TaxiCutscene : CutscenePlayer
         if (!IsActive)
             return;
         PlayerController.Instance?.ActiveCar?.HoldStationary();
-        _timer -= Runtime.Current.Clock.DeltaTime;
+        _timer -= Clock.DeltaTime;
         if (_timer <= 0f)
             Stop();
     }

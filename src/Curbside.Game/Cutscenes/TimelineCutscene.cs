@@ -87,8 +87,8 @@ public sealed class TimelineCutscene : CutscenePlayer
     {
         if (!IsActive)
             return;
-        _playedFor += SceneObject.Scene.Runtime.Clock.DeltaTime;
-        if (SceneObject.Scene.Runtime.Input.GetKeyDown(SkipKey))
+        _playedFor += Clock.DeltaTime;
+        if (Runtime.Input.GetKeyDown(SkipKey))
         {
             Skip();
             return;

@@ -40,7 +40,7 @@ public sealed class TimelinePlayer : Component, IStartStopTrigger
         if (Director is { } director)
             director.Play();
         else
-            SceneObject.Scene.Runtime.Log.Error($"The timeline player '{Name}' has no director.");
+            Log.Error($"The timeline player '{Name}' has no director.");
     }
 
     protected override void OnFirstFrame()

@@ -21,22 +21,21 @@ public sealed class LoaderCSV : Component
 
     protected override void OnCreated()
     {
-        var runtime = Runtime.Current;
-        if (!runtime.Options.DeveloperMode)
+        if (!Runtime.Options.DeveloperMode)
             return;
-        var dataFolder = runtime.Options.DataFolder;
-        var log = runtime.Log;
+        var dataFolder = Runtime.Options.DataFolder;
+        var log = Log;
         var sheetId = _sheetId;
         var download = Task.Run(() => SheetLoader.RefreshAsync(SheetLoaderSettings.Load(dataFolder, log).WithSheetId(sheetId)));
         StartRoutine(ReportWhenDone(download));
     }
 
-    private static IEnumerator ReportWhenDone(Task<SheetLoadResult> download)
+    private IEnumerator ReportWhenDone(Task<SheetLoadResult> download)
     {
         yield return Wait.Until(() => download.IsCompleted);
         var result = download.IsCompletedSuccessfully
             ? download.Result
             : new SheetLoadResult(SheetLoadStatus.Failed, $"The sheet loader stopped: {download.Exception?.GetBaseException().GetType().Name}");
-        result.WriteTo(Runtime.Current.Log);
+        result.WriteTo(Log);
     }
 }

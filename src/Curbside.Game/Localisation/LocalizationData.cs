@@ -17,12 +17,12 @@ public sealed record LocalizationData(TextItem[] LocalizationItems)
             : $"Localization item {item.Name} has no {language} text; English is shown instead."))));
 
     /// <summary>The first row whose key matches exactly (case-sensitive), else null with an error line.</summary>
-    public TextItem? GetLocalizationItem(string itemName)
+    public TextItem? GetLocalizationItem(string itemName, Log log)
     {
         foreach (var item in LocalizationItems)
             if (string.Equals(item.Name, itemName, StringComparison.Ordinal))
                 return item;
-        Runtime.Current.Log.Error("Localization Item with name " + itemName + " not found!");
+        log.Error("Localization Item with name " + itemName + " not found!");
         return null;
     }
 }

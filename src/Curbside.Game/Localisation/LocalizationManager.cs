@@ -7,14 +7,12 @@ namespace Curbside.Game.Localisation;
 
 /// <summary>
 /// Looks texts up by key in the current language: the one the player picked, else the device's,
-/// with English for languages the table does not carry. The table is read once, on the first
-/// lookup, and stays the same for the rest of the run.
+/// with English for languages the table does not carry. Each game reads the table once, on its
+/// first lookup, and keeps it as a service of its runtime for the rest of the run.
 /// </summary>
 public static class LocalizationManager
 {
     private const string LanguageNameKey = "Settings_LanguageName";
-
-    private static LocalizationData? _data;
 
     /// <summary>The languages of the table, in column order; the settings panel steps through them.</summary>
     public static ReadOnlyCollection<SystemLanguage> LanguageList { get; } = Array.AsReadOnly(
@@ -36,17 +34,20 @@ public static class LocalizationManager
     /// </summary>
     public static string TablePath { get; set; } = ContentPaths.Resolve("LocalizationData.json");
 
-    private static LocalizationData Data => _data ??= ReadTable(Runtime.Current.Log);
+    /// <summary>The static lookups serve the running game: the one entry point here without a scene to go through.</summary>
+    private static Runtime Game => Runtime.Current;
+
+    private static LocalizationData Data => Game.GetOrAddService(Game.Log, static log => ReadTable(log));
 
     public static SystemLanguage GetLanguage() =>
-        ChosenLanguage.Read(Runtime.Current.Preferences) ?? SystemLanguageCultures.FromCulture(CultureInfo.CurrentUICulture);
+        ChosenLanguage.Read(Game.Preferences) ?? SystemLanguageCultures.FromCulture(CultureInfo.CurrentUICulture);
 
     /// <summary>
     /// The text of the key in the current language. An unknown key writes an error line and
     /// gives the key itself, so the gap is visible on screen.
     /// </summary>
     public static string GetText(string itemName) =>
-        Data.GetLocalizationItem(itemName)?.GetText(GetLanguage()) ?? itemName;
+        Data.GetLocalizationItem(itemName, Game.Log)?.GetText(GetLanguage()) ?? itemName;
 
     /// <summary>The table file as the game shows it, gaps filled with English.</summary>
     internal static LocalizationData ReadTable(Log log) => LocalizationFile.Read(TablePath, log).WithEnglishFallback(log);
@@ -60,7 +61,7 @@ public static class LocalizationManager
     {
         if (language == SystemLanguage.Unknown)
             language = SystemLanguage.English;
-        return LanguageList.Contains(language) && Data.GetLocalizationItem(LanguageNameKey) is { } names
+        return LanguageList.Contains(language) && Data.GetLocalizationItem(LanguageNameKey, Game.Log) is { } names
             ? names.GetText(language)
             : language.ToString();
     }

@@ -45,7 +45,7 @@ public sealed class TextLocalization : Component
         var target = TextUI ?? TpmText;
         if (target == null)
         {
-            Runtime.Current.Log.Warning($"TextLocalization on '{Name}' has no text widget for '{_itemName}'.");
+            Log.Warning($"TextLocalization on '{Name}' has no text widget for '{_itemName}'.");
             return;
         }
         var text = LocalizationManager.GetText(_itemName);

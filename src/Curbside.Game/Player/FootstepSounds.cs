@@ -33,12 +33,12 @@ public sealed class FootstepSounds : Component
             _travelled = WalkStride;
             return;
         }
-        _travelled += speed * SceneObject.Scene.Runtime.Clock.DeltaTime;
+        _travelled += speed * Clock.DeltaTime;
         var stride = speed > RunSpeed ? RunStride : WalkStride;
         if (_travelled < stride)
             return;
         _travelled = 0f;
         source.PlayOneShot(Steps[_next], speed > RunSpeed ? 0.9f : 0.6f);
-        _next = (_next + 1 + SceneObject.Scene.Runtime.Random.Range(0, Steps.Length - 1)) % Steps.Length;
+        _next = (_next + 1 + Random.Range(0, Steps.Length - 1)) % Steps.Length;
     }
 }

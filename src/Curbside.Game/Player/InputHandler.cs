@@ -58,13 +58,13 @@ public sealed class InputHandler : Component
 
     protected override void OnFirstFrame()
     {
-        if (_lockCursor && !TouchControls.AreOn)
-            Runtime.Current.Input.CursorLocked = true;
+        if (_lockCursor && !TouchControls.AreOn(Runtime))
+            Runtime.Input.CursorLocked = true;
     }
 
     protected override void OnFrame()
     {
-        if (TouchControls.AreOn)
+        if (TouchControls.AreOn(Runtime))
         {
             _horizontal = _touch?.GetAxis(AxisName.Horizontal) ?? 0f;
             _vertical = _touch?.GetAxis(AxisName.Vertical) ?? 0f;
@@ -73,7 +73,7 @@ public sealed class InputHandler : Component
         }
         else
         {
-            var input = Runtime.Current.Input;
+            var input = Runtime.Input;
             _horizontal = input.GetAxis(AxisName.Horizontal);
             _vertical = input.GetAxis(AxisName.Vertical);
             _mouseX = input.GetAxis(AxisName.MouseX);

@@ -4,7 +4,6 @@ using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Core.Seams;
-using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Player.Carrying;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles;
@@ -71,6 +70,12 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     public Transform PlayerTransform => Transform;
 
     public void SetLastCar(MyCarController car) => _lastCar = car;
+
+    void IPlayerPlacement.SetLastCar(VehicleController car)
+    {
+        if (car.GetComponent<MyCarController>() is { } controller)
+            SetLastCar(controller);
+    }
 
     public void SpawnFpsPlayer(Transform spawnPoint)
     {
@@ -148,7 +153,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
         var spawner = GameServices.Find<IPlayerCarSpawner>(SceneObject.Scene);
         if (spawner?.SpawnPlayerCar(carId)?.GetComponent<MyCarController>() is not { } car)
         {
-            Runtime.Current.Log.Error($"No car '{carId}' could be made for the player.");
+            Log.Error($"No car '{carId}' could be made for the player.");
             return;
         }
         if (!IsPlayerInCar)
@@ -177,9 +182,9 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     {
         if (!IsPlayerInCar && _lastCar is { IsAlive: true } last)
             EnterCarForced(last, ownCar: true);
-        if (TaxiManager.Instance is not { } taxi)
+        if (GameServices.Find<ITaxiDispatch>(SceneObject.Scene) is not { } taxi)
         {
-            Runtime.Current.Log.Warning("The scene has no taxi job to start a mission from.");
+            Log.Warning("The scene has no taxi job to start a mission from.");
             return;
         }
         var position = taxi.ActivateNearestOrder();
@@ -210,9 +215,9 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
 
     protected override void OnFrame()
     {
-        var input = Runtime.Current.Input;
+        var input = Runtime.Input;
         // The touch screen has its own camera and exit buttons; while paused no key acts.
-        if (TouchControls.AreOn || Runtime.Current.Clock.TimeScale == 0f)
+        if (TouchControls.AreOn(Runtime) || Clock.TimeScale == 0f)
             return;
         if (input.GetKeyDown(KeyboardKey.T))
             CamerasManager.Instance?.SwitchDriverCam();

@@ -1,7 +1,7 @@
 using System.Collections;
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Core;
-using Curbside.Game.UI;
 using Curbside.Platform.Ads;
 using Curbside.Platform.Threading;
 
@@ -62,7 +62,7 @@ public sealed class AdsManager : Component
 
     public float TimerAdDelay => _timerAdShowDelaySec;
 
-    public bool ReadyToShowInterstitial => Runtime.Current.Clock.Time >= _nextAdTime && _manager != null && _manager.IsReady(AdType.Interstitial);
+    public bool ReadyToShowInterstitial => Clock.Time >= _nextAdTime && _manager != null && _manager.IsReady(AdType.Interstitial);
 
     /// <summary>Development switch: adverts off, every requester rewarded at once.</summary>
     internal bool SkipAds
@@ -98,7 +98,7 @@ public sealed class AdsManager : Component
         _mediationSettings = settings;
     }
 
-    private static bool IsAuthoringEnvironment => Runtime.Current.Options.DeveloperMode;
+    private bool IsAuthoringEnvironment => Runtime.Options.DeveloperMode;
 
     private bool AdsSwitchedOff => IsAuthoringEnvironment || _SKIPADS;
 
@@ -106,7 +106,7 @@ public sealed class AdsManager : Component
     {
         if (AdsSwitchedOff)
         {
-            Runtime.Current.Log.Info($"AD Interstitial. Placement '{adPlacement}'.");
+            Log.Info($"AD Interstitial. Placement '{adPlacement}'.");
             requester?.OnAdShown();
             return;
         }
@@ -131,7 +131,7 @@ public sealed class AdsManager : Component
     {
         if (AdsSwitchedOff)
         {
-            Runtime.Current.Log.Info($"AD Rewarded. Placement '{placement}'.");
+            Log.Info($"AD Rewarded. Placement '{placement}'.");
             requester?.OnAdShown();
             return;
         }
@@ -188,10 +188,8 @@ public sealed class AdsManager : Component
         _mediationSettings.InvokeEventsOnMainThread = true;
         if (PlayerData.IsPolicyPanelShown)
             Initialize();
-        else if (UiManager.Instance?.ConsentPoliciesPanel is { } panel)
-            panel.Show(OnConsentGranted);
-        else
-            Runtime.Current.Log.Warning("The scene has no consent panel; adverts wait until the player has accepted the policies.");
+        else if (GameServices.Find<IAdPanels>(Runtime.Scenes.Active)?.ShowConsent(OnConsentGranted) != true)
+            Log.Warning("The scene has no consent panel; adverts wait until the player has accepted the policies.");
     }
 
     protected override void OnDestroyed()
@@ -203,7 +201,7 @@ public sealed class AdsManager : Component
             _remoteConfig.ConfigFetchedEvent -= OnConfigsFetchedEvent;
     }
 
-    private void RestartPacing() => _nextAdTime = Runtime.Current.Clock.Time + _minimalAdPeriodSec;
+    private void RestartPacing() => _nextAdTime = Clock.Time + _minimalAdPeriodSec;
 
     private IEnumerator ShowLater(AdPlacement placement, float delaySec)
     {
@@ -224,11 +222,11 @@ public sealed class AdsManager : Component
         _isInit = true;
         if (_provider == null)
         {
-            Runtime.Current.Log.Warning("No advert network is set up; no advert will show in this run.");
+            Log.Warning("No advert network is set up; no advert will show in this run.");
             return;
         }
         var managerId = _mediationSettings.ManagerIds.Count > 0 ? _mediationSettings.ManagerIds[0] : HouseAdSettings.DefaultManagerId;
-        _manager = new AdMediationManager(managerId, _mediationSettings, _provider, MainThreadQueue.Of(Runtime.Current));
+        _manager = new AdMediationManager(managerId, _mediationSettings, _provider, MainThreadQueue.Of(Runtime));
         _manager.Initialize();
         _manager.InterstitialLoaded += OnAdLoadedEvent;
         _manager.RewardedLoaded += OnAdLoadedEvent;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Curbside.Engine.Core;
-using Curbside.Game.UI;
+using Curbside.Game.Core.Seams;
 
 namespace Curbside.Game.Services;
 
@@ -67,8 +67,8 @@ public sealed class AdsTimer : Component
     {
         if (!_isActive || AdsManager.Instance is not { IsTimerAds: true } ads)
             return;
-        _timer -= Runtime.Current.Clock.DeltaTime;
-        if (!Runtime.Current.Options.DeveloperMode && ads.ReadyToShowInterstitial && !ads.IsTimerAdDisabled
+        _timer -= Clock.DeltaTime;
+        if (!Runtime.Options.DeveloperMode && ads.ReadyToShowInterstitial && !ads.IsTimerAdDisabled
             && _timer <= 0f && !_isUiRoutineActive)
         {
             _isUiRoutineActive = true;
@@ -79,11 +79,11 @@ public sealed class AdsTimer : Component
     private IEnumerator Countdown()
     {
         var t = _notificationShowTime;
-        var block = UiManager.Instance?.AdTimerBlock;
+        var block = GameServices.Find<IAdPanels>(Runtime.Scenes.Active)?.AdTimerBlock;
         block?.Show(WholeSeconds(t), t, fade: false);
         while (t > 0f)
         {
-            t -= Runtime.Current.Clock.DeltaTime;
+            t -= Clock.DeltaTime;
             yield return Wait.EndOfFrame;
             block?.SetText(WholeSeconds(t));
         }

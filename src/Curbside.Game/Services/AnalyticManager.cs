@@ -75,7 +75,7 @@ public sealed class AnalyticManager : Component, IAnalyticsReporter
         }
         catch (Exception exception)
         {
-            Runtime.Current.Log.Error($"Ad revenue report could not be sent: {exception.Message}");
+            Log.Error($"Ad revenue report could not be sent: {exception.Message}");
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class AnalyticManager : Component, IAnalyticsReporter
         if (!AppLifetime.Claim(this, Instance))
             return;
         Instance = this;
-        SceneObject.Scene.Runtime.Scenes.Persistent.AddService<IAnalyticsReporter>(this);
+        Runtime.Scenes.Persistent.AddService<IAnalyticsReporter>(this);
     }
 
     protected override void OnDestroyed()
@@ -108,7 +108,7 @@ public sealed class AnalyticManager : Component, IAnalyticsReporter
         }
         catch (Exception exception)
         {
-            Runtime.Current.Log.Error($"Analytics event '{eventName}' could not be sent: {exception.Message}");
+            Log.Error($"Analytics event '{eventName}' could not be sent: {exception.Message}");
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class AnalyticTriggerHandler : Component
         if (Event is { } sceneEvent)
             sceneEvent.ActivationEvent += Report;
         else
-            Runtime.Current.Log.Warning($"Analytics trigger '{Name}' has no scene event; '{_eventName}' is never sent.");
+            Log.Warning($"Analytics trigger '{Name}' has no scene event; '{_eventName}' is never sent.");
     }
 
     protected override void OnDestroyed()

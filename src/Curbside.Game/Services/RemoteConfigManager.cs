@@ -48,7 +48,7 @@ public sealed class RemoteConfigManager : Component
         _service = GameServices.Find<RemoteConfigService>(SceneObject.Scene);
         if (_service == null)
         {
-            Runtime.Current.Log.Warning("No remote configuration client is set up; the advert settings keep their defaults.");
+            Log.Warning("No remote configuration client is set up; the advert settings keep their defaults.");
             return;
         }
         _ = StartUpAsync(_service);
@@ -76,7 +76,7 @@ public sealed class RemoteConfigManager : Component
             }
             catch (RemoteConfigException problem)
             {
-                Runtime.Current.Log.Warning($"Remote configuration start-up failed ({problem.Message}); the advert settings stay as they are.");
+                Log.Warning($"Remote configuration start-up failed ({problem.Message}); the advert settings stay as they are.");
                 return;
             }
             if (!IsAlive)

@@ -27,6 +27,6 @@ public sealed class ReportAnalyticButton : Component
         if (Button is { } button)
             button.OnClick += () => AnalyticManager.Instance?.ReportEvent(_eventName);
         else
-            Runtime.Current.Log.Warning($"Analytics button '{Name}' has no button; '{_eventName}' is never sent.");
+            Log.Warning($"Analytics button '{Name}' has no button; '{_eventName}' is never sent.");
     }
 }

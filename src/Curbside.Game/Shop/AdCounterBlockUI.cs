@@ -22,7 +22,7 @@ public sealed class AdCounterBlockUI : OneButtonWidget
         for (var j = 0; j < adsRequired && j < AdSlots.Length; j++)
             AdSlots[j].Show(j < adsShown);
         if (adsRequired > AdSlots.Length)
-            SceneObject.Scene.Runtime.Log.Warning($"The showroom has {AdSlots.Length} advert slots for a car that needs {adsRequired}.");
+            Log.Warning($"The showroom has {AdSlots.Length} advert slots for a car that needs {adsRequired}.");
     }
 
     public void Hide() => SceneObject.SetActive(false);

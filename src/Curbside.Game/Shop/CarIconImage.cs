@@ -35,7 +35,7 @@ public sealed class CarIconImage : Component
     {
         if (!Shapes.TryGetValue(icon, out var shape))
         {
-            SceneObject.Scene.Runtime.Log.Warning($"No car picture is called '{icon}'.");
+            Log.Warning($"No car picture is called '{icon}'.");
             SceneObject.SetActive(false);
             return;
         }

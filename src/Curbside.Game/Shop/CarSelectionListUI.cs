@@ -43,7 +43,7 @@ public sealed class CarSelectionListUI : Component
             }
         }
         if (carInfos.Count > Slots.Length)
-            SceneObject.Scene.Runtime.Log.Warning($"The showroom has {Slots.Length} cards for {carInfos.Count} cars.");
+            Log.Warning($"The showroom has {Slots.Length} cards for {carInfos.Count} cars.");
         MainLockIcon?.SetActive(selectedLocked);
     }
 

@@ -75,7 +75,7 @@ public sealed class CarShop : Component, ICityActivity
         // Too little money or the condition not met: the showroom offers the other ways to the car.
         if (UiManager.Instance?.CarShowroomPanel is not { } showroom)
         {
-            SceneObject.Scene.Runtime.Log.Warning("The scene has no car showroom to offer the car in.");
+            Log.Warning("The scene has no car showroom to offer the car in.");
             return;
         }
         var mainPanel = UiManager.Instance.MainPanel;

@@ -65,7 +65,7 @@ public sealed class CarShowroomPanel : Component, IShowAd, ICarShowroom
     {
         if (CarInfos.Length == 0)
         {
-            SceneObject.Scene.Runtime.Log.Error("The showroom has no cars to show.");
+            Log.Error("The showroom has no cars to show.");
             backButtonCallback?.Invoke();
             return;
         }
@@ -75,11 +75,11 @@ public sealed class CarShowroomPanel : Component, IShowAd, ICarShowroom
         IsOpen = true;
         SceneObject.SetActive(true);
         // Opened from a world button the cursor is held for looking; the showroom needs it free.
-        SceneObject.Scene.Runtime.Input.CursorLocked = false;
+        Runtime.Input.CursorLocked = false;
         _selectedCar = Array.Find(CarInfos, car => string.Equals(car.Id, selectedCarId, StringComparison.Ordinal));
         if (_selectedCar == null)
         {
-            SceneObject.Scene.Runtime.Log.Warning($"The showroom has no car '{selectedCarId}'; it opens on the first car.");
+            Log.Warning($"The showroom has no car '{selectedCarId}'; it opens on the first car.");
             _selectedCar = CarInfos[0];
         }
         UpdateUI();
@@ -131,7 +131,7 @@ public sealed class CarShowroomPanel : Component, IShowAd, ICarShowroom
 
     protected override void OnFrame()
     {
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         if (input.GetKeyDown(KeyboardKey.Left))
             SelectNeighbour(-1);
         else if (input.GetKeyDown(KeyboardKey.Right))

@@ -23,7 +23,7 @@ public sealed class GarageManager : Component
         if (Array.Find(Cars, car => string.Equals(car.Id, carId, StringComparison.Ordinal)) is { } view)
             view.Show(true);
         else
-            SceneObject.Scene.Runtime.Log.Warning($"The garage has no model of the car '{carId}'.");
+            Log.Warning($"The garage has no model of the car '{carId}'.");
     }
 
     protected override void OnCreated()

@@ -71,7 +71,7 @@ public sealed class UnlockConditionBlockUI : OneButtonWidget
     {
         if (condition == CarUnlockCondition.TaxiMissions)
             return TaxiSprite;
-        SceneObject.Scene.Runtime.Log.Error($"No sprite for Unlock Condition: {condition}.");
+        Log.Error($"No sprite for Unlock Condition: {condition}.");
         return null;
     }
 
@@ -79,7 +79,7 @@ public sealed class UnlockConditionBlockUI : OneButtonWidget
     {
         if (condition == CarUnlockCondition.TaxiMissions)
             return LocalizationManager.GetText(TaxiProgressLocalizationKey);
-        SceneObject.Scene.Runtime.Log.Error($"No progress text for Unlock Condition: {condition}.");
+        Log.Error($"No progress text for Unlock Condition: {condition}.");
         return "";
     }
 
@@ -87,7 +87,7 @@ public sealed class UnlockConditionBlockUI : OneButtonWidget
     {
         if (condition == CarUnlockCondition.TaxiMissions)
             return LocalizationManager.GetText(TaxiDoneLocalizationKey);
-        SceneObject.Scene.Runtime.Log.Error($"No done text for Unlock Condition: {condition}.");
+        Log.Error($"No done text for Unlock Condition: {condition}.");
         return "";
     }
 }

@@ -37,7 +37,7 @@ public sealed class AdTimerBlock : Component, ITextBlock
 
     protected override void OnFrame()
     {
-        _left -= Runtime.Current.Clock.DeltaTime;
+        _left -= Clock.DeltaTime;
         if (_left <= 0f)
         {
             SceneObject.SetActive(false);

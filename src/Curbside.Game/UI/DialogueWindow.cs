@@ -40,7 +40,7 @@ public sealed class DialogueWindow : Component, IConversationView
         _runner = runner;
         _offered = Math.Min(answers.Count, AnswerButtons.Length);
         if (answers.Count > AnswerButtons.Length)
-            SceneObject.Scene.Runtime.Log.Warning($"The conversation {runner.Running?.Id} offers {answers.Count} answers at \"{node.Id}\"; the window shows the first {AnswerButtons.Length}.");
+            Log.Warning($"The conversation {runner.Running?.Id} offers {answers.Count} answers at \"{node.Id}\"; the window shows the first {AnswerButtons.Length}.");
         Holder?.SetActive(true);
         SpeakerText?.Text = LocalizationManager.GetText(node.Speaker);
         LineText?.Text = LocalizationManager.GetText(node.Line);
@@ -75,7 +75,7 @@ public sealed class DialogueWindow : Component, IConversationView
     {
         if (_runner == null || !IsShown)
             return;
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         if (_offered == 0 && (input.GetKeyDown(KeyboardKey.Enter) || input.GetKeyDown(KeyboardKey.Space)))
         {
             Continue();

@@ -44,7 +44,7 @@ public sealed class DisplaySettings : Component
 
     protected override void OnFirstFrame()
     {
-        var window = SceneObject.Scene.Runtime.Window;
+        var window = Runtime.Window;
         window?.SetVSync(PlayerData.IsVSync);
         if (PlayerData.IsFullscreen)
             window?.SetFullscreen(true);
@@ -53,7 +53,7 @@ public sealed class DisplaySettings : Component
 
     protected override void OnFrame()
     {
-        var runtime = SceneObject.Scene.Runtime;
+        var runtime = Runtime;
         var input = runtime.Input;
         if (input.GetKeyDown(FullscreenKey))
             SetFullscreen(runtime, !PlayerData.IsFullscreen);

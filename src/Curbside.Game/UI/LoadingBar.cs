@@ -15,14 +15,14 @@ public sealed class LoadingBar : Component
 
     protected override void OnCreated()
     {
-        var scenes = SceneObject.Scene.Runtime.Scenes;
+        var scenes = Runtime.Scenes;
         scenes.BuildProgress += OnProgress;
         scenes.SceneLoaded += OnSceneLoaded;
     }
 
     protected override void OnDestroyed()
     {
-        var scenes = SceneObject.Scene.Runtime.Scenes;
+        var scenes = Runtime.Scenes;
         scenes.BuildProgress -= OnProgress;
         scenes.SceneLoaded -= OnSceneLoaded;
     }

@@ -1,16 +1,16 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Core;
-using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Localisation;
 using Curbside.Game.Player;
 using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 using Curbside.Game.UI.Offers;
 using Curbside.Game.UI.Quests;
-using Curbside.Game.UI.Widgets;
 using Curbside.Game.UI.Taxi;
+using Curbside.Game.UI.Widgets;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Touch;
 
@@ -333,5 +333,5 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 
     private static void OnPause() => UiManager.Instance?.ShowPause(true);
 
-    private static void OnCancelTaxiOrder() => TaxiManager.Instance?.CancelActiveOrder();
+    private void OnCancelTaxiOrder() => GameServices.Find<ITaxiDispatch>(SceneObject.Scene)?.CancelActiveOrder();
 }

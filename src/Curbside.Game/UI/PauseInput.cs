@@ -17,7 +17,7 @@ public sealed class PauseInput : Component
 
     protected override void OnFrame()
     {
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         var pad = input.GetPadButton(PauseButton);
         var pressed = input.GetKeyDown(PauseKey) || (pad && !_padHeld);
         _padHeld = pad;

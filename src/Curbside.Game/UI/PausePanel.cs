@@ -32,7 +32,7 @@ public sealed class PausePanel : Component
     protected override void OnEnabled()
     {
         GameManager.Instance?.Pause(true);
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         _retakeCursor = input.CursorLocked;
         input.CursorLocked = false;
     }
@@ -41,7 +41,7 @@ public sealed class PausePanel : Component
     {
         GameManager.Instance?.Pause(false);
         if (_retakeCursor && SceneObject.Scene.IsLoaded)
-            SceneObject.Scene.Runtime.Input.CursorLocked = true;
+            Runtime.Input.CursorLocked = true;
         _retakeCursor = false;
     }
 

@@ -31,7 +31,7 @@ public sealed class PoliciesPanel : Component
         if (_proceedButton != null)
             _proceedButton.OnClick += Proceed;
         else
-            Runtime.Current.Log.Warning("The consent panel has no proceed button.");
+            Log.Warning("The consent panel has no proceed button.");
     }
 
     private void Proceed()

@@ -27,7 +27,7 @@ public sealed class SaveProblemNotice : Component
 
     protected override void OnFrame()
     {
-        var runtime = SceneObject.Scene.Runtime;
+        var runtime = Runtime;
         if (!_shown && runtime.Preferences.LastSaveFailed)
             Show(Path.GetDirectoryName(Path.GetFullPath(runtime.Preferences.FilePath)) ?? runtime.Preferences.FilePath);
         else if (IsShowing)

@@ -71,7 +71,7 @@ public sealed class SettingsPanel : Component
         _languageIndex = LocalizationManager.LanguageList.IndexOf(language);
         if (_languageIndex < 0)
         {
-            SceneObject.Scene.Runtime.Log.Error($"Language {language} index not found.");
+            Log.Error($"Language {language} index not found.");
             _languageIndex = 0;
         }
         UpdateUI();
@@ -104,7 +104,7 @@ public sealed class SettingsPanel : Component
     /// <summary>In the menu, Escape or the gamepad's B closes the settings; in play the pause keys do.</summary>
     protected override void OnFrame()
     {
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         if (UiManager.Instance?.PausePanel == null && (input.GetKeyDown(KeyboardKey.Escape) || input.GetKeyDown(KeyboardKey.Backspace) || BackPressed(input)))
             Hide();
         _backHeld = input.GetPadButton(GamepadButton.RightFaceRight);
@@ -147,14 +147,14 @@ public sealed class SettingsPanel : Component
 
     private void ToggleFullscreen()
     {
-        DisplaySettings.SetFullscreen(SceneObject.Scene.Runtime, !PlayerData.IsFullscreen);
+        DisplaySettings.SetFullscreen(Runtime, !PlayerData.IsFullscreen);
         UpdateUI();
     }
 
     private void ToggleVSync()
     {
         PlayerData.IsVSync = !PlayerData.IsVSync;
-        SceneObject.Scene.Runtime.Window?.SetVSync(PlayerData.IsVSync);
+        Runtime.Window?.SetVSync(PlayerData.IsVSync);
         UpdateUI();
     }
 
@@ -163,7 +163,7 @@ public sealed class SettingsPanel : Component
         _languageIndex = index;
         PlayerData.IsLanguageSelected = true;
         PlayerData.Language = (int)LocalizationManager.LanguageList[index];
-        RefreshTexts(SceneObject.Scene.Runtime);
+        RefreshTexts(Runtime);
         UpdateUI();
     }
 

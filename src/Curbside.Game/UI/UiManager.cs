@@ -8,7 +8,7 @@ namespace Curbside.Game.UI;
 /// The single entry point to a scene's panels. Showing or hiding a panel is switching its scene
 /// object on or off; the panels themselves are built by the scene.
 /// </summary>
-public sealed class UiManager : Component
+public sealed class UiManager : Component, IScreenPanels, IAdPanels
 {
     private SceneObject? _loadingPanel;
     private SceneObject? _menuPanel;
@@ -42,6 +42,14 @@ public sealed class UiManager : Component
     {
         get => _consentPoliciesPanel;
         internal set => _consentPoliciesPanel = value;
+    }
+
+    public bool ShowConsent(Action granted)
+    {
+        if (_consentPoliciesPanel == null)
+            return false;
+        _consentPoliciesPanel.Show(granted);
+        return true;
     }
 
     /// <summary>The full-screen car showroom of a game scene.</summary>
@@ -110,6 +118,8 @@ public sealed class UiManager : Component
     protected override void OnCreated()
     {
         Instance = this;
+        SceneObject.Scene.AddService<IScreenPanels>(this);
+        SceneObject.Scene.AddService<IAdPanels>(this);
         InteractableDialogueHolder?.SetActive(true);
     }
 

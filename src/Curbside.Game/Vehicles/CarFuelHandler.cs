@@ -61,7 +61,7 @@ public sealed class CarFuelHandler : Component, ICarFuel
     {
         if (!_isPlayerIn)
             return;
-        _updateTimer -= SceneObject.Scene.Runtime.Clock.DeltaTime;
+        _updateTimer -= Clock.DeltaTime;
         if (_updateTimer <= 0f)
         {
             _updateTimer = UpdateTimeSec;

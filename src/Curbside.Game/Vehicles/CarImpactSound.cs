@@ -35,7 +35,7 @@ public sealed class CarImpactSound : Component
     protected override void OnContactBegin(Contact contact)
     {
         var speed = contact.RelativeVelocity.Length();
-        var now = SceneObject.Scene.Runtime.Clock.Time;
+        var now = Clock.Time;
         if (speed < QuietSpeed || Knocks.Length == 0 || Source == null || now - _lastKnock < Spacing)
             return;
         _lastKnock = now;

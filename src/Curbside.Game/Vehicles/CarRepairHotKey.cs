@@ -11,7 +11,7 @@ public sealed class CarRepairHotKey : Component
 
     protected override void OnFrame()
     {
-        var runtime = Runtime.Current;
+        var runtime = Runtime;
         if (!runtime.Options.DeveloperMode || !runtime.Input.GetKeyDown(RepairKey))
             return;
         if (GameManager.Instance?.ActiveCar is { IsAlive: true } car)

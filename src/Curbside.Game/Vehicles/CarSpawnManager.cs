@@ -40,19 +40,19 @@ public sealed class CarSpawnManager : Component, IPlayerCarSpawner
         var info = Array.Find(_carsInfo, car => string.Equals(car.Id, carId, StringComparison.Ordinal));
         if (info == null)
         {
-            Runtime.Current.Log.Error($"Car with id {carId} not found.");
+            Log.Error($"Car with id {carId} not found.");
             return null;
         }
         if (!_templates.TryGetValue(info.CarTemplate, out var template))
         {
-            Runtime.Current.Log.Error($"Car template {info.CarTemplate} of car {carId} not found.");
+            Log.Error($"Car template {info.CarTemplate} of car {carId} not found.");
             return null;
         }
         var root = template.Instantiate();
         var car = root.GetComponent<VehicleController>();
         if (car == null)
         {
-            Runtime.Current.Log.Error($"Car template {info.CarTemplate} makes no drivable car.");
+            Log.Error($"Car template {info.CarTemplate} makes no drivable car.");
             root.Destroy();
             return null;
         }

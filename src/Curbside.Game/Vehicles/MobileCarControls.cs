@@ -29,7 +29,7 @@ public sealed class MobileCarControls : Component
     protected override void OnCreated()
     {
         // Touch mode stands in for a phone on the desktop build.
-        VehicleSettings.MobileControlsEnabled = _forceMobile || Runtime.Current.Options.TouchMode;
+        VehicleSettings.MobileControlsEnabled = _forceMobile || Runtime.Options.TouchMode;
         UpdateMode();
     }
 

@@ -95,9 +95,9 @@ public sealed class MyCarController : Component
     /// <summary>Zeroes the speed for this step only; callers repeat it every frame to keep the car still.</summary>
     public void HoldStationary() => Rig.Velocity = Vector3.Zero;
 
-    /// <summary>Puts a car that rolled over back on its wheels, facing the way it did, a little above where it lay.</summary>
     /// <summary>
-    /// Puts a stuck or stranded car back on the nearest lane, facing the way it runs, just above
+    /// Puts a stuck or stranded car back on the nearest lane, facing the way it runs (while the
+    /// maps lead somewhere, the way the route sets off), just above
     /// the road; off every road it is lifted upright where it stands.
     /// </summary>
     public void ResetCar()
@@ -150,7 +150,7 @@ public sealed class MyCarController : Component
     {
         var driver = Core.Seams.GameServices.Find<IPlayerDriver>(SceneObject.Scene);
         if (driver == null)
-            Runtime.Current.Log.Warning($"No player in the scene to take the car '{Name}'.");
+            Log.Warning($"No player in the scene to take the car '{Name}'.");
         return driver;
     }
 

@@ -16,7 +16,7 @@ public sealed class StopCarHandler : Component
         if (Event is { } sceneEvent)
             sceneEvent.ActivationEvent += OnActivated;
         else
-            Runtime.Current.Log.Warning($"The car stop '{Name}' has no scene event.");
+            Log.Warning($"The car stop '{Name}' has no scene event.");
     }
 
     protected override void OnDestroyed()

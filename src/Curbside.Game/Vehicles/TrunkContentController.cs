@@ -41,7 +41,7 @@ public sealed class TrunkContentController : Component
         }
         if (content == null)
         {
-            Runtime.Current.Log.Error($"Trunk content with type {contentType} not found for car {SceneObject.Name}.");
+            Log.Error($"Trunk content with type {contentType} not found for car {SceneObject.Name}.");
             return;
         }
         _isLocked = true;

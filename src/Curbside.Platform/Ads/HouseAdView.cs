@@ -96,7 +96,7 @@ public sealed class HouseAdView : Component
         if (_finished)
             return;
         _finished = true;
-        SceneObject.Scene.Runtime.Input.CursorLocked = _cursorWasLocked && !SceneObject.Scene.Runtime.Input.MouseIsFinger;
+        Runtime.Input.CursorLocked = _cursorWasLocked && !Runtime.Input.MouseIsFinger;
         SceneObject.Destroy();
         Closed?.Invoke();
     }
@@ -105,7 +105,7 @@ public sealed class HouseAdView : Component
     {
         if (_finished || _countdownOver)
             return;
-        _left -= SceneObject.Scene.Runtime.Clock.UnscaledDeltaTime;
+        _left -= Clock.UnscaledDeltaTime;
         ShowSecondsLeft();
         if (_left > 0f)
             return;

@@ -18,7 +18,7 @@ public sealed class ConversationTrigger : Component
     {
         if (Conversation is not { } conversation || DialogueSystemController.Of(SceneObject.Scene) is not { } controller)
         {
-            SceneObject.Scene.Runtime.Log.Warning($"The conversation trigger '{Name}' has no conversation or the scene has no dialogue controller.");
+            Log.Warning($"The conversation trigger '{Name}' has no conversation or the scene has no dialogue controller.");
             return;
         }
         _runner = controller.Runner;

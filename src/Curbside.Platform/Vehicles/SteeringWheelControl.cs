@@ -73,7 +73,7 @@ public sealed class SteeringWheelControl : UiWidget
     {
         if (_pointer != null || Angle == 0f)
             return;
-        Angle = MathUtil.MoveTowards(Angle, 0f, ReturnSpeed * SceneObject.Scene.Runtime.Clock.UnscaledDeltaTime);
+        Angle = MathUtil.MoveTowards(Angle, 0f, ReturnSpeed * Clock.UnscaledDeltaTime);
         PlaceKnob();
     }
 

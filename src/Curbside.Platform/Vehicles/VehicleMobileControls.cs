@@ -55,7 +55,7 @@ public sealed class VehicleMobileControls : Component
     {
         get
         {
-            var input = SceneObject.Scene.Runtime.Input;
+            var input = Runtime.Input;
             var raw = input.MouseIsFinger ? input.MousePosition.X / input.ScreenWidth * 2f - 1f : input.LeftStick.X;
             return MathF.Abs(raw) < TiltDeadZone ? 0f : Math.Clamp(raw * 1.4f, -1f, 1f);
         }

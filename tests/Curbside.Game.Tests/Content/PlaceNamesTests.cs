@@ -15,7 +15,7 @@ public sealed class PlaceNamesTests
         using var log = new Log(echoToConsole: false);
         var table = LocalizationFile.Read(LocalizationManager.TablePath, log);
 
-        var missing = PlacesFile.Load(placesPath).Where(place => table.GetLocalizationItem(place.Key) == null).Select(place => place.Key);
+        var missing = PlacesFile.Load(placesPath).Where(place => table.GetLocalizationItem(place.Key, log) == null).Select(place => place.Key);
 
         Assert.Empty(missing);
         Assert.Empty(log.Problems);

@@ -13,7 +13,7 @@ public sealed class LocalizationDataTests
     {
         using var game = TestGame.Start();
 
-        Assert.Equal("first", Table.GetLocalizationItem("Greeting")?.EnText);
+        Assert.Equal("first", Table.GetLocalizationItem("Greeting", game.Runtime.Log)?.EnText);
         Assert.Empty(game.Runtime.Log.Problems);
     }
 
@@ -25,7 +25,7 @@ public sealed class LocalizationDataTests
     {
         using var game = TestGame.Start();
 
-        Assert.Null(Table.GetLocalizationItem(key));
+        Assert.Null(Table.GetLocalizationItem(key, game.Runtime.Log));
         Assert.Contains("Localization Item with name " + key + " not found!", Assert.Single(game.Runtime.Log.Problems));
     }
 }

@@ -69,6 +69,31 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
+    public void EachGameInAProcessReadsItsOwnTable()
+    {
+        using var device = new UiCulture("en-US");
+        var folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var realPath = LocalizationManager.TablePath;
+        try
+        {
+            foreach (var play in new[] { "Start", "Go" })
+            {
+                LocalizationManager.TablePath = Path.Combine(folder, play + ".json");
+                LocalizationFile.Write(LocalizationManager.TablePath, new LocalizationData([new TextItem("Menu_Play", play, "", "", "", "", "", "", "", "")]));
+                using var game = TestGame.Start();
+
+                Assert.Equal(play, LocalizationManager.GetText("Menu_Play"));
+            }
+        }
+        finally
+        {
+            LocalizationManager.TablePath = realPath;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void TheLanguageListIsTheTablesColumnOrder()
     {
         Assert.Equal(

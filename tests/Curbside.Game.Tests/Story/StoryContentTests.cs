@@ -63,7 +63,7 @@ public sealed class StoryContentTests : IDisposable
     [InlineData("stages.json", "1.startActions.0.object", "\"kaban\"", "[1].startActions[0].object")]
     [InlineData("stages.json", "1.startActions.1.sequence", "\"kaban-quests\"", "[1].startActions[1].sequence")]
     [InlineData("stages.json", "1.startActions.0.kind", "\"Teleport\"", "[1].startActions[0].kind")]
-    [InlineData("stages.json", "0.cutscene", "\"bandits\"", "[0].cutscene")]
+    [InlineData("stages.json", "0.cutscene", "\"no-such-timeline\"", "[0].cutscene")]
     [InlineData("stages.json", "1.steps.0.hint", "\"Story_NoSuchKey\"", "[1].steps[0].hint")]
     [InlineData("stages.json", "1.steps.0.skipConditions", null, "[1].steps[0].completeEvent")]
     [InlineData("stages.json", "1.steps.0", "null", "[1].steps[0]")]

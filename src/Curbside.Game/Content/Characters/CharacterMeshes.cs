@@ -69,6 +69,12 @@ internal sealed class CharacterMeshes
         });
     }
 
+    /// <summary>A body of parts made elsewhere, for a creature that is not built like a person.</summary>
+    internal CharacterMeshes(Mesh pelvis, Mesh torso, Mesh head, Mesh upperArm, Mesh forearm, Mesh thigh, Mesh shin)
+    {
+        (Pelvis, Torso, Head, UpperArm, Forearm, Thigh, Shin) = (pelvis, torso, head, upperArm, forearm, thigh, shin);
+    }
+
     public Mesh Pelvis { get; }
     public Mesh Torso { get; }
     public Mesh Head { get; }
@@ -131,7 +137,7 @@ internal sealed class CharacterMeshes
         b.Transform = placement;
     }
 
-    private static Mesh Build(string name, Action<MeshBuilder> build)
+    internal static Mesh Build(string name, Action<MeshBuilder> build)
     {
         var builder = new MeshBuilder();
         build(builder);

@@ -19,12 +19,26 @@ public static class StoryCharacters
     public static readonly CharacterLook Ada = new("Ada", 0.99f, 0.95f, new Color(120, 82, 60, 255), new Color(250, 200, 60, 255),
         new Color(52, 70, 120, 255), new Color(240, 240, 240, 255), new Color(20, 16, 14, 255), Headwear.ShortHair);
 
-    private static readonly Dictionary<CharacterLook, Lazy<CharacterMeshes>> Meshes = new()
-    {
-        [Mira] = new(() => CharacterMeshes.For(Mira)),
-        [Tomas] = new(() => CharacterMeshes.For(Tomas)),
-        [Ada] = new(() => CharacterMeshes.For(Ada)),
-    };
+    /// <summary>The old mechanic: grey, stocky, in blue overalls.</summary>
+    public static readonly CharacterLook Oleg = new("Oleg", 1f, 1.18f, new Color(226, 186, 158, 255), new Color(58, 88, 148, 255),
+        new Color(58, 88, 148, 255), new Color(88, 56, 34, 255), new Color(196, 196, 200, 255), Headwear.ShortHair);
+
+    /// <summary>The club owner: big, bald, in a burgundy leather coat over black.</summary>
+    public static readonly CharacterLook Kaban = new("Kaban", 1.05f, 1.38f, new Color(214, 168, 136, 255), new Color(28, 28, 32, 255),
+        new Color(44, 44, 50, 255), new Color(16, 16, 18, 255), new Color(40, 30, 26, 255), Headwear.Bald, Coat: new Color(112, 24, 34, 255));
+
+    /// <summary>The car dealer: a loud orange shirt, white trousers and a straw-coloured hat.</summary>
+    public static readonly CharacterLook Bro = new("Bro", 1.01f, 1.02f, new Color(188, 136, 100, 255), new Color(250, 150, 40, 255),
+        new Color(236, 234, 226, 255), new Color(150, 90, 50, 255), new Color(214, 190, 120, 255), Headwear.Hat);
+
+    public static readonly CharacterLook Bandit = new("Bandit", 1.02f, 1.1f, new Color(220, 180, 150, 255), new Color(40, 44, 130, 255),
+        new Color(40, 44, 130, 255), new Color(240, 240, 240, 255), new Color(24, 24, 26, 255), Headwear.Cap);
+
+    public static readonly CharacterLook BanditPal = new("Bandit pal", 0.96f, 1.22f, new Color(170, 124, 96, 255), new Color(24, 24, 26, 255),
+        new Color(70, 70, 76, 255), new Color(24, 24, 26, 255), new Color(110, 70, 40, 255), Headwear.ShortHair, Coat: new Color(60, 70, 52, 255));
+
+    private static readonly Dictionary<CharacterLook, Lazy<CharacterMeshes>> Meshes =
+        new[] { Mira, Tomas, Ada, Oleg, Kaban, Bro, Bandit, BanditPal }.ToDictionary(look => look, look => new Lazy<CharacterMeshes>(() => CharacterMeshes.For(look)));
 
     /// <summary>The look of the story character with this id, or null for one without a body of its own.</summary>
     public static CharacterLook? LookOf(string characterId) => characterId switch
@@ -32,6 +46,11 @@ public static class StoryCharacters
         "ada" => Ada,
         "mira" => Mira,
         "tomas" => Tomas,
+        "oleg" => Oleg,
+        "kaban" => Kaban,
+        "shop-owner" => Bro,
+        "bandit" => Bandit,
+        "bandit-pal" => BanditPal,
         _ => null,
     };
 

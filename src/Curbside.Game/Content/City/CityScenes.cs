@@ -120,6 +120,7 @@ public static class CityScenes
         GasStationBuilder.Add(places, plan);
         MineFieldBuilder.Add(places, plan);
         StreetProps.Add(root, plan);
+        CityLife.Add(root, plan);
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
@@ -137,6 +138,7 @@ public static class CityScenes
         lighting.FogColor = new Color(188, 206, 226, 255);
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
+        lighting.Sky = new SkyLook();
         progress.ReportBuildProgress(0.8f);
         PlayerCarScene.Add(scene, fogEnd + 50f, managers.World.CarStartPoint?.Transform.Position ?? Vector3.Zero, freeRoamStart: story == null);
         var cars = ShopCars.InDisplayOrder(content);
@@ -145,7 +147,10 @@ public static class CityScenes
         StreetMeetingScene.Add(scene, plan, cutscenes);
         PavementTalkScene.Add(scene, plan, cutscenes);
         if (story != null)
+        {
+            StoryWorld.Add(scene, plan, content, cutscenes);
             StoryScene.Add(scene, story);
+        }
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
         progress.ReportBuildProgress(1f);

@@ -8,10 +8,10 @@ namespace Curbside.Game.Content.Story;
 /// <summary>Makes the action components of a story file's action lists, each on its owner's object.</summary>
 internal static class StoryActions
 {
-    public static MyAction[] Build(SceneObject owner, IReadOnlyList<StoryActionInfo> actions, StoryWorld world) =>
+    public static MyAction[] Build(SceneObject owner, IReadOnlyList<StoryActionInfo> actions, StoryIndex world) =>
         [.. actions.Select(info => Build(owner, info, world))];
 
-    private static MyAction Build(SceneObject owner, StoryActionInfo info, StoryWorld world)
+    private static MyAction Build(SceneObject owner, StoryActionInfo info, StoryIndex world)
     {
         MyAction action = info.Kind switch
         {
@@ -34,7 +34,7 @@ internal static class StoryActions
         return owner.AddComponent(action);
     }
 
-    private static Curbside.Game.Cutscenes.DialogueInteractivePlayer? Dialogue(SceneObject owner, string conversation, StoryWorld world)
+    private static Curbside.Game.Cutscenes.DialogueInteractivePlayer? Dialogue(SceneObject owner, string conversation, StoryIndex world)
     {
         var dialogue = world.Dialogue(conversation);
         if (dialogue == null)

@@ -24,13 +24,13 @@ internal static class StoryEvents
     /// <summary>Height of an interact event's button above its point.</summary>
     private static readonly Vector3 ButtonOffset = new(0f, 1.3f, 0f);
 
-    public static void Build(SceneObject root, IReadOnlyList<StoryEventInfo> events, StoryWorld world)
+    public static void Build(SceneObject root, IReadOnlyList<StoryEventInfo> events, StoryIndex world)
     {
         foreach (var info in events)
             world.AddEvent(info.Id, Build(root, info, world));
     }
 
-    private static SimpleEvent Build(SceneObject root, StoryEventInfo info, StoryWorld world)
+    private static SimpleEvent Build(SceneObject root, StoryEventInfo info, StoryIndex world)
     {
         var holder = new SceneObject("Event " + info.Id, root);
         if (info.Point != null)
@@ -43,7 +43,7 @@ internal static class StoryEvents
         return result;
     }
 
-    private static SimpleEvent Source(SceneObject holder, StoryEventInfo info, StoryWorld world)
+    private static SimpleEvent Source(SceneObject holder, StoryEventInfo info, StoryIndex world)
     {
         switch (info.Kind)
         {
@@ -69,7 +69,7 @@ internal static class StoryEvents
     }
 
     // An event another builder made: this one fires with it, so the story can show and hide its own.
-    private static SimpleEvent Relay(SceneObject holder, StoryEventInfo info, StoryWorld world)
+    private static SimpleEvent Relay(SceneObject holder, StoryEventInfo info, StoryIndex world)
     {
         var relay = holder.AddComponent<SimpleEvent>();
         if (world.SceneEvent(info.Id) is { } source)

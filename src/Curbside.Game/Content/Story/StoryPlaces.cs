@@ -8,9 +8,9 @@ namespace Curbside.Game.Content.Story;
 /// <summary>Puts the story's points and objects into the scene, so the other builders can dress the objects before the story itself is built.</summary>
 public static class StoryPlaces
 {
-    public static StoryWorld Add(Scene scene, StoryContent story)
+    public static StoryIndex Add(Scene scene, StoryContent story)
     {
-        var world = StoryWorld.Of(scene);
+        var world = StoryIndex.Of(scene);
         var root = new SceneObject("Story places", scene: scene);
         foreach (var point in story.Points.All)
             world.AddPoint(point.Id, Place(new SceneObject("Point " + point.Id, root), point));

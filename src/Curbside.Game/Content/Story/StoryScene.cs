@@ -10,20 +10,20 @@ namespace Curbside.Game.Content.Story;
 /// <summary>
 /// Builds the story of a game scene from its files: events, quest sequences with their manager,
 /// and the stages with the story manager that plays the saved one. Runs after every builder that
-/// registers cutscenes, conversations or scene events in the <see cref="StoryWorld"/>.
+/// registers cutscenes, conversations or scene events in the <see cref="StoryIndex"/>.
 /// </summary>
 public static class StoryScene
 {
     public static StoryManager Add(Scene scene, StoryContent story)
     {
-        var world = StoryWorld.Of(scene);
+        var world = StoryIndex.Of(scene);
         var root = new SceneObject("Story", scene: scene);
         StoryEvents.Build(new SceneObject("Events", root), story.Events.All, world);
         AddSequences(new SceneObject("Quest sequences", root), story.Sequences.All, world);
         return AddStages(new SceneObject("Stages", root), story.Stages.All, world);
     }
 
-    private static void AddSequences(SceneObject holder, IReadOnlyList<QuestSequenceInfo> sequences, StoryWorld world)
+    private static void AddSequences(SceneObject holder, IReadOnlyList<QuestSequenceInfo> sequences, StoryIndex world)
     {
         // Every sequence first: a quest's action may start any of them.
         var built = sequences.Select(info =>
@@ -38,7 +38,7 @@ public static class StoryScene
         holder.Parent!.AddComponent<Quest_v2Manager>().QuestSequencesHolder = holder;
     }
 
-    private static Quest_v2 Quest(SceneObject parent, QuestPlanInfo plan, StoryWorld world)
+    private static Quest_v2 Quest(SceneObject parent, QuestPlanInfo plan, StoryIndex world)
     {
         var holder = new SceneObject("Quest " + plan.Quest.Id, parent);
         var quest = holder.AddComponent(new Quest_v2 { Info = plan.Quest });
@@ -48,12 +48,12 @@ public static class StoryScene
         return quest;
     }
 
-    private static Quest_v2Step QuestStep(SceneObject holder, TaskStepInfo info, StoryWorld world)
+    private static Quest_v2Step QuestStep(SceneObject holder, TaskStepInfo info, StoryIndex world)
     {
         Quest_v2Step step;
         if (info.Kind == StepKind.Cutscene)
         {
-            step = holder.AddComponent(new Quest_v2Cutscene { Cutscene = StoryCutscenes.Find(holder.Scene, info.Cutscene!, world) });
+            step = holder.AddComponent(new Quest_v2Cutscene { Cutscene = StoryCutscenePlayers.Find(holder.Scene, info.Cutscene!, world) });
         }
         else
         {
@@ -71,7 +71,7 @@ public static class StoryScene
         return step;
     }
 
-    private static TaskStep TaskStep(SceneObject holder, TaskStepInfo info, StoryWorld world) => new()
+    private static TaskStep TaskStep(SceneObject holder, TaskStepInfo info, StoryIndex world) => new()
     {
         CompleteEvent = info.CompleteEvent == null ? null : world.Event(info.CompleteEvent.Id),
         IgnoreCompleteEventOnComplete = info.KeepCompleteEvent,
@@ -87,7 +87,7 @@ public static class StoryScene
     private static ConditionCheck[] SkipConditions(SceneObject holder, IReadOnlyList<SkipCondition> conditions) =>
         [.. conditions.Select(condition => holder.AddComponent(new InCarCondition { OutCar = condition == SkipCondition.OnFoot }))];
 
-    private static StoryManager AddStages(SceneObject holder, IReadOnlyList<StoryStageInfo> stages, StoryWorld world)
+    private static StoryManager AddStages(SceneObject holder, IReadOnlyList<StoryStageInfo> stages, StoryIndex world)
     {
         var built = new Dictionary<string, StoryStage>(StringComparer.Ordinal);
         foreach (var info in stages)
@@ -100,12 +100,12 @@ public static class StoryScene
         return manager;
     }
 
-    private static StoryStage Stage(SceneObject holder, StoryStageInfo info, StoryWorld world)
+    private static StoryStage Stage(SceneObject holder, StoryStageInfo info, StoryIndex world)
     {
         StoryStage stage = info.Kind == StageKind.Cutscene
             ? new CutsceneStage
             {
-                CutscenePlayer = StoryCutscenes.Find(holder.Scene, info.Cutscene!, world),
+                CutscenePlayer = StoryCutscenePlayers.Find(holder.Scene, info.Cutscene!, world),
                 PropsHolder = info.Props == null ? null : world.Object(info.Props.Id),
             }
             : new QuestStage

@@ -27,7 +27,7 @@ public sealed class LocationManager : Component
                 return;
             }
         }
-        Runtime.Current.Log.Error("Location with id " + locationId + " not found.");
+        Log.Error("Location with id " + locationId + " not found.");
     }
 
     protected override void OnCreated()

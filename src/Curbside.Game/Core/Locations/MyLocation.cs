@@ -28,7 +28,7 @@ public sealed class MyLocation : Component
         var player = GameServices.Find<IPlayerPlacement>(SceneObject.Scene);
         if (player == null || _spawnPoint == null)
         {
-            Runtime.Current.Log.Error($"Location {_locationInfo?.Id} cannot be entered: it needs a player and a spawn point.");
+            Log.Error($"Location {_locationInfo?.Id} cannot be entered: it needs a player and a spawn point.");
             return;
         }
         player.SpawnFpsPlayer(_spawnPoint.Transform);

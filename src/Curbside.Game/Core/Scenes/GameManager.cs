@@ -11,19 +11,19 @@ public sealed class GameManager : Component
     /// <summary>The most recently spawned player car; written by the car spawner only.</summary>
     public VehicleController? ActiveCar { get; set; }
 
-    public void LoadMenu() => SceneLoading.Load(SceneNames.Menu);
+    public void LoadMenu() => SceneLoading.Load(Runtime, SceneNames.Menu);
 
     /// <summary>Restarts the game scene from saved progress.</summary>
-    public void ReloadScene() => SceneLoading.Load(Runtime.Current.Scenes.Active.BuildIndex);
+    public void ReloadScene() => SceneLoading.Load(Runtime, Runtime.Scenes.Active.BuildIndex);
 
     /// <summary>No counting: the last call decides.</summary>
-    public void Pause(bool pause) => Runtime.Current.Clock.TimeScale = pause ? 0f : 1f;
+    public void Pause(bool pause) => Clock.TimeScale = pause ? 0f : 1f;
 
     public void EnableCarControls(bool enable)
     {
         if (ActiveCar == null)
         {
-            Runtime.Current.Log.Warning("There is no player car whose controls could be switched.");
+            Log.Warning("There is no player car whose controls could be switched.");
             return;
         }
         ActiveCar.CanControl = enable;

@@ -1,6 +1,5 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
-using Curbside.Game.UI;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Core.Scenes;
@@ -13,22 +12,22 @@ public sealed class MenuManager : Component
     public static MenuManager? Instance { get; private set; }
 
     /// <summary>The garage's play button.</summary>
-    public void LoadSimulatorScene() => SceneLoading.Load(SceneNames.City);
+    public void LoadSimulatorScene() => SceneLoading.Load(Runtime, SceneNames.City);
 
-    public void LoadOpenWorldScene() => SceneLoading.Load(SceneNames.OpenWorld);
+    public void LoadOpenWorldScene() => SceneLoading.Load(Runtime, SceneNames.OpenWorld);
 
     /// <summary>The levels button leads to the same open world.</summary>
-    public void LoadLevelsScene() => SceneLoading.Load(SceneNames.OpenWorld);
+    public void LoadLevelsScene() => SceneLoading.Load(Runtime, SceneNames.OpenWorld);
 
     /// <summary>Ends the game: the window closes after this frame.</summary>
-    public void Quit() => SceneObject.Scene.Runtime.Window?.Close();
+    public void Quit() => Runtime.Window?.Close();
 
     protected override void OnCreated() => Instance = this;
 
     protected override void OnFirstFrame()
     {
-        VehicleSettings.MobileControlsEnabled = Runtime.Current.Options.TouchMode;
-        UiManager.Instance?.ShowMenuPanel();
+        VehicleSettings.MobileControlsEnabled = Runtime.Options.TouchMode;
+        GameServices.Find<IScreenPanels>(SceneObject.Scene)?.ShowMenuPanel();
         GameServices.Find<IGameMusic>(SceneObject.Scene)?.PlayMenuMusic();
         GameServices.Find<IAnalyticsReporter>(SceneObject.Scene)?.ReportEvent(MenuLoadEvent);
     }

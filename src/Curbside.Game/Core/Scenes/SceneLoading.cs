@@ -1,20 +1,20 @@
 using Curbside.Engine.Core;
-using Curbside.Game.UI;
+using Curbside.Game.Core.Seams;
 
 namespace Curbside.Game.Core.Scenes;
 
 /// <summary>Every scene change shows the loading panel first, then asks for the scene.</summary>
 internal static class SceneLoading
 {
-    public static void Load(string sceneName)
+    public static void Load(Runtime runtime, string sceneName)
     {
-        UiManager.Instance?.ShowLoadingPanel();
-        Runtime.Current.Scenes.Load(sceneName);
+        GameServices.Find<IScreenPanels>(runtime.Scenes.Active)?.ShowLoadingPanel();
+        runtime.Scenes.Load(sceneName);
     }
 
-    public static void Load(int buildIndex)
+    public static void Load(Runtime runtime, int buildIndex)
     {
-        UiManager.Instance?.ShowLoadingPanel();
-        Runtime.Current.Scenes.Load(buildIndex);
+        GameServices.Find<IScreenPanels>(runtime.Scenes.Active)?.ShowLoadingPanel();
+        runtime.Scenes.Load(buildIndex);
     }
 }

@@ -1,6 +1,5 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
-using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Core.Scenes;
 
@@ -32,7 +31,7 @@ public sealed class WorldManager : Component
         var spawner = GameServices.Find<IPlayerCarSpawner>(scene);
         if (spawner == null)
         {
-            Runtime.Current.Log.Error("No car spawner in the scene; the start car is not spawned.");
+            Log.Error("No car spawner in the scene; the start car is not spawned.");
             return;
         }
         var car = spawner.SpawnPlayerCar(SavedCarId(spawner, scene.Runtime.Log));
@@ -41,11 +40,10 @@ public sealed class WorldManager : Component
         if (_carStartPoint != null)
             car.SceneObject.Transform.SetPositionAndRotation(_carStartPoint.Transform.Position, _carStartPoint.Transform.Rotation);
         else
-            Runtime.Current.Log.Warning("The world has no car start point; the start car stays where its template put it.");
+            Log.Warning("The world has no car start point; the start car stays where its template put it.");
         _isCarSpawned = true;
         // The player starts on foot, but forced entry, the taxi button and respawn need the car.
-        if (car.GetComponent<MyCarController>() is { } controller)
-            GameServices.Find<IPlayerPlacement>(scene)?.SetLastCar(controller);
+        GameServices.Find<IPlayerPlacement>(scene)?.SetLastCar(car);
     }
 
     protected override void OnCreated() => Instance = this;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Jobs.Taxi.Client;
-using Curbside.Game.World;
 
 namespace Curbside.Game.Jobs.Taxi;
 
@@ -53,7 +52,7 @@ public sealed class TaxiCityPoint : Component
     public Vector3 Position => Transform.Position;
 
     public void RandomizeNewClient() =>
-        _clientIndex = Runtime.Current.Random.Range(0, NpcSpawnManager.Instance?.TaxiClientsCount ?? 0);
+        _clientIndex = Random.Range(0, NpcSpawnManager.Instance?.TaxiClientsCount ?? 0);
 
     /// <summary>Arms the start marker and puts a fresh client there, waving.</summary>
     public TargetMarker? SetAsStart(Action enterCallback, Action? exitCallback)
@@ -87,7 +86,7 @@ public sealed class TaxiCityPoint : Component
         DestroyClient();
         if (NpcSpawnManager.Instance is not { } spawner)
         {
-            Runtime.Current.Log.Error($"The scene has no character spawner: no taxi client can wait at '{Name}'.");
+            Log.Error($"The scene has no character spawner: no taxi client can wait at '{Name}'.");
             return;
         }
         var spawn = _clientSpawnPoint?.Transform ?? Transform;

@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Audio;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Activities;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
@@ -14,7 +15,7 @@ namespace Curbside.Game.Jobs.Taxi;
 /// client; an accepted offer becomes a ride to a far enough point, paid by distance with tips, a
 /// combo multiplier for rides in a row and a charge for damage, then the next ride is offered.
 /// </summary>
-public sealed class TaxiManager : Component, ICityActivity
+public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
 {
     /// <summary>Metres within which the offered point's on-screen marker shows.</summary>
     public const float MaxMarkerVisibleDistance = 30f;
@@ -135,7 +136,7 @@ public sealed class TaxiManager : Component, ICityActivity
         if (_isOrderActive)
         {
             // Offering now would switch off the points of the ride that is on.
-            Runtime.Current.Log.Warning("A taxi ride is on already: no other order is taken.");
+            Log.Warning("A taxi ride is on already: no other order is taken.");
             return player;
         }
         OfferNearestPoint(sticky: false);
@@ -147,6 +148,7 @@ public sealed class TaxiManager : Component, ICityActivity
     protected override void OnCreated()
     {
         Instance = this;
+        SceneObject.Scene.AddService<ITaxiDispatch>(this);
         _taxiPoints = _pointsHolder?.GetComponentsInChildren<TaxiCityPoint>(includeInactive: true).ToArray() ?? [];
         CityActivityRegistry.Of(SceneObject.Scene).Register(CityActivitySlot.TaxiManager, this);
     }
@@ -189,7 +191,7 @@ public sealed class TaxiManager : Component, ICityActivity
         if (!HasDestination(nearest))
         {
             _pointWithoutDestination = nearest;
-            Runtime.Current.Log.Warning($"The taxi point '{nearest.Name}' has no other point {MinOrderRadius} m or more away: no ride is offered there.");
+            Log.Warning($"The taxi point '{nearest.Name}' has no other point {MinOrderRadius} m or more away: no ride is offered there.");
             WithdrawOffer(keep: null);
             return;
         }
@@ -261,10 +263,10 @@ public sealed class TaxiManager : Component, ICityActivity
         var candidates = Destinations(start);
         if (candidates.Count == 0)
         {
-            Runtime.Current.Log.Warning($"The taxi point '{start.Name}' has no other point {MinOrderRadius} m or more away: the ride cannot start.");
+            Log.Warning($"The taxi point '{start.Name}' has no other point {MinOrderRadius} m or more away: the ride cannot start.");
             return null;
         }
-        return new TaxiOrder(start, candidates[Runtime.Current.Random.Range(0, candidates.Count)]);
+        return new TaxiOrder(start, candidates[Random.Range(0, candidates.Count)]);
     }
 
     private bool HasDestination(TaxiCityPoint start) => Destinations(start).Count > 0;
@@ -299,7 +301,7 @@ public sealed class TaxiManager : Component, ICityActivity
     {
         var fare = (int)MathF.Ceiling(order.Distance / 5f);
         var multiplier = _comboMultipliers[_comboIndex];
-        var tips = (int)MathF.Ceiling(fare * 0.2f * Runtime.Current.Random.Range(0.5f, 2f));
+        var tips = (int)MathF.Ceiling(fare * 0.2f * Random.Range(0.5f, 2f));
         var payout = (int)MathF.Floor(multiplier * fare) + tips - order.Penalty;
         PlayerData.AddMoney(payout);
         if (_comboIndex == MaxComboIndex)

@@ -38,6 +38,8 @@ public sealed class TaxiOrder
 
     public TaxiCityPoint EndPoint => _endPoint;
 
+    private Log Log => _startPoint.Log;
+
     /// <summary>Money units collected for damage during the ride.</summary>
     public int Penalty { get; private set; }
 
@@ -96,7 +98,7 @@ public sealed class TaxiOrder
         if (IsOver || Player is not { IsPlayerInCar: true } player)
             return;
         TaxiHud.HideHint();
-        JobHud.NavigationOff(_startPoint.ActiveMarker, Runtime.Current.Log);
+        JobHud.NavigationOff(_startPoint.ActiveMarker, Log);
         _startPoint.StartMarker?.Disable();
         var client = Client;
         if (TaxiManager.Instance?.ClientEnterCutscene is { } cutscene)
@@ -106,7 +108,7 @@ public sealed class TaxiOrder
         }
         else
         {
-            Runtime.Current.Log.Error("The taxi job has no boarding cutscene; the client gets in at once.");
+            Log.Error("The taxi job has no boarding cutscene; the client gets in at once.");
             client?.MoveToCar(null);
             OnBoarded();
         }
@@ -147,7 +149,7 @@ public sealed class TaxiOrder
         TaxiHud.ShowCancelButton(false);
         if (cutscene == null)
         {
-            Runtime.Current.Log.Error("The taxi job has no leaving cutscene; the ride ends at once.");
+            Log.Error("The taxi job has no leaving cutscene; the ride ends at once.");
             Complete();
         }
     }
@@ -209,8 +211,8 @@ public sealed class TaxiOrder
         _endPoint.RandomizeNewClient();
         _startPoint.Disable();
         _endPoint.Disable();
-        JobHud.NavigationOff(_startPoint.ActiveMarker, Runtime.Current.Log);
-        JobHud.NavigationOff(_endPoint.ActiveMarker, Runtime.Current.Log);
+        JobHud.NavigationOff(_startPoint.ActiveMarker, Log);
+        JobHud.NavigationOff(_endPoint.ActiveMarker, Log);
         TaxiHud.ShowCancelButton(false);
         TaxiHud.HideHint();
         UnsubscribeDamage();
@@ -220,7 +222,7 @@ public sealed class TaxiOrder
     {
         if (Car == null)
         {
-            Runtime.Current.Log.Error("The taxi ride has no car: damage is not charged on this ride.");
+            Log.Error("The taxi ride has no car: damage is not charged on this ride.");
             return;
         }
         _damage = Car.DamageHandler;

@@ -104,7 +104,7 @@ public sealed class WarehouseManager : Component, ICityActivity
         }
         if (OrderFactory == null)
         {
-            SceneObject.Scene.Runtime.Log.Error("The warehouse job has no order factory: no orders are offered.");
+            Log.Error("The warehouse job has no order factory: no orders are offered.");
             return;
         }
         OrderListPanel?.Show(OrderFactory.CreateOrderList(warehouse, PointsFrom(warehouse)), StartOrder);
@@ -249,11 +249,11 @@ public sealed class WarehouseManager : Component, ICityActivity
         var points = warehouse != null ? PointsFrom(warehouse) : [];
         if (warehouse == null || cargo == null || points.Count == 0 || OrderFactory == null)
         {
-            SceneObject.Scene.Runtime.Log.Warning("No next delivery can be made: no warehouse, car or delivery point.");
+            Log.Warning("No next delivery can be made: no warehouse, car or delivery point.");
             Quit();
             return;
         }
-        var destination = points[SceneObject.Scene.Runtime.Random.Range(0, points.Count)];
+        var destination = points[Random.Range(0, points.Count)];
         StartOrder(OrderFactory.CreateOrder(cargo, warehouse, destination));
     }
 }

@@ -21,8 +21,6 @@ public sealed class WarehouseOrderFactory : Component
 
     public OrderRewardRule RewardRule { get; internal set; } = OrderRewardRule.Default;
 
-    private GameRandom Random => SceneObject.Scene.Runtime.Random;
-
     /// <summary>The offers of one visit: <see cref="OrderCountPerType"/> for each cargo class, to points drawn from <paramref name="availablePoints"/>.</summary>
     public WarehouseOrder[] CreateOrderList(WarehouseBuilding warehouse, IReadOnlyList<WarehouseDeliveryPoint> availablePoints)
     {

@@ -67,7 +67,7 @@ public sealed class PickableViewController : Component
             if (string.Equals(view.PickableObjectInfo?.Id, kind.Id, StringComparison.Ordinal))
                 return view;
         }
-        SceneObject.Scene.Runtime.Log.Error("View not found for pickable object id " + kind.Id);
+        Log.Error("View not found for pickable object id " + kind.Id);
         return null;
     }
 }

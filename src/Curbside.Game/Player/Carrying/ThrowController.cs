@@ -42,7 +42,7 @@ public sealed class ThrowController : Component
             return;
         if (!DropTemplates.TryGetValue(templateName, out var template))
         {
-            SceneObject.Scene.Runtime.Log.Error($"Drop template {templateName} not found.");
+            Log.Error($"Drop template {templateName} not found.");
             return;
         }
         var spawn = SpawnPoint.Transform;

@@ -17,7 +17,7 @@ public sealed class InteractionController : Component
     {
         if (_detector == null)
         {
-            Runtime.Current.Log.Warning($"'{Name}' has no interaction detector; no buttons will show.");
+            Log.Warning($"'{Name}' has no interaction detector; no buttons will show.");
             return;
         }
         _detector.EnterEvent += OnEnter;

@@ -52,11 +52,11 @@ public sealed class InteractionHandlerUI : Component
             return;
         _isInit = true;
         if (Canvas == null)
-            Runtime.Current.Log.Warning($"The button holder '{Name}' has no canvas.");
+            Log.Warning($"The button holder '{Name}' has no canvas.");
         SceneObject.Layer = InteractionLayers.WorldUI;
         if (Button is not { } button)
         {
-            Runtime.Current.Log.Error($"The button holder '{Name}' has no world button.");
+            Log.Error($"The button holder '{Name}' has no world button.");
             return;
         }
         button.SceneObject.Layer = InteractionLayers.WorldUI;

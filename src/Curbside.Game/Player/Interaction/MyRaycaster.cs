@@ -51,14 +51,14 @@ public sealed class MyRaycaster : Component
 
     protected override void OnFrame()
     {
-        var runtime = Runtime.Current;
-        if (TouchControls.AreOn)
+        var runtime = Runtime;
+        if (TouchControls.AreOn(Runtime))
             PickByTouch(runtime.Input);
         else
             PickByMouse(runtime.Input, runtime.Clock.UnscaledDeltaTime);
     }
 
-    protected override void OnLateFrame() => _lockedBefore = Runtime.Current.Input.CursorLocked;
+    protected override void OnLateFrame() => _lockedBefore = Runtime.Input.CursorLocked;
 
     private void PickByTouch(InputState input)
     {
@@ -117,8 +117,8 @@ public sealed class MyRaycaster : Component
     }
 
     /// <summary>A press on the HUD or a menu over the world belongs to that UI; the touch look area lies over the whole world and is no such thing.</summary>
-    private static bool IsOverUi(Vector2 screen) =>
-        UiEventSystem.Find(Runtime.Current)?.HitTest(screen) is { } widget and not TouchLookArea;
+    private bool IsOverUi(Vector2 screen) =>
+        UiEventSystem.Find(Runtime)?.HitTest(screen) is { } widget and not TouchLookArea;
 
     private void Cast(Vector2 screen)
     {

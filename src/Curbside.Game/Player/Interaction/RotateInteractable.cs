@@ -156,7 +156,7 @@ public sealed class RotateInteractable : VisualInteractable
     {
         if (_rotatable != null)
             return true;
-        Runtime.Current.Log.Error($"The door point '{Name}' has no part to swing.");
+        Log.Error($"The door point '{Name}' has no part to swing.");
         return false;
     }
 }

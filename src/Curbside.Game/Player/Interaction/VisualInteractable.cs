@@ -62,7 +62,7 @@ public class VisualInteractable : Component, IInteractable
         if (_ui != null)
             _ui.ClickEvent += Interact;
         else
-            Runtime.Current.Log.Warning($"The interaction point '{Name}' has no button holder.");
+            Log.Warning($"The interaction point '{Name}' has no button holder.");
         SceneObject.Layer = InteractionLayers.Interactable;
     }
 

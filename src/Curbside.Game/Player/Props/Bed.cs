@@ -22,7 +22,7 @@ public sealed class Bed : Component
         if (Interactable is { } interactable)
             interactable.InteractionEvent += OnUsed;
         else
-            Runtime.Current.Log.Error($"The bed '{Name}' has no interaction point.");
+            Log.Error($"The bed '{Name}' has no interaction point.");
     }
 
     protected override void OnDestroyed()
@@ -36,6 +36,6 @@ public sealed class Bed : Component
         if (_cutscenePlayer != null)
             _cutscenePlayer.Play();
         else
-            Runtime.Current.Log.Warning($"The bed '{Name}' has no cutscene to play.");
+            Log.Warning($"The bed '{Name}' has no cutscene to play.");
     }
 }

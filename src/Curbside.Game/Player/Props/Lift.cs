@@ -50,14 +50,14 @@ public sealed class Lift : Component
     {
         rb = GetComponent<Rigidbody>();
         if (rb == null)
-            Runtime.Current.Log.Error($"The lift '{Name}' has no rigid body to move.");
+            Log.Error($"The lift '{Name}' has no rigid body to move.");
     }
 
     protected override void OnPhysicsStep()
     {
         if (rb == null)
             return;
-        moveVector = Transform.Position + direction * speed * Runtime.Current.Clock.DeltaTime;
+        moveVector = Transform.Position + direction * speed * Clock.DeltaTime;
         rb.MovePosition(moveVector);
     }
 }

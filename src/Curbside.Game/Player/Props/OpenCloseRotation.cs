@@ -116,7 +116,7 @@ public class OpenCloseRotation : Component
         {
             var progress = MathUtil.Clamp01(ease(MathUtil.Clamp01(1f - timer / _animTime)));
             target.LocalRotation = Quaternion.Lerp(start, final, progress);
-            timer -= Runtime.Current.Clock.DeltaTime;
+            timer -= Clock.DeltaTime;
             yield return Wait.EndOfFrame;
         }
         target.LocalRotation = final;

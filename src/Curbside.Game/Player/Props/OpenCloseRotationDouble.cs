@@ -43,7 +43,7 @@ public sealed class OpenCloseRotationDouble : OpenCloseRotation
     {
         if (_firstDoor == null || _secondDoor == null)
         {
-            Runtime.Current.Log.Error($"The gate '{Name}' needs both of its leaves.");
+            Log.Error($"The gate '{Name}' needs both of its leaves.");
             return;
         }
         var ease = GetEase(open);

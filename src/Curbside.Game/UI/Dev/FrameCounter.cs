@@ -16,7 +16,7 @@ public sealed class FrameCounter : Component
 
     protected override void OnFrame()
     {
-        _timer += SceneObject.Scene.Runtime.Clock.UnscaledDeltaTime;
+        _timer += Clock.UnscaledDeltaTime;
         _counter++;
         if (_timer < 1f)
             return;

@@ -21,7 +21,7 @@ public sealed class OpenUrlButton : Component
 
     public void Open()
     {
-        var log = SceneObject.Scene.Runtime.Log;
+        var log = Log;
         if (!WebAddress.IsOpenable(Url))
         {
             log.Warning($"'{Name}' does not open \"{Url}\": only http and https addresses are opened.");

@@ -37,7 +37,7 @@ public sealed class MapToggle : Component
 
     protected override void OnFrame()
     {
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         if (input.GetKeyDown(Key))
             Map?.Toggle();
     }

@@ -43,7 +43,7 @@ public sealed class Minimap : Component
     {
         if (Picture == null || PlayerController.Instance is not { } player)
             return;
-        Picture.Pixels ??= Source?.Pixels(SceneObject.Scene.Runtime.Log);
+        Picture.Pixels ??= Source?.Pixels(Log);
         var position = player.PlayerTransform.Position;
         Heading = ViewHeading() ?? Heading;
         var size = Picture.Rect.Bounds.Size;
@@ -59,7 +59,7 @@ public sealed class Minimap : Component
     /// <summary>The yaw of the camera's view through the middle of the screen; none while it looks straight down.</summary>
     private float? ViewHeading()
     {
-        var runtime = SceneObject.Scene.Runtime;
+        var runtime = Runtime;
         if (runtime.View is not { } view)
             return null;
         var input = runtime.Input;

@@ -30,23 +30,31 @@ public sealed class WorldMarkersController : Component
 
     /// <summary>
     /// Moves a marker box (centre and half size in canvas units, y down) sideways off any shown HUD
-    /// box it overlaps, towards the middle of the screen, so no button hides it.
+    /// box it overlaps, towards the middle of the screen, and again off any box that move put it
+    /// under (the dials at the bottom sit side by side), so no button, dial or map hides it.
     /// </summary>
     public Vector2 AvoidHud(Vector2 centre, Vector2 half)
     {
-        // Indexed: this runs for every marker every frame, and a list's boxed enumerator is garbage.
-        for (var i = 0; i < KeepOut.Count; i++)
+        for (var pass = 0; pass <= KeepOut.Count; pass++)
         {
-            var rect = KeepOut[i];
-            if (!rect.SceneObject.ActiveInHierarchy)
-                continue;
-            var box = rect.Bounds;
-            var overlaps = centre.X + half.X > box.X && centre.X - half.X < box.Right
-                && centre.Y + half.Y > box.Y && centre.Y - half.Y < box.Bottom;
-            if (!overlaps || rect.Canvas is not { } canvas)
-                continue;
-            var toLeft = box.Center.X > canvas.Bounds.Width * 0.5f;
-            centre.X = toLeft ? box.X - half.X : box.Right + half.X;
+            var moved = false;
+            // Indexed: this runs for every marker every frame, and a list's boxed enumerator is garbage.
+            for (var i = 0; i < KeepOut.Count; i++)
+            {
+                var rect = KeepOut[i];
+                if (!rect.SceneObject.ActiveInHierarchy || rect.Canvas is not { } canvas)
+                    continue;
+                var box = rect.Bounds;
+                var overlaps = centre.X + half.X > box.X && centre.X - half.X < box.Right
+                    && centre.Y + half.Y > box.Y && centre.Y - half.Y < box.Bottom;
+                if (!overlaps)
+                    continue;
+                var toLeft = box.Center.X > canvas.Bounds.Width * 0.5f;
+                centre.X = toLeft ? box.X - half.X : box.Right + half.X;
+                moved = true;
+            }
+            if (!moved)
+                break;
         }
         return centre;
     }

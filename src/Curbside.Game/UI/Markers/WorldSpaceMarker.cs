@@ -122,7 +122,7 @@ public sealed class WorldSpaceMarker : Component
             return;
         var targetPosition = target.Transform.Position;
         var screen = ScreenPoint(cam, targetPosition, out var depth);
-        var input = SceneObject.Scene.Runtime.Input;
+        var input = Runtime.Input;
         var canvasSize = canvas.Bounds.Size;
         var half = _size * _scale * 0.5f;
         var sign = depth >= 0f ? 1f : -1f;

@@ -19,7 +19,7 @@ public sealed class GasAdPanel : Component, IShowAd
         GasStation = gasStation;
         SceneObject.SetActive(true);
         // The player stands at the pump looking round with a held cursor: free it for the buttons.
-        SceneObject.Scene.Runtime.Input.CursorLocked = false;
+        Runtime.Input.CursorLocked = false;
     }
 
     public void Hide() => SceneObject.SetActive(false);

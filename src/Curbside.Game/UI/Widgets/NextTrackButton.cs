@@ -33,7 +33,7 @@ public sealed class NextTrackButton : Component
 
     protected override void OnFrame()
     {
-        var runtime = SceneObject.Scene.Runtime;
+        var runtime = Runtime;
         if (runtime.Input.GetKeyDown(NextTrackKey) && runtime.Clock.TimeScale > 0f)
             OnClicked();
     }

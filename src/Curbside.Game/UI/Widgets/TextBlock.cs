@@ -92,7 +92,7 @@ public sealed class TextBlock : Component, ITextBlock
     {
         if (!_isWaitingHide)
             return;
-        _showTimer -= SceneObject.Scene.Runtime.Clock.DeltaTime;
+        _showTimer -= Clock.DeltaTime;
         if (_showTimer > 0f)
             return;
         _isWaitingHide = false;

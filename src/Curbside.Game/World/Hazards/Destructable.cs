@@ -21,7 +21,7 @@ public sealed class Destructable : Component
         if (Trigger is { } trigger)
             trigger.ActivationEvent += Break;
         else
-            SceneObject.Scene.Runtime.Log.Warning($"The breakable '{Name}' has no trigger to break it.");
+            Log.Warning($"The breakable '{Name}' has no trigger to break it.");
     }
 
     protected override void OnDestroyed()

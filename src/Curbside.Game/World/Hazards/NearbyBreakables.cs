@@ -31,7 +31,7 @@ public sealed class NearbyBreakables : Component
 
     protected override void OnFrame()
     {
-        _timer -= SceneObject.Scene.Runtime.Clock.DeltaTime;
+        _timer -= Clock.DeltaTime;
         if (_timer > 0f)
             return;
         _timer = CheckPeriodSec;

@@ -16,7 +16,7 @@ public sealed class WaterTriggerHandler : Component
         if (Trigger is { } trigger)
             trigger.ActivationEvent += OnWater;
         else
-            SceneObject.Scene.Runtime.Log.Warning($"The water '{Name}' has no trigger.");
+            Log.Warning($"The water '{Name}' has no trigger.");
     }
 
     protected override void OnDestroyed()

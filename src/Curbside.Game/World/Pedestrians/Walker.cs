@@ -76,7 +76,7 @@ public sealed class Walker : Component, ITrafficObstacle
         _isWalking = true;
         Anim?.EnableAnimator(true);
         var agent = NavAgent;
-        agent.Speed = WalkingSpeed * SceneObject.Scene.Runtime.Random.Range(0.9f, 1.1f);
+        agent.Speed = WalkingSpeed * Random.Range(0.9f, 1.1f);
         agent.IsStopped = false;
         Walk();
         StopAllRoutines();

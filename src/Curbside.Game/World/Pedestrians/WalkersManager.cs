@@ -40,6 +40,6 @@ public sealed class WalkersManager : Component
         if (WayGraph?.GetRandomSpawn() is { } node)
             walker.Respawn(this, node);
         else
-            SceneObject.Scene.Runtime.Log.Warning("The way graph has no spawn nodes; the pedestrians stand where they are.");
+            Log.Warning("The way graph has no spawn nodes; the pedestrians stand where they are.");
     }
 }

@@ -22,7 +22,7 @@ public sealed class WayGraph : Component
     public WayNode? GetRandomSpawn()
     {
         Init();
-        return _spawns.Count == 0 ? null : _spawns[SceneObject.Scene.Runtime.Random.Range(0, _spawns.Count)];
+        return _spawns.Count == 0 ? null : _spawns[Random.Range(0, _spawns.Count)];
     }
 
     private void Init()

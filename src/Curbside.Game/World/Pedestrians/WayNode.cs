@@ -27,7 +27,7 @@ public sealed class WayNode : Component
         {
             if (!_isIdSet)
             {
-                _id = SceneObject.Scene.Runtime.Random.Range(int.MinValue, int.MaxValue);
+                _id = Random.Range(int.MinValue, int.MaxValue);
                 _isIdSet = true;
             }
             return _id;
@@ -50,7 +50,7 @@ public sealed class WayNode : Component
         }
         if (candidates == 0)
             return LinkedNodes[0];
-        var pick = SceneObject.Scene.Runtime.Random.Range(0, candidates);
+        var pick = Random.Range(0, candidates);
         foreach (var node in LinkedNodes)
         {
             if (node.Id != walkerLastNodeId && pick-- == 0)

@@ -15,4 +15,7 @@ public enum PlaceKind
 
     /// <summary>A fenced test ground with land mines.</summary>
     MineField,
+
+    /// <summary>Where the story puts its people and the things its quests send the player to.</summary>
+    StorySpot,
 }

@@ -65,13 +65,13 @@ public sealed class RagdollThrower : Component
     {
         if (RagdollTemplate == null || DummyRagdollSpawn == null)
         {
-            SceneObject.Scene.Runtime.Log.Warning($"The car '{Name}' has no dummy to throw.");
+            Log.Warning($"The car '{Name}' has no dummy to throw.");
             return;
         }
         var dummy = RagdollTemplate.Instantiate(DummyRagdollSpawn.Position, DummyRagdollSpawn.Rotation).GetComponent<RagdollController>();
         if (dummy == null)
         {
-            SceneObject.Scene.Runtime.Log.Warning($"The dummy of the car '{Name}' is no ragdoll.");
+            Log.Warning($"The dummy of the car '{Name}' is no ragdoll.");
             return;
         }
         Ragdoll = dummy;

@@ -69,7 +69,7 @@ public sealed class GasStation : Component, IGasAdStation
         }
         else
         {
-            SceneObject.Scene.Runtime.Log.Warning($"The gas station '{Name}' has no car detector.");
+            Log.Warning($"The gas station '{Name}' has no car detector.");
         }
         if (PumpInteractable is { } pump)
         {
@@ -78,7 +78,7 @@ public sealed class GasStation : Component, IGasAdStation
         }
         else
         {
-            SceneObject.Scene.Runtime.Log.Warning($"The gas station '{Name}' has no pump to use.");
+            Log.Warning($"The gas station '{Name}' has no pump to use.");
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class GasStation : Component, IGasAdStation
             AdsManager.Instance?.ShowInterstitial(AdPlacement.GasStationOnFilledUp);
             return;
         }
-        fuel.AddFuel(SceneObject.Scene.Runtime.Clock.DeltaTime * GasPumpSpeed);
+        fuel.AddFuel(Clock.DeltaTime * GasPumpSpeed);
         RefreshDisplay(fuel);
     }
 

@@ -24,9 +24,9 @@ public sealed class CitySignals : Component
     /// <summary>The lamp material of a signal colour for the lights of one way.</summary>
     public Material Lamp(TrafficSignal signal, bool crossingWay) => _lamps[(crossingWay ? 3 : 0) + SlotOf(signal)];
 
-    public TrafficSignal SignalAt(bool crossingWay) => Cycle.SignalAt(SceneObject.Scene.Runtime.Clock.Time - _startedAt, crossingWay);
+    public TrafficSignal SignalAt(bool crossingWay) => Cycle.SignalAt(Clock.Time - _startedAt, crossingWay);
 
-    protected override void OnCreated() => _startedAt = SceneObject.Scene.Runtime.Clock.Time;
+    protected override void OnCreated() => _startedAt = Clock.Time;
 
     protected override void OnFrame()
     {

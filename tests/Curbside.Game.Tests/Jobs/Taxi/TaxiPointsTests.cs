@@ -28,7 +28,7 @@ public sealed class TaxiPointsTests
             Assert.Equal(Surface.Pavement, plan.SurfaceAt(Ground(point.ClientSpawnPoint!.Transform.Position)));
             Assert.True(Vector3.Distance(point.Position, point.ClientSpawnPoint.Transform.Position) < 15f, name);
             Assert.Equal(PlayerCarBuilder.PlayerCarTag, point.StartMarker.EnterTrigger!.TargetTag);
-            Assert.NotNull(table.GetLocalizationItem(point.Info!.PointNameKey));
+            Assert.NotNull(table.GetLocalizationItem(point.Info!.PointNameKey, log));
         }
         Assert.Empty(log.Problems);
     }

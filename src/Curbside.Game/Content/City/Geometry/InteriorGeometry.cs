@@ -13,6 +13,7 @@ namespace Curbside.Game.Content.City.Geometry;
 internal static class InteriorGeometry
 {
     private const float Wall = 0.3f;
+    public const float BedHeight = 0.5f;
     private static readonly Vector3 DoorSize = new(1.3f, 2.3f, 0.12f);
 
     public static void Build(CityPieces pieces, CityPlan plan)
@@ -35,18 +36,29 @@ internal static class InteriorGeometry
             Box(pieces, group, floor + new Vector3(0f, midY, (size.Z + Wall) * 0.5f), new Vector3(size.X, size.Y, Wall), CityColours.RoomWall);
             Box(pieces, group, floor + new Vector3(-(size.X + Wall) * 0.5f, midY, 0f), new Vector3(Wall, size.Y, size.Z), CityColours.RoomWall);
             Box(pieces, group, floor + new Vector3((size.X + Wall) * 0.5f, midY, 0f), new Vector3(Wall, size.Y, size.Z), CityColours.RoomWall);
-            var corner = floor + new Vector3(size.X * 0.5f - 1.2f, 0f, -size.Z * 0.5f + 1.1f);
-            Box(pieces, group, corner + new Vector3(0f, 0.25f, 0f), new Vector3(1.8f, 0.5f, 2.1f), new Color(70, 90, 140, 255));
+            Box(pieces, group, BedCentre(room) + new Vector3(0f, BedHeight * 0.5f, 0f), new Vector3(1.8f, BedHeight, 2.1f), new Color(70, 90, 140, 255));
             Box(pieces, group, floor + new Vector3(-size.X * 0.25f, 0.38f, size.Z * 0.2f), new Vector3(1.2f, 0.76f, 0.8f), new Color(120, 84, 56, 255));
             if (plan.Places.FirstOrDefault(place => place.Id == room.PlaceId) is { } home)
             {
-                // The way out is on the wall the player has at their back when they arrive.
-                var heading = (home.Heading + 180f) * MathUtil.Deg2Rad;
-                var back = -new Vector3(-MathF.Sin(heading), 0f, -MathF.Cos(heading));
-                var wall = floor + new Vector3(back.X * size.X * 0.5f, 0f, back.Z * size.Z * 0.5f);
-                Door(pieces, group, wall, -back);
+                var (wall, inward) = WayOut(room, home);
+                Door(pieces, group, wall, inward);
             }
         }
+    }
+
+    /// <summary>The middle of the bed's foot print on the room's floor.</summary>
+    public static Vector3 BedCentre(InteriorRoom room) =>
+        room.FloorCentre + new Vector3(room.Size.X * 0.5f - 1.2f, 0f, -room.Size.Z * 0.5f + 1.1f);
+
+    /// <summary>
+    /// The door back out: on the wall the player has at their back when they arrive, at the foot
+    /// of the wall, with the direction into the room.
+    /// </summary>
+    public static (Vector3 Bottom, Vector3 Inward) WayOut(InteriorRoom room, Place home)
+    {
+        var heading = (home.Heading + 180f) * MathUtil.Deg2Rad;
+        var back = -new Vector3(-MathF.Sin(heading), 0f, -MathF.Cos(heading));
+        return (room.FloorCentre + new Vector3(back.X * room.Size.X * 0.5f, 0f, back.Z * room.Size.Z * 0.5f), -back);
     }
 
     /// <summary>A door leaf standing on <paramref name="bottom"/>, its face towards <paramref name="facing"/>.</summary>

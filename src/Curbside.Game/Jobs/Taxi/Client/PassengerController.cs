@@ -44,7 +44,7 @@ public sealed class PassengerController : Component
     {
         if (ActiveCarPassengers is not { SitPoint: { } seat } passengers)
         {
-            Runtime.Current.Log.Warning($"Taxi client '{Name}' has no car seat to sit in.");
+            Log.Warning($"Taxi client '{Name}' has no car seat to sit in.");
             return;
         }
         Transform.SetPositionAndRotation(seat.Transform.Position, seat.Transform.Rotation);

@@ -54,7 +54,7 @@ public sealed class WarehouseInHandsList : Component
         {
             var row = Array.Find(Rows, candidate => candidate.ItemInfo == count.ItemInfo);
             if (row == null)
-                SceneObject.Scene.Runtime.Log.Error($"WarehouseInHandsList. Row not found for {count.ItemInfo.Id}.");
+                Log.Error($"WarehouseInHandsList. Row not found for {count.ItemInfo.Id}.");
             else
                 row.UpdateView(count.TotalCount, count.LeftCount);
         }

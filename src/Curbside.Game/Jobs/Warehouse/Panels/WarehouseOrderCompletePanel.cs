@@ -119,7 +119,7 @@ public sealed class WarehouseOrderCompletePanel : Component
     {
         if (!_isRevealing)
             return;
-        _revealTimer -= SceneObject.Scene.Runtime.Clock.UnscaledDeltaTime;
+        _revealTimer -= Clock.UnscaledDeltaTime;
         if (_revealTimer > 0f)
             return;
         if (_revealed >= AnimElementsList.Length)

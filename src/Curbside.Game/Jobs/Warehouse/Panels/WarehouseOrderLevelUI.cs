@@ -120,7 +120,7 @@ public sealed class WarehouseOrderLevelUI : Component
     {
         if (!IsAnimationProgress || _animation == null)
             return;
-        _elapsed += SceneObject.Scene.Runtime.Clock.UnscaledDeltaTime;
+        _elapsed += Clock.UnscaledDeltaTime;
         if (_elapsed < _animation.Duration)
         {
             var (amount, level) = _animation.At(_elapsed);

@@ -42,7 +42,7 @@ public sealed class WarehouseOrderListPanel : Component
         for (var i = 0; i < orders.Count && i < _listEntries.Length; i++)
             _listEntries[i].Show(this, orders[i], cargo);
         if (orders.Count > _listEntries.Length)
-            SceneObject.Scene.Runtime.Log.Warning($"The order list has {_listEntries.Length} rows for {orders.Count} offers; the rest are not shown.");
+            Log.Warning($"The order list has {_listEntries.Length} rows for {orders.Count} offers; the rest are not shown.");
         if (CarSchemeImage != null)
             CarSchemeImage.Text = cargo != null ? LocalizationManager.GetText(DeliveryOrderListEntryUI.CargoKeyPrefix + cargo.Id) : string.Empty;
         if (CarCapacityTextField != null)

@@ -10,7 +10,7 @@ namespace Curbside.Game.Story;
 /// sequences the story builder made, and the cutscenes, conversations and scene events that other
 /// builders of the scene make and register here before the story is built.
 /// </summary>
-public sealed class StoryWorld
+public sealed class StoryIndex
 {
     private readonly Dictionary<string, SceneObject> _points = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneObject> _objects = new(StringComparer.Ordinal);
@@ -20,11 +20,11 @@ public sealed class StoryWorld
     private readonly Dictionary<string, CutscenePlayer> _cutscenes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, DialogueInteractivePlayer> _dialogues = new(StringComparer.Ordinal);
 
-    public static StoryWorld Of(Scene scene)
+    public static StoryIndex Of(Scene scene)
     {
-        if (scene.GetService<StoryWorld>() is { } world)
+        if (scene.GetService<StoryIndex>() is { } world)
             return world;
-        var created = new StoryWorld();
+        var created = new StoryIndex();
         scene.AddService(created);
         return created;
     }

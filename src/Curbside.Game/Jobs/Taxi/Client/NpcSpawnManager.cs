@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Jobs.Taxi.Client;
 
-namespace Curbside.Game.World;
+namespace Curbside.Game.Jobs.Taxi.Client;
 
 /// <summary>Makes taxi clients from the scene's client templates, under one holder object.</summary>
 public sealed class NpcSpawnManager : Component
@@ -32,7 +32,7 @@ public sealed class NpcSpawnManager : Component
     }
 
     public TaxiClient SpawnRandomTaxiClient(Vector3 position, Quaternion rotation) =>
-        SpawnTaxiClient(Runtime.Current.Random.Range(0, TaxiClientsCount), position, rotation);
+        SpawnTaxiClient(Random.Range(0, TaxiClientsCount), position, rotation);
 
     protected override void OnCreated() => Instance = this;
 

@@ -1,8 +1,9 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Core.Locations;
 using Curbside.Game.Player.Interaction;
 
-namespace Curbside.Game.Core.Locations;
+namespace Curbside.Game.Player.Props;
 
 /// <summary>A door whose interaction point takes the walking player into another location.</summary>
 public sealed class LocationDoor : Component
@@ -26,7 +27,7 @@ public sealed class LocationDoor : Component
     {
         if (_interactable == null || _locationInfo == null)
         {
-            Runtime.Current.Log.Error($"The door '{Name}' needs an interaction point and a location.");
+            Log.Error($"The door '{Name}' needs an interaction point and a location.");
             return;
         }
         _interactable.InteractionEvent += OnDoorUsed;

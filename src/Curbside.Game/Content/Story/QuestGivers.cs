@@ -1,0 +1,66 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Game.Content.Characters;
+using Curbside.Game.Content.Cutscenes;
+using Curbside.Game.Cutscenes;
+using Curbside.Game.Player;
+using Curbside.Game.Player.Interaction;
+using Curbside.Game.World.Plan;
+using Curbside.Platform.Dialogue;
+
+namespace Curbside.Game.Content.Story;
+
+/// <summary>
+/// The two people who hand out the story's jobs, each on the pavement at their place with a
+/// "Talk" point (the start of their quest sequence) and one conversation player for each of their
+/// quests, named "Conversation " plus the conversation's id.
+/// </summary>
+public static class QuestGivers
+{
+    public const string TalkKey = "Dlg_Talk";
+    public const string TalkPointName = "Talk point";
+    public const string ConversationPrefix = "Conversation ";
+
+    public static IReadOnlyList<(string Character, string PlaceId, string[] Conversations)> All { get; } =
+    [
+        ("oleg", "OlegGarage", ["oleg-bandits", "oleg-tyres"]),
+        ("kaban", "KabanClub", ["kaban-meet", "kaban-monster", "kaban-night-run"]),
+    ];
+
+    public static void Add(Scene scene, SceneObject root, CityPlan plan, CutsceneContent content)
+    {
+        foreach (var (characterId, placeId, conversations) in All)
+        {
+            if (plan.Places.FirstOrDefault(place => place.Id == placeId) is not { } place || StoryCharacters.LookOf(characterId) is not { } look)
+            {
+                scene.Runtime.Log.Error($"The quest giver \"{characterId}\" has no place \"{placeId}\" or no look; they do not come out.");
+                continue;
+            }
+            var (position, rotation) = PavementSpot.Near(plan, place.Position);
+            var spot = new SceneObject("Giver " + characterId, root);
+            // Facing the road, where the player comes from.
+            spot.Transform.SetPositionAndRotation(position, rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+            var body = StoryCharacters.Create(spot, look, Vector3.Zero, Quaternion.Identity).SceneObject;
+            StoryPoints.Add(body, TalkPointName, position + Vector3.UnitY, TalkKey);
+            foreach (var id in conversations)
+            {
+                if (content.Conversations.Find(id) is { } info)
+                    Conversation(body, info, content);
+                else
+                    scene.Runtime.Log.Error($"The conversation \"{id}\" of {characterId} is missing.");
+            }
+        }
+    }
+
+    private static void Conversation(SceneObject body, ConversationInfo info, CutsceneContent content)
+    {
+        var holder = new SceneObject(ConversationPrefix + info.Id, body);
+        holder.AddComponent<ConversationEvents>();
+        var trigger = holder.AddComponent<ConversationTrigger>();
+        trigger.Conversation = info.Conversation;
+        trigger.Actor = () => PlayerController.Instance?.Transform.Position ?? Vector3.Zero;
+        var talker = holder.AddComponent<DialogueInteractivePlayer>();
+        talker.CharacterInfo = info.Character;
+        talker.Voices = content.Voices;
+    }
+}
