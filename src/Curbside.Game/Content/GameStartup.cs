@@ -2,7 +2,9 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Surfaces;
 using Curbside.Engine.Storage;
+using Curbside.Game.Content.City.Places;
 using Curbside.Game.Content.Quests;
+using Curbside.Game.Content.Tutorial;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
@@ -31,6 +33,8 @@ public static class GameStartup
         runtime.Scenes.Persistent.AddService(cutscenes);
         runtime.Scenes.Persistent.AddService(StoryContent.Load(ContentPaths.Root, content, cutscenes, textKeys));
         runtime.Scenes.Persistent.AddService(CityQuestsFile.Load(CityQuestsFile.CityPath, content, cutscenes, textKeys));
+        var cityPlaces = PlacesFile.Load(PlacesFile.CityPath).Select(place => place.Id).ToHashSet(StringComparer.Ordinal);
+        runtime.Scenes.Persistent.AddService(TutorialFile.Load(TutorialFile.CityPath, content, textKeys, cityPlaces));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);

@@ -24,7 +24,6 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     /// <summary>How far ahead of the player a car bought in the showroom appears.</summary>
     public const float NewCarDistance = 2f;
 
-    private FirstPersonCharacter? _fpsPlayerController;
     private SimpleFollowTarget? _follow;
     private PlayerCarHandler? _playerCarHandler;
     private ArrowHandler? _arrow;
@@ -37,11 +36,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     /// <summary>The player moved from the first car to the second (also when it is the same car again).</summary>
     public event Action<MyCarController, MyCarController>? CarSwitchedEvent;
 
-    internal FirstPersonCharacter? FpsPlayer
-    {
-        get => _fpsPlayerController;
-        set => _fpsPlayerController = value;
-    }
+    internal FirstPersonCharacter? FpsPlayer { get; set; }
 
     public PlayerCarHandler PlayerCarHandler => _playerCarHandler is { IsAlive: true } handler ? handler
         : _playerCarHandler = GetComponent<PlayerCarHandler>() ?? throw new InvalidOperationException("The player has no car handler.");
@@ -59,7 +54,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
 
     private static MainPanel? Hud => UiManager.Instance?.MainPanel;
 
-    private FirstPersonCharacter Walker => _fpsPlayerController ?? throw new InvalidOperationException("The player has no walking body.");
+    private FirstPersonCharacter Walker => FpsPlayer ?? throw new InvalidOperationException("The player has no walking body.");
 
     public bool IsPlayerInCar => _activeCar is { IsAlive: true };
 

@@ -26,7 +26,6 @@ public sealed class MyCarController : Component
     /// <summary>How far above the lane a reset car is set down, so it settles on its springs.</summary>
     public const float LaneResetLift = 0.6f;
 
-    private CarSO? _carInfo;
     private ICarCargo? _cargoHandler;
     private TrunkContentController? _trunkContent;
     private ICarDamage? _damage;
@@ -39,11 +38,7 @@ public sealed class MyCarController : Component
     private Rigidbody? _rig;
 
     /// <summary>Which car this is; its id becomes the saved car id when the player takes it.</summary>
-    public CarSO? CarInfo
-    {
-        get => _carInfo;
-        internal set => _carInfo = value;
-    }
+    public CarSO? CarInfo { get; internal set; }
 
     public ICarCargo? CargoHandler => CompanionLookup.Get(ref _cargoHandler, this);
 

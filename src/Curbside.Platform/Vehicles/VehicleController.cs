@@ -92,8 +92,8 @@ public sealed class VehicleController : Component
     /// <summary>Layers the wheels stand on.</summary>
     public int GroundMask { get; set; } = ~0;
 
-    public Rigidbody Rigidbody => _body is { IsAlive: true } body ? body : _body = GetComponent<Rigidbody>()
-        ?? throw new InvalidOperationException($"The car '{Name}' has no Rigidbody.");
+    public Rigidbody Rigidbody => Cached(ref _body, static car => car.GetComponent<Rigidbody>()
+        ?? throw new InvalidOperationException($"The car '{car.Name}' has no Rigidbody."));
 
     /// <summary>The wheels below the car, found on first use (see <see cref="RefreshWheels"/>).</summary>
     public IReadOnlyList<VehicleWheel> Wheels => WheelList;

@@ -12,6 +12,7 @@ using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Quests;
+using Curbside.Game.Content.Tutorial;
 using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Story;
@@ -126,7 +127,10 @@ public static class CityScenes
         CarShopLot.Add(places, plan, content);
         WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
         if (name == SceneNames.City)
+        {
             DeliveryQuestsBuilder.Add(places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CityQuests>(), cutscenes);
+            TutorialBuilder.Add(root, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<TutorialPlan>(), places, managers.Ui.MainPanel);
+        }
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
         var lighting = Lighting.Of(scene);

@@ -8,16 +8,11 @@ public sealed class WorldManager : Component
 {
     public const string SceneLoadedEvent = "SimulatorSceneLoaded";
 
-    private SceneObject? _carStartPoint;
     private bool _isCarSpawned;
 
     public static WorldManager? Instance { get; private set; }
 
-    internal SceneObject? CarStartPoint
-    {
-        get => _carStartPoint;
-        set => _carStartPoint = value;
-    }
+    internal SceneObject? CarStartPoint { get; set; }
 
     /// <summary>The start car exists; later spawn requests change nothing.</summary>
     public bool IsCarSpawned => _isCarSpawned;
@@ -37,8 +32,8 @@ public sealed class WorldManager : Component
         var car = spawner.SpawnPlayerCar(SavedCarId(spawner, scene.Runtime.Log));
         if (car == null)
             return;
-        if (_carStartPoint != null)
-            car.SceneObject.Transform.SetPositionAndRotation(_carStartPoint.Transform.Position, _carStartPoint.Transform.Rotation);
+        if (CarStartPoint != null)
+            car.SceneObject.Transform.SetPositionAndRotation(CarStartPoint.Transform.Position, CarStartPoint.Transform.Rotation);
         else
             Log.Warning("The world has no car start point; the start car stays where its template put it.");
         _isCarSpawned = true;

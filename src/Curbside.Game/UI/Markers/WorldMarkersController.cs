@@ -10,14 +10,9 @@ namespace Curbside.Game.UI.Markers;
 /// </summary>
 public sealed class WorldMarkersController : Component
 {
-    private WorldMarkerInfo[] _markersInfo = [];
     private WorldSpaceMarker[] _markers = [];
 
-    internal WorldMarkerInfo[] MarkersInfo
-    {
-        get => _markersInfo;
-        set => _markersInfo = value;
-    }
+    internal WorldMarkerInfo[] MarkersInfo { get; set; } = [];
 
     internal WorldSpaceMarker[] Markers
     {
@@ -65,7 +60,7 @@ public sealed class WorldMarkersController : Component
     /// </summary>
     public void ShowMarker(SceneObject target, WorldMarkerType type, float maxVisibleDistance)
     {
-        if (Find(target) != null || Array.Find(_markersInfo, info => info.MarkerType == type) is not { } look)
+        if (Find(target) != null || Array.Find(MarkersInfo, info => info.MarkerType == type) is not { } look)
             return;
         foreach (var marker in _markers)
         {
