@@ -32,8 +32,8 @@ public static class GameStartup
         var cutscenes = CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters);
         runtime.Scenes.Persistent.AddService(cutscenes);
         runtime.Scenes.Persistent.AddService(StoryContent.Load(ContentPaths.Root, content, cutscenes, textKeys));
-        runtime.Scenes.Persistent.AddService(CityQuestsFile.Load(CityQuestsFile.CityPath, content, cutscenes, textKeys));
-        var cityPlaces = PlacesFile.Load(PlacesFile.CityPath).Select(place => place.Id).ToHashSet(StringComparer.Ordinal);
+        var cityPlaces = PlacesFile.Load(PlacesFile.CityPath).ToDictionary(place => place.Id, place => place.Position, StringComparer.Ordinal);
+        runtime.Scenes.Persistent.AddService(CityQuestsFile.Load(CityQuestsFile.CityPath, content, cutscenes, textKeys, cityPlaces));
         runtime.Scenes.Persistent.AddService(TutorialFile.Load(TutorialFile.CityPath, content, textKeys, cityPlaces));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Content.Tutorial;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Localisation;
@@ -111,7 +112,12 @@ public sealed class CityTutorialTests
         taxi.City.Game.Host.Input.Press(CursorLock.FreeKey);
         taxi.RunFrames(2);
 
+        var waiting = Tutorial.SceneObject.FindChild(TutorialBuilder.CompleteEventName)!.GetComponent<TutorialCompleteEvent>()!;
+        waiting.Enable(true);
+        var heard = 0;
+        waiting.ActivationEvent += () => heard++;
         taxi.Press(skip);
+        Assert.Equal(1, heard);
         var reward = Hud.TutorialCompletePanel!;
         Assert.True(reward.IsShown);
         Assert.Equal(money + 500, PlayerData.Money);
@@ -127,6 +133,12 @@ public sealed class CityTutorialTests
 
         taxi.City.Game.Runtime.Scenes.LoadNow("City");
         taxi.RunSeconds(TutorialManager.StartDelay + 1f);
+        // A story step waiting for the tutorial after a restart goes on at once.
+        var done = Tutorial.SceneObject.FindChild(TutorialBuilder.CompleteEventName)!.GetComponent<TutorialCompleteEvent>()!;
+        var fired = 0;
+        done.ActivationEvent += () => fired++;
+        done.Enable(true);
+        Assert.Equal(1, fired);
         Assert.True(Tutorial.IsTutorialComplete);
         Assert.Null(Tutorial.ActiveStep);
         Assert.False(Hud.TutorialHintText!.SceneObject.ActiveSelf);

@@ -26,6 +26,9 @@ public sealed class TutorialManager : Component
 
     public static TutorialManager? ActiveTutorial { get; private set; }
 
+    /// <summary>Raised once, when the tutorial completes in this scene.</summary>
+    public event Action? CompletedEvent;
+
     /// <summary>Names the whole tutorial; the suffix of its completion key.</summary>
     public TutorialStepSO? Info { get; internal set; }
 
@@ -162,6 +165,7 @@ public sealed class TutorialManager : Component
         Unsubscribe();
         PlayerData.AddMoney(MoneyReward);
         UiManager.Instance?.MainPanel?.TutorialCompletePanel?.Show(MoneyReward);
+        CompletedEvent?.Invoke();
     }
 
     private void StopHandlers(string stepId)
