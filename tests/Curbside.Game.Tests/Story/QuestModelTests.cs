@@ -174,4 +174,28 @@ public sealed class QuestModelTests
     {
         protected override bool CheckCondition() => true;
     }
+
+    [Fact]
+    public void A_quest_complete_event_fires_as_shown_for_a_done_quest_and_later_when_the_quest_gets_done()
+    {
+        QuestCompleteEvent metOleg = null!, didJob = null!;
+        using var story = StoryFixture.Start(_ =>
+        {
+            metOleg = new SceneObject("Met Oleg").AddComponent(new QuestCompleteEvent { QuestId = "oleg-meet" });
+            didJob = new SceneObject("Did the job").AddComponent(new QuestCompleteEvent { QuestId = "oleg-first-job" });
+        });
+        var fired = new List<string>();
+        metOleg.ActivationEvent += () => fired.Add("met");
+        didJob.ActivationEvent += () => fired.Add("job");
+        story.Progress.SetQuestComplete("oleg-meet", true);
+
+        metOleg.Enable(true);
+        didJob.Enable(true);
+        story.Game.RunFrames(2);
+        Assert.Equal(["met"], fired);
+
+        story.Progress.SetQuestComplete("oleg-first-job", true);
+        story.Game.RunFrames(2);
+        Assert.Equal(["met", "job"], fired);
+    }
 }

@@ -10,11 +10,12 @@ public sealed class StoryContentTests : IDisposable
 {
     private static readonly Dictionary<string, string> Files = new()
     {
-        ["points.json"] = """[ { "id": "garage", "position": [10, 0, 20], "heading": 90 } ]""",
+        ["points.json"] = """[ { "id": "garage", "position": [10, 0, 20], "heading": 90 }, { "id": "oleg-door", "place": "OlegGarage" } ]""",
         ["objects.json"] = """[ { "id": "oleg", "point": "garage", "active": false } ]""",
         ["events.json"] = """
             [ { "id": "at-garage", "kind": "Reach", "point": "garage", "tag": "PlayerCar" },
-              { "id": "talk", "kind": "Interact", "point": "garage", "label": "Story_Hint_GetInCar" } ]
+              { "id": "talk", "kind": "Interact", "point": "garage", "label": "Story_Hint_GetInCar" },
+              { "id": "met-oleg", "kind": "QuestComplete", "quest": "oleg-meet" } ]
             """,
         ["sequences.json"] = """
             [ { "id": "oleg-quests", "startTrigger": "talk",
@@ -53,6 +54,8 @@ public sealed class StoryContentTests : IDisposable
         var quest = story.Sequences.Find("oleg-quests")!.Quests[0];
         Assert.Equal("oleg-meet", quest.Quest.Id);
         Assert.Same(story.Events.Find("at-garage"), quest.Steps[0].CompleteEvent);
+        Assert.Equal(new System.Numerics.Vector3(1, 0, 2), story.Points.Find("oleg-door")!.Position);
+        Assert.Equal("oleg-meet", story.Events.Find("met-oleg")!.Quest);
     }
 
     [Fact]
@@ -72,6 +75,8 @@ public sealed class StoryContentTests : IDisposable
     [InlineData("events.json", "0.point", "\"harbour\"", "[0].point")]
     [InlineData("events.json", "1.label", null, "[1].label")]
     [InlineData("points.json", "0.position", "[1, 2]", "[0].position")]
+    [InlineData("points.json", "1.place", "\"Harbour\"", "[1].place")]
+    [InlineData("events.json", "2.quest", "\"oleg-farewell\"", "[2].quest")]
     [InlineData("objects.json", "0.point", "\"roof\"", "[0].point")]
     public void A_name_that_points_at_nothing_stops_the_load_naming_the_file_and_field(string file, string path, string? value, string field)
     {
@@ -102,6 +107,6 @@ public sealed class StoryContentTests : IDisposable
         var records = ContentLoader.Load(ContentPaths.Root);
         var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, new Curbside.Engine.Core.Log(echoToConsole: false))
             .LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
-        return StoryContent.Load(folder, records, CutsceneContent.Load(ContentPaths.Root, textKeys, records.Characters), textKeys);
+        return StoryContent.Load(folder, records, CutsceneContent.Load(ContentPaths.Root, textKeys, records.Characters), textKeys, new Dictionary<string, System.Numerics.Vector3> { ["OlegGarage"] = new(1, 0, 2) });
     }
 }

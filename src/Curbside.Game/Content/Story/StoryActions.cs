@@ -16,9 +16,9 @@ internal static class StoryActions
         MyAction action = info.Kind switch
         {
             StoryActionKind.SpawnCar => new SpawnCarAction { PlacePlayer = info.PlacePlayer },
-            StoryActionKind.EnableObject => new EnableObjectAction { Target = world.Object(info.Object!.Id), Disable = info.Disable },
+            StoryActionKind.EnableObject => new EnableObjectAction { Target = Target(owner, info, world), Disable = info.Disable },
             StoryActionKind.EnableEvent => new EnableEventAction { EventObject = world.Event(info.Event!.Id) },
-            StoryActionKind.SetTransform => new SetTransformAction { ObjectToMove = world.Object(info.Object!.Id), TargetPoint = world.Point(info.Point!.Id) },
+            StoryActionKind.SetTransform => new SetTransformAction { ObjectToMove = Target(owner, info, world), TargetPoint = world.Point(info.Point!.Id) },
             StoryActionKind.DisablePlayerCar => new DisablePlayerCarAction(),
             StoryActionKind.ExitCarForced => new ExitCarForcedAction(),
             StoryActionKind.MovePlayerCar => new MovePlayerCarAction { TargetPoint = world.Point(info.Point!.Id) },
@@ -32,6 +32,16 @@ internal static class StoryActions
         };
         action.IgnoreStop = info.IgnoreStop;
         return owner.AddComponent(action);
+    }
+
+    private static SceneObject? Target(SceneObject owner, StoryActionInfo info, StoryIndex world)
+    {
+        if (info.Object != null)
+            return world.Object(info.Object.Id);
+        var target = ScenePath.Find(owner.Scene, info.Path!);
+        if (target == null)
+            owner.Scene.Runtime.Log.Error($"The story action on '{owner.Name}' names the scene object \"{info.Path}\", which the scene does not have; it does nothing.");
+        return target;
     }
 
     private static Curbside.Game.Cutscenes.DialogueInteractivePlayer? Dialogue(SceneObject owner, string conversation, StoryIndex world)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Story;
 using Curbside.Game.Story.Data;
@@ -63,6 +64,12 @@ internal static class StoryEvents
                 if (talk.Dialogue == null)
                     holder.Scene.Runtime.Log.Error($"The story event \"{info.Id}\" waits for the conversation \"{info.Conversation}\", which no character in the scene talks; it never fires.");
                 return talk;
+            case StoryEventKind.QuestComplete:
+                var quest = holder.AddComponent<QuestCompleteEvent>();
+                quest.QuestId = info.Quest!;
+                return quest;
+            case StoryEventKind.WarehouseOrderComplete:
+                return holder.AddComponent<WarehouseOrderCompleteEvent>();
             default:
                 return Relay(holder, info, world);
         }
@@ -72,10 +79,11 @@ internal static class StoryEvents
     private static SimpleEvent Relay(SceneObject holder, StoryEventInfo info, StoryIndex world)
     {
         var relay = holder.AddComponent<SimpleEvent>();
-        if (world.SceneEvent(info.Id) is { } source)
+        var source = info.Path == null ? world.SceneEvent(info.Id) : ScenePath.Find(holder.Scene, info.Path)?.GetComponent<SimpleEvent>();
+        if (source != null)
             source.ActivationEvent += relay.Activate;
         else
-            holder.Scene.Runtime.Log.Error($"The story event \"{info.Id}\" is of kind Scene, but nothing in the scene registered it; it never fires.");
+            holder.Scene.Runtime.Log.Error($"The story event \"{info.Id}\" is of kind Scene, but the scene has no event {(info.Path == null ? "registered under that id" : $"at \"{info.Path}\"")}; it never fires.");
         return relay;
     }
 

@@ -13,6 +13,9 @@ public sealed record StoryActionInfo(StoryActionKind Kind)
 
     public StoryObjectInfo? Object { get; init; }
 
+    /// <summary>In place of <see cref="Object"/>: a scene object another builder made, from its root object down.</summary>
+    public string? Path { get; init; }
+
     public StoryEventInfo? Event { get; init; }
 
     public StoryPointInfo? Point { get; init; }

@@ -28,19 +28,25 @@ public sealed class StoryContent
     /// <summary>In file order; the successor of each is checked to exist.</summary>
     public required ContentTable<StoryStageInfo> Stages { get; init; }
 
-    public static StoryContent Load(string contentFolder, GameContent records, CutsceneContent cutscenes, IReadOnlySet<string> textKeys)
+    /// <param name="places">The City's places by id; a story point may stand at one.</param>
+    public static StoryContent Load(string contentFolder, GameContent records, CutsceneContent cutscenes, IReadOnlySet<string> textKeys, IReadOnlyDictionary<string, Vector3> places)
     {
         var folder = Path.Combine(contentFolder, Folder);
         var json = StoryJsonContext.Default;
         var points = ContentLoader.Table(folder, "points.json", json.ListStoryPointEntry, (e, c) =>
         {
+            var heading = c.Decimal(e.Heading ?? 0f, "heading", -360f, 360f);
+            if (e.Place != null)
+                return places.TryGetValue(e.Place, out var at)
+                    ? new StoryPointInfo(c.Text(e.Id, "id"), at, heading)
+                    : throw c.Fail("place", $"names the unknown place \"{e.Place}\" (the City's places file has none of that id).");
             if (e.Position is not [var x, var y, var z] || !float.IsFinite(x) || !float.IsFinite(y) || !float.IsFinite(z))
-                throw c.Fail("position", "must be three finite numbers: x, y, z.");
-            return new StoryPointInfo(c.Text(e.Id, "id"), new Vector3(x, y, z), c.Decimal(e.Heading ?? 0f, "heading", -360f, 360f));
+                throw c.Fail("position", "must be three finite numbers: x, y, z (or name a \"place\").");
+            return new StoryPointInfo(c.Text(e.Id, "id"), new Vector3(x, y, z), heading);
         });
         var objects = ContentLoader.Table(folder, "objects.json", json.ListStoryObjectEntry, (e, c) =>
             new StoryObjectInfo(c.Text(e.Id, "id"), c.Reference(e.Point, "point", points, "story point"), e.Active ?? true));
-        var events = ContentLoader.Table(folder, "events.json", json.ListStoryEventEntry, (e, c) => Event(e, c, points, cutscenes, textKeys));
+        var events = ContentLoader.Table(folder, "events.json", json.ListStoryEventEntry, (e, c) => Event(e, c, points, records, cutscenes, textKeys));
         var refs = new References(records, cutscenes, textKeys, points, objects, events, SequenceIds(folder));
         var sequences = ContentLoader.Table(folder, "sequences.json", json.ListQuestSequenceEntry, (e, c) => new QuestSequenceInfo(
             c.Reference(e.Id, "id", records.QuestSequences, "quest sequence"),
@@ -69,7 +75,7 @@ public sealed class StoryContent
         ContentLoader.Table(folder, "sequences.json", StoryJsonContext.Default.ListQuestSequenceEntry, (e, c) => new StageName(c.Text(e.Id, "id")))
             .All.Select(name => name.Id).ToHashSet(StringComparer.Ordinal);
 
-    private static StoryEventInfo Event(StoryEventEntry e, EntryCheck c, ContentTable<StoryPointInfo> points, CutsceneContent cutscenes, IReadOnlySet<string> textKeys)
+    private static StoryEventInfo Event(StoryEventEntry e, EntryCheck c, ContentTable<StoryPointInfo> points, GameContent records, CutsceneContent cutscenes, IReadOnlySet<string> textKeys)
     {
         var kind = c.Choice<StoryEventKind>(e.Kind, "kind");
         var needsPoint = kind is StoryEventKind.Reach or StoryEventKind.Interact;
@@ -83,6 +89,8 @@ public sealed class StoryContent
             Cutscene = kind == StoryEventKind.CutsceneEnd ? Timeline(e.Cutscene, "cutscene", c, cutscenes) : null,
             Conversation = kind == StoryEventKind.DialogueEnd ? Conversation(e.Conversation, "conversation", c, cutscenes) : null,
             OneShot = e.OneShot ?? false,
+            Quest = kind == StoryEventKind.QuestComplete ? c.Reference(e.Quest, "quest", records.Quests_v2, "quest").Id : null,
+            Path = kind == StoryEventKind.Scene && e.Path != null ? c.Text(e.Path, "path") : null,
         };
     }
 
@@ -158,7 +166,8 @@ public sealed class StoryContent
             Disable = e.Disable ?? false,
             SpawnCar = e.SpawnCar ?? false,
             PlacePlayer = e.PlacePlayer ?? false,
-            Object = Needs(StoryActionField.Object) ? c.Reference(e.Object, "object", refs.Objects, "story object") : null,
+            Object = Needs(StoryActionField.Object) && e.Path == null ? c.Reference(e.Object, "object", refs.Objects, "story object") : null,
+            Path = Needs(StoryActionField.Object) && e.Path != null ? c.Text(e.Path, "path") : null,
             Event = Needs(StoryActionField.Event) ? c.Reference(e.Event, "event", refs.Events, "story event") : null,
             Point = Needs(StoryActionField.Point) ? c.Reference(e.Point, "point", refs.Points, "story point") : null,
             Placement = Needs(StoryActionField.Placement) ? c.Choice<AdPlacement>(e.Placement, "placement") : AdPlacement.Undefined,

@@ -29,4 +29,10 @@ public sealed record StoryEventInfo(string Id, StoryEventKind Kind) : IContentRe
     public string? Conversation { get; init; }
 
     public bool OneShot { get; init; }
+
+    /// <summary>The quest a <see cref="StoryEventKind.QuestComplete"/> event waits for.</summary>
+    public string? Quest { get; init; }
+
+    /// <summary>Where a <see cref="StoryEventKind.Scene"/> event stands in the scene, from its root object down.</summary>
+    public string? Path { get; init; }
 }

@@ -15,6 +15,15 @@ public enum StoryEventKind
     /// <summary>A conversation ends.</summary>
     DialogueEnd,
 
-    /// <summary>An event some part of the scene provides under this id (a finished warehouse order, a door).</summary>
+    /// <summary>
+    /// An event another builder made: the one on the scene object at <c>path</c> (such as
+    /// "Story/Apartment/Front door"), else the one registered under this id.
+    /// </summary>
     Scene,
+
+    /// <summary>A second-generation quest is done (at once when it is done already).</summary>
+    QuestComplete,
+
+    /// <summary>A warehouse delivery is completed.</summary>
+    WarehouseOrderComplete,
 }

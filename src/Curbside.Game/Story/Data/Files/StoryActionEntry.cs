@@ -11,6 +11,8 @@ internal sealed class StoryActionEntry
 
     public string? Object { get; set; }
 
+    public string? Path { get; set; }
+
     public string? Event { get; set; }
 
     public string? Point { get; set; }

@@ -22,4 +22,8 @@ internal sealed class StoryEventEntry
     public string? Conversation { get; set; }
 
     public bool? OneShot { get; set; }
+
+    public string? Quest { get; set; }
+
+    public string? Path { get; set; }
 }

@@ -8,4 +8,6 @@ internal sealed class StoryPointEntry
     public float[]? Position { get; set; }
 
     public float? Heading { get; set; }
+
+    public string? Place { get; set; }
 }
