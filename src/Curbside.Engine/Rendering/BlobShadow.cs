@@ -15,7 +15,7 @@ public static class BlobShadow
     public const float Lift = 0.03f;
 
     private const int Segments = 20;
-    private const byte CoreAlpha = 140;
+    private const byte CoreAlpha = 175;
 
     /// <summary>Drawn over the ground after everything solid, unlit and blended; shared by every shadow and never changed.</summary>
     public static readonly Material Material = new("Blob shadow", Color.Black) { Unlit = true, Overlay = true };
