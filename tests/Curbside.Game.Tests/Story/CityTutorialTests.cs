@@ -103,6 +103,19 @@ public sealed class CityTutorialTests
     }
 
     [Fact]
+    public void The_first_step_waits_while_a_cutscene_at_the_start_hides_the_hud()
+    {
+        using var taxi = TaxiCity.Start();
+        Hud.Enable(false);
+        taxi.RunSeconds(TutorialManager.StartDelay + 1f);
+        Assert.Equal("none", Step);
+
+        Hud.Enable(true);
+        taxi.RunSeconds(TutorialManager.StartDelay);
+        Assert.Equal("look", Step);
+    }
+
+    [Fact]
     public void Skipping_pays_the_reward_holds_the_game_until_ok_and_a_finished_tutorial_never_comes_back()
     {
         using var taxi = TaxiCity.Start();

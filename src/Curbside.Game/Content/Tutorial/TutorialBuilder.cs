@@ -26,7 +26,7 @@ public static class TutorialBuilder
     public const string CompleteEventName = "Tutorial complete";
 
     /// <summary>Metres round a spot to walk to that count as having reached it.</summary>
-    public const float SpotRadius = 1.6f;
+    public const float SpotRadius = 2.5f;
 
     /// <summary>The tag of the walking player's body.</summary>
     private const string WalkingPlayerTag = "Player";
