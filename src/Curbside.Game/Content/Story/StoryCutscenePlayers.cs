@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Timeline;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Story;
 using Raylib_cs;
