@@ -13,12 +13,15 @@ namespace Curbside.Bench;
 /// Drives every car the player can own on an empty slab through the keyboard, as a player would,
 /// and prints one table row a car: seconds from rest to 100 km/h, top speed, metres to stop from
 /// 50 km/h on the brake, km/h lost in 3 s of coasting from 50 (the engine braking), and the
-/// heading change a half-second full-lock tap of a steering key makes at 50 km/h.
+/// heading change a half-second full-lock tap of a steering key makes at 50 km/h, the same for
+/// taps of 0.3 s and 0.6 s at walking pace (8 km/h), and how fast the car reverses after 1.5 s on
+/// the brake key from a standstill.
 /// New cars in the templates join the table by themselves.
 /// </summary>
 internal static class HandlingBench
 {
     private const float TestSpeedKmh = 50f;
+    private const float WalkingPaceKmh = 8f;
     private const int FramesPerSecond = 60;
 
     private static VehicleBlueprint _blueprint = new();
@@ -27,16 +30,19 @@ internal static class HandlingBench
     public static void Run() => BenchHost.Run(host =>
     {
         host.Runtime.Scenes.Register("Handling", 0, Build);
-        Console.WriteLine("| car | 0-100 km/h | top speed | stop from 50 | coast 3 s from 50 | 0.5 s full-lock tap at 50 |");
-        Console.WriteLine("|---|---|---|---|---|---|");
+        Console.WriteLine("| car | 0-100 km/h | top speed | stop from 50 | coast 3 s from 50 | 0.5 s full-lock tap at 50 | 0.3 s / 0.6 s tap at 8 | reverse after 1.5 s |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var (name, blueprint) in CarTemplates.Blueprints)
         {
             var acceleration = Trial(host, blueprint, Accelerate);
             var stop = Trial(host, blueprint, StopFrom50);
             var coast = Trial(host, blueprint, CoastFrom50);
-            var tap = Trial(host, blueprint, TapAt50);
+            var tap = Trial(host, blueprint, (h, car) => Tap(h, car, TestSpeedKmh, FramesPerSecond / 2));
+            var shortTap = Trial(host, blueprint, (h, car) => Tap(h, car, WalkingPaceKmh, FramesPerSecond * 3 / 10));
+            var longTap = Trial(host, blueprint, (h, car) => Tap(h, car, WalkingPaceKmh, FramesPerSecond * 6 / 10));
+            var reverse = Trial(host, blueprint, Reverse);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {acceleration.Item1} | {acceleration.Item2} | {stop.Item1} | {coast.Item1} | {tap.Item1} |"));
+                $"| {name} | {acceleration.Item1} | {acceleration.Item2} | {stop.Item1} | {coast.Item1} | {tap.Item1} | {shortTap.Item1} / {longTap.Item1} | {reverse.Item1} |"));
         }
     });
 
@@ -102,32 +108,42 @@ internal static class HandlingBench
         return (string.Create(CultureInfo.InvariantCulture, $"-{before - car.SpeedKmh:F1} km/h"), "");
     }
 
-    private static (string, string) TapAt50(HeadlessHost host, VehicleController car)
+    private static (string, string) Tap(HeadlessHost host, VehicleController car, float speedKmh, int tapFrames)
     {
-        ReachTestSpeed(host, car);
+        ReachSpeed(host, car, speedKmh);
         // Hold the speed a moment so the tap starts from a steady straight run.
-        HoldSpeed(host, car, FramesPerSecond);
+        HoldSpeed(host, car, speedKmh, FramesPerSecond);
         var before = Yaw(car);
         host.Input.Hold(KeyboardKey.Right);
-        HoldSpeed(host, car, FramesPerSecond / 2);
+        HoldSpeed(host, car, speedKmh, tapFrames);
         host.Input.Release(KeyboardKey.Right);
-        HoldSpeed(host, car, 2 * FramesPerSecond);
+        HoldSpeed(host, car, speedKmh, 2 * FramesPerSecond);
         var change = MathUtil.WrapDegrees(Yaw(car) - before);
         return (string.Create(CultureInfo.InvariantCulture, $"{MathF.Abs(change):F0}°"), "");
     }
 
-    private static void ReachTestSpeed(HeadlessHost host, VehicleController car)
+    private static (string, string) Reverse(HeadlessHost host, VehicleController car)
     {
-        host.Input.Hold(KeyboardKey.Up);
-        host.RunUntil(() => car.SpeedKmh >= TestSpeedKmh, 30 * FramesPerSecond);
+        host.Input.Hold(KeyboardKey.Down);
+        host.RunUntil(() => car.Gearbox.IsReverse, 5 * FramesPerSecond);
+        host.RunFrames(FramesPerSecond * 3 / 2);
+        return (string.Create(CultureInfo.InvariantCulture, $"{car.SpeedKmh:F0} km/h"), "");
     }
 
-    /// <summary>Throttle on below the test speed and off above it, as a player holds a speed with a key.</summary>
-    private static void HoldSpeed(HeadlessHost host, VehicleController car, int frames)
+    private static void ReachTestSpeed(HeadlessHost host, VehicleController car) => ReachSpeed(host, car, TestSpeedKmh);
+
+    private static void ReachSpeed(HeadlessHost host, VehicleController car, float speedKmh)
+    {
+        host.Input.Hold(KeyboardKey.Up);
+        host.RunUntil(() => car.SpeedKmh >= speedKmh, 30 * FramesPerSecond);
+    }
+
+    /// <summary>Throttle on below the speed and off above it, as a player holds a speed with a key.</summary>
+    private static void HoldSpeed(HeadlessHost host, VehicleController car, float speedKmh, int frames)
     {
         for (var i = 0; i < frames; i++)
         {
-            if (car.SpeedKmh < TestSpeedKmh)
+            if (car.SpeedKmh < speedKmh)
                 host.Input.Hold(KeyboardKey.Up);
             else
                 host.Input.Release(KeyboardKey.Up);

@@ -12,6 +12,12 @@ using Curbside.Game.Content;
 // "--save-soak DIR" and "--save-check DIR" are the halves of bench/kill-during-saves.sh.
 // With "--handling": the table of how each player car accelerates, stops, coasts and answers a steering tap.
 // With "--cutscene": one voiced line's synthesis, and the City's frame while the street meeting plays.
+// With "--surfaces [DIR]": painting the surface atlas; with a folder, the atlas is written there.
+if (args.Length >= 1 && args[0] == "--surfaces")
+{
+    SurfaceBench.Run(args.Length == 2 ? args[1] : null);
+    return;
+}
 if (args.Contains("--cutscene"))
 {
     CutsceneBench.Run();

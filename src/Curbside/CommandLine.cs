@@ -41,6 +41,9 @@ public sealed record CommandLine
                              take an order, carry and throw the goods into the trunk, drive
                              them to the point, print one line per order, exit 0 or 1 if stuck
           --orders N         with --bot warehouse: how many orders to deliver (default 3)
+          --photos DIR       the photo tour in the window: six fixed views of the City, each
+                             with its frame rate printed and its screenshot saved into DIR,
+                             and a drive through the centre measured on the way; exits when done
           --refresh-localisation
                              with --dev: download the texts table from the spreadsheet into
                              content/LocalizationData.json, then exit
@@ -60,9 +63,10 @@ public sealed record CommandLine
     public string? Bot { get; init; }
     public int? Rides { get; init; }
     public int? Orders { get; init; }
+    public string? Photos { get; init; }
 
     /// <summary>How many frames to run: the asked number, else the default of the run's kind; null is until closed (or, with a bot, until it is done).</summary>
-    public int? FrameLimit => Frames ?? (Bot != null ? null : Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
+    public int? FrameLimit => Frames ?? (Bot != null || Photos != null ? null : Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
 
     public int RideCount => Rides ?? DefaultRides;
 
@@ -93,11 +97,14 @@ public sealed record CommandLine
                 "--bot" => result with { Bot = BotName(Value(args, ref i)) },
                 "--rides" => result with { Rides = ParseInt(option, Value(args, ref i), minimum: 1) },
                 "--orders" => result with { Orders = ParseInt(option, Value(args, ref i), minimum: 1) },
+                "--photos" => result with { Photos = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{option}'."),
             };
         }
         if (result is { Headless: true, Screenshot: not null })
             throw new CommandLineException("--screenshot needs the window and cannot be used with --headless.");
+        if (result.Photos != null && (result.Headless || result.Bot != null || result.Touch))
+            throw new CommandLineException("--photos tours the window with the keyboard and mouse and cannot be used with --headless, --bot or --touch.");
         if (result.Rides != null && result.Bot != TaxiBot)
             throw new CommandLineException("--rides needs --bot taxi.");
         if (result.Orders != null && result.Bot != WarehouseBot)

@@ -70,12 +70,14 @@ public static class GameLauncher
         if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
             return refused;
         BotPlayer? bot = null;
-        if (commandLine.Bot != null)
+        if (commandLine.Bot != null || commandLine.Photos != null)
         {
             // The bot plays over the window's devices: the window still closes, the cursor still locks.
             var script = new ScriptedInput();
             host.Runtime.Input.Source = new OverlaidInput(host.Runtime.Input.Source, script);
-            bot = StartBot(commandLine, host.Runtime, script);
+            bot = commandLine.Photos is { } folder
+                ? BotPlayer.Start(host.Runtime, script, Console.Out, BotPatience, player => PhotoTour.Play(player, folder))
+                : StartBot(commandLine, host.Runtime, script);
         }
         return Guard(host.Runtime, () =>
         {

@@ -22,8 +22,16 @@ public sealed partial class WarehouseBotTests : IDisposable
         int Value(Match order, string name) => int.Parse(order.Groups[name].Value, CultureInfo.InvariantCulture);
         var money = 0;
         var experience = 0;
-        foreach (Match order in orders)
+        // In the order printed: a refuel spends its own line's sum, an order adds what it paid.
+        foreach (Match line in MoneyLine().Matches(run.Output))
         {
+            if (line.Groups["cost"].Success)
+            {
+                money -= Value(line, "cost");
+                Assert.Equal(money, Value(line, "money"));
+                continue;
+            }
+            var order = OrderLine().Match(line.Value);
             Assert.Equal(Value(order, "reward") - Value(order, "penalty"), Value(order, "experience"));
             money += Value(order, "paid");
             experience += Value(order, "experience");
@@ -44,6 +52,9 @@ public sealed partial class WarehouseBotTests : IDisposable
 
     [GeneratedRegex(@"order \d/1: \d+ goods, reward (?<reward>\d+), combo x\d\.\d, penalty (?<penalty>\d+), paid (?<paid>-?\d+), experience \+(?<experience>-?\d+), level \d+ -> (?<level>\d+), money (?<money>-?\d+)")]
     private static partial Regex OrderLine();
+
+    [GeneratedRegex(@"(refuel: \d+ units for (?<cost>-?\d+), money (?<money>-?\d+))|(order \d/1: .*)")]
+    private static partial Regex MoneyLine();
 
     public void Dispose()
     {

@@ -65,6 +65,16 @@ public abstract class Component
 
     public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
+    /// <summary>A sibling component of type T kept in <paramref name="kept"/>, looked up again only once the kept one is gone.</summary>
+    protected T? Cached<T>(ref T? kept) where T : Component => kept is { IsAlive: true } ? kept : kept = GetComponent<T>();
+
+    /// <summary>
+    /// The component kept in <paramref name="kept"/> while it is alive, else the one
+    /// <paramref name="find"/> gets from this component (making or refusing it), kept from then on.
+    /// </summary>
+    protected T Cached<T>(ref T? kept, Func<Component, T> find) where T : Component =>
+        kept is { IsAlive: true } ? kept : kept = find(this);
+
     /// <summary>Starts a timed routine owned by this component; it runs to its first wait at once.</summary>
     public Routine StartRoutine(IEnumerator routine) => SceneObject.Scene.Routines.Start(this, routine);
 

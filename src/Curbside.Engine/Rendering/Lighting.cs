@@ -39,6 +39,9 @@ public sealed class Lighting
     /// <summary>Distance from the camera where fog hides everything.</summary>
     public float FogEnd { get; set; } = 450f;
 
+    /// <summary>The sky drawn behind everything in the window; none draws the plain fog colour.</summary>
+    public SkyLook? Sky { get; set; }
+
     /// <summary>The scene's lighting, made with the defaults on first use.</summary>
     public static Lighting Of(Scene scene)
     {

@@ -19,21 +19,53 @@ internal readonly unsafe struct LitShaderLocations(Shader shader)
     private readonly int _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
     private readonly int _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
     private readonly int _cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+    private readonly int _viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
+    private readonly int _time = Raylib.GetShaderLocation(shader, "time");
+    private readonly int _surfaces = Raylib.GetShaderLocation(shader, "surfaces");
+    private readonly int _tiles = Raylib.GetShaderLocation(shader, "tiles");
+    private readonly int _texel = Raylib.GetShaderLocation(shader, "texel");
+    private readonly int _atlas = Raylib.GetShaderLocation(shader, "atlas");
 
     public static Vector3 ToVector(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
 
     /// <summary>Sets the frame's light; the shader must be enabled.</summary>
-    public void SetFrame(Lighting lighting, Vector3 cameraPosition)
+    public void SetFrame(Lighting lighting, Vector3 cameraPosition, Matrix4x4 viewProjection, float time)
     {
+        Rlgl.SetUniformMatrix(_viewProjection, Matrix4x4.Transpose(viewProjection));
+        Rlgl.SetUniform(_time, &time, (int)ShaderUniformDataType.Float, 1);
         Set(_sunDirection, lighting.SunDirection);
         Set(_sunColor, ToVector(lighting.SunColor) * lighting.SunIntensity);
         Set(_skyColor, ToVector(lighting.SkyColor) * lighting.AmbientIntensity);
         Set(_groundColor, ToVector(lighting.GroundColor) * lighting.AmbientIntensity);
         Set(_fogColor, ToVector(lighting.FogColor));
-        var fog = new Vector2(lighting.FogStart, lighting.FogEnd);
-        Rlgl.SetUniform(_fogRange, &fog, (int)ShaderUniformDataType.Vec2, 1);
+        SetFog(lighting.FogStart, lighting.FogEnd);
         Set(_cameraPosition, cameraPosition);
     }
+
+    public void SetFog(float start, float end)
+    {
+        var fog = new Vector2(start, end);
+        Rlgl.SetUniform(_fogRange, &fog, (int)ShaderUniformDataType.Vec2, 1);
+    }
+
+    /// <summary>The atlas's tile table and texel size; its texture is bound to slot 0.</summary>
+    public void SetAtlas(SurfaceAtlas atlas)
+    {
+        var table = stackalloc Vector4[SurfaceAtlas.Slots];
+        for (var i = 0; i < SurfaceAtlas.Slots; i++)
+        {
+            var tile = i < atlas.Tiles.Count ? atlas.Tiles[i] : new SurfaceTile(1f, SurfaceMapping.Projected);
+            table[i] = new Vector4(0f, 0f, MathF.Max(tile.Repeat, 1e-3f), (float)tile.Mapping);
+        }
+        Rlgl.SetUniform(_tiles, table, (int)ShaderUniformDataType.Vec4, SurfaceAtlas.Slots);
+        var texel = 1f / atlas.Size;
+        Rlgl.SetUniform(_texel, &texel, (int)ShaderUniformDataType.Float, 1);
+        var slot = 0;
+        Rlgl.SetUniform(_atlas, &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>0 for a plain material, 1 for a textured one before the atlas is in, 2 with it.</summary>
+    public void SetSurfaces(float surfaces) => Rlgl.SetUniform(_surfaces, &surfaces, (int)ShaderUniformDataType.Float, 1);
 
     /// <summary>
     /// Sets one draw's pose. Matrices are given in System.Numerics row-vector form; raylib wants

@@ -22,5 +22,17 @@ public sealed class Material(string name, Color baseColor)
     /// <summary>Skips sun and sky light: the colour shows as is, fog still applies.</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>
+    /// Draws with the surface atlas: each vertex colour's alpha names its surface (see
+    /// <see cref="SurfaceAtlas"/>), and the surface is opaque whatever that alpha.
+    /// </summary>
+    public bool Textured { get; set; }
+
+    /// <summary>
+    /// Drawn after every solid surface and the sky, blended and without hiding what lies behind:
+    /// soft shadows on the ground, steam.
+    /// </summary>
+    public bool Overlay { get; set; }
+
     public override string ToString() => Name;
 }

@@ -76,6 +76,23 @@ public sealed class MeshBuilder
         AddTriangle(ia, ic, id);
     }
 
+    /// <summary>
+    /// Darkens or lightens the colours of the vertices from <paramref name="from"/> on by the
+    /// factor <paramref name="factorAt"/> gives for each vertex's position (as added, transform
+    /// applied); alpha stays. Light baked into the mesh: corners, ground contact, eaves.
+    /// </summary>
+    public void Shade(int from, Func<Vector3, float> factorAt)
+    {
+        for (var i = Math.Max(from, 0); i < _colors.Count; i++)
+        {
+            var factor = factorAt(_positions[i]);
+            var c = _colors[i];
+            _colors[i] = new Color(Scale(c.R, factor), Scale(c.G, factor), Scale(c.B, factor), c.A);
+        }
+    }
+
+    private static byte Scale(byte channel, float factor) => (byte)Math.Clamp(channel * factor + 0.5f, 0f, 255f);
+
     public Mesh Build(string name = "Mesh") =>
         new([.. _positions], [.. _normals], [.. _indices], [.. _colors], [.. _uvs], name);
 }

@@ -15,9 +15,14 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     /// <summary>GPU copies not drawn for this many frames are freed (unloaded scenes, destroyed objects).</summary>
     private const int IdleFramesBeforeFree = 300;
 
+    private const float TextureRangeSquared = LitShader.TextureRange * LitShader.TextureRange;
+
     private readonly GpuMeshCache _meshes = new();
     private readonly FrameTimeReadout _readout = new();
-    private Shader _shader;
+    private Shader _plainShader;
+    private Shader _texturedShader;
+    private LitShaderLocations _plain;
+    private LitShaderLocations _textured;
     private LitShaderLocations _locations;
     private bool _loaded;
     private string? _screenshotPath;
@@ -27,6 +32,15 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private Color _lastBaseColor;
     private Vector3 _lastEmissive;
     private float _lastUnlit;
+    private float _lastSurfaces;
+    private Task<SurfaceAtlas>? _surfaces;
+    private Texture2D _atlas;
+    private SurfaceAtlas? _atlasShown;
+    private Mesh? _skyMesh;
+    private (SkyLook Sky, Lighting Lighting, Vector3 Sun)? _skyBuiltFor;
+    private readonly List<MeshRenderer> _overlays = [];
+    private readonly NearFirstList _plainRenderers = new();
+    private readonly NearFirstList _texturedRenderers = new();
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int DrawCalls { get; private set; }
@@ -42,6 +56,12 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         return _screenshotDone.Task;
     }
 
+    /// <summary>
+    /// Textured materials draw with this atlas once it is made (typically off the main thread at
+    /// start-up); until then they draw their plain colours. A failed task keeps them plain.
+    /// </summary>
+    public void UseSurfaces(Task<SurfaceAtlas> atlas) => _surfaces = atlas;
+
     public void Draw(Runtime runtime)
     {
         if (!_loaded)
@@ -50,12 +70,13 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         var registry = RenderRegistry.Of(runtime);
         var camera = registry.ActiveCamera;
         var lighting = Lighting.Of(runtime.Scenes.Active);
+        var time = runtime.Clock.UnscaledTime;
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(camera?.ClearColor ?? lighting.FogColor);
         DrawCalls = 0;
         if (camera != null)
-            DrawWorld(registry, camera, lighting, frame);
+            DrawWorld(runtime, registry, camera, lighting, frame, time);
         UiPainter.DrawScreen(runtime);
         if (runtime.Options.DeveloperMode)
             _readout.Draw(runtime.Clock.UnscaledDeltaTime, DrawCalls);
@@ -91,16 +112,24 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         if (_runtime != null)
             _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
         if (_loaded)
-            Raylib.UnloadShader(_shader);
+        {
+            Raylib.UnloadShader(_plainShader);
+            Raylib.UnloadShader(_texturedShader);
+        }
+        if (_atlasShown != null)
+            Raylib.UnloadTexture(_atlas);
+        _atlasShown = null;
         _loaded = false;
     }
 
     private void Load(Runtime runtime)
     {
-        _shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        if (_shader.Id == Rlgl.GetShaderIdDefault())
+        _plainShader = Raylib.LoadShaderFromMemory(LitShader.Vertex(textured: false), LitShader.Fragment(textured: false));
+        _texturedShader = Raylib.LoadShaderFromMemory(LitShader.Vertex(textured: true), LitShader.Fragment(textured: true));
+        if (_plainShader.Id == Rlgl.GetShaderIdDefault() || _texturedShader.Id == Rlgl.GetShaderIdDefault())
             runtime.Log.Error("The lit shader did not compile; surfaces will draw wrongly.");
-        _locations = new LitShaderLocations(_shader);
+        _plain = new LitShaderLocations(_plainShader);
+        _textured = new LitShaderLocations(_texturedShader);
         _runtime = runtime;
         runtime.Scenes.SceneLoaded += OnSceneLoaded;
         _loaded = true;
@@ -113,32 +142,132 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     /// Draws straight through rlgl with the shader bound once for the whole pass: raylib's own
     /// mesh drawing rebinds the shader and textures on every call, which software GL pays dearly for.
     /// </summary>
-    private void DrawWorld(RenderRegistry registry, Camera camera, Lighting lighting, int frame)
+    private void DrawWorld(Runtime runtime, RenderRegistry registry, Camera camera, Lighting lighting, int frame, float time)
     {
         var viewProjection = camera.ViewProjectionMatrix;
         var frustum = new Frustum(CullingVolume(camera, lighting));
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
-        Rlgl.EnableShader(_shader.Id);
-        _locations.SetFrame(lighting, camera.Transform.Position);
-        ResetMaterial();
+        var atlasReady = ShowAtlas(runtime.Log);
+        Use(_plainShader, _plain, lighting, camera, viewProjection, time);
 
+        _overlays.Clear();
+        _plainRenderers.Clear();
+        _texturedRenderers.Clear();
+        var eye = camera.Transform.Position;
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!renderer.ShouldDraw)
                 continue;
-            if (frustum.Intersects(renderer.WorldBounds))
-                DrawRenderer(renderer, viewProjection, frame);
-            else
+            if (!frustum.Intersects(renderer.WorldBounds))
                 _meshes.KeepAlive(renderer.Mesh!, frame);
+            else if (renderer.Material.Overlay)
+                _overlays.Add(renderer);
+            else
+            {
+                // Past the textures' range a textured batch looks the same drawn plain, and costs no texture reads.
+                var distance = NearFirstList.DistanceSquared(renderer, eye);
+                if (renderer.Material.Textured && atlasReady && distance < TextureRangeSquared)
+                    _texturedRenderers.Add(renderer, distance);
+                else
+                    _plainRenderers.Add(renderer, distance);
+            }
+        }
+
+        _plainRenderers.Sort();
+        for (var i = 0; i < _plainRenderers.Count; i++)
+            DrawRenderer(_plainRenderers[i], viewProjection, frame, atlasReady);
+        if (_texturedRenderers.Count > 0)
+        {
+            _texturedRenderers.Sort();
+            Use(_texturedShader, _textured, lighting, camera, viewProjection, time);
+            if (atlasReady)
+            {
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(_atlas.Id);
+            }
+            for (var i = 0; i < _texturedRenderers.Count; i++)
+                DrawRenderer(_texturedRenderers[i], viewProjection, frame, atlasReady);
+            if (atlasReady)
+                Rlgl.DisableTexture();
+            Use(_plainShader, _plain, lighting, camera, viewProjection, time);
+        }
+
+        if (lighting.Sky is { } sky && camera.ClearColor == null)
+            DrawSky(sky, lighting, camera, viewProjection, frame);
+
+        if (_overlays.Count > 0)
+        {
+            // Overlays lie on what is already drawn: they blend, and hide nothing drawn after them.
+            Rlgl.DisableDepthMask();
+            foreach (var overlay in _overlays)
+                DrawRenderer(overlay, viewProjection, frame, atlasReady);
+            Rlgl.EnableDepthMask();
         }
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>Binds one of the two shaders with the frame's light; what the last draws set in it is sent afresh.</summary>
+    private void Use(Shader shader, LitShaderLocations locations, Lighting lighting, Camera camera, Matrix4x4 viewProjection, float time)
+    {
+        Rlgl.EnableShader(shader.Id);
+        _locations = locations;
+        _locations.SetFrame(lighting, camera.Transform.Position, viewProjection, time);
+        ResetMaterial();
+    }
+
+    /// <summary>Uploads the atlas the first frame after it is made; true while it can be drawn with.</summary>
+    private bool ShowAtlas(Log log)
+    {
+        if (_atlasShown != null)
+            return true;
+        if (_surfaces is not { IsCompleted: true } made)
+            return false;
+        _surfaces = null;
+        if (!made.IsCompletedSuccessfully)
+        {
+            log.Error($"The surface textures could not be made; surfaces keep their plain colours: {made.Exception?.GetBaseException().Message}");
+            return false;
+        }
+        var atlas = made.Result;
+        fixed (byte* pixels = atlas.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = atlas.Size, Height = atlas.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            _atlas = Raylib.LoadTextureFromImage(image);
+        }
+        // The nearest texel, no mip levels: one read a pixel and no level to work out, which software
+        // GL feels in every frame; textures fade out before the distance where that would shimmer.
+        Raylib.SetTextureFilter(_atlas, TextureFilter.Point);
+        Rlgl.EnableShader(_texturedShader.Id);
+        _textured.SetAtlas(atlas);
+        _atlasShown = atlas;
+        return true;
+    }
+
+    /// <summary>
+    /// The sky after the solid world, so only the pixels nothing covers pay for it: the dome sits
+    /// round the camera inside the far plane, unlit and unfogged, behind whatever was drawn.
+    /// </summary>
+    private void DrawSky(SkyLook sky, Lighting lighting, Camera camera, Matrix4x4 viewProjection, int frame)
+    {
+        if (_skyMesh == null || _skyBuiltFor is not { } built || built.Sky != sky || built.Lighting != lighting || built.Sun != lighting.SunDirection)
+        {
+            _skyMesh = SkyDome.Build(sky, lighting);
+            _skyBuiltFor = (sky, lighting, lighting.SunDirection);
+        }
+        SetMaterial(Color.White, Vector3.Zero, 1f, 0f);
+        _locations.SetFog(float.MaxValue, float.MaxValue);
+        Rlgl.DisableDepthMask();
+        var model = Matrix4x4.CreateScale(camera.FarClip * 0.8f) * Matrix4x4.CreateTranslation(camera.Transform.Position);
+        DrawMesh(_skyMesh, model, viewProjection, frame);
+        Rlgl.EnableDepthMask();
+        _locations.SetFog(lighting.FogStart, lighting.FogEnd);
     }
 
     /// <summary>
@@ -158,34 +287,51 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         _lastBaseColor = Color.White;
         _lastEmissive = Vector3.Zero;
         _lastUnlit = 0f;
+        _lastSurfaces = 0f;
         _locations.SetBaseColor(_lastBaseColor);
         _locations.SetEmissive(_lastEmissive);
         _locations.SetUnlit(_lastUnlit);
+        _locations.SetSurfaces(_lastSurfaces);
     }
 
-    private void DrawRenderer(MeshRenderer renderer, Matrix4x4 viewProjection, int frame)
+    private void DrawRenderer(MeshRenderer renderer, Matrix4x4 viewProjection, int frame, bool atlasReady)
     {
         var material = renderer.Material;
-        if (!SameColor(material.BaseColor, _lastBaseColor))
+        // A textured material's alphas name surfaces: opaque either way, sampled once the atlas is in.
+        var surfaces = material.Textured ? atlasReady ? 2f : 1f : 0f;
+        SetMaterial(material.BaseColor, LitShaderLocations.ToVector(material.Emissive), material.Unlit ? 1f : 0f, surfaces);
+        DrawMesh(renderer.Mesh!, renderer.Transform.WorldMatrix, viewProjection, frame);
+    }
+
+    /// <summary>Sends only the material values that differ from the last draw's.</summary>
+    private void SetMaterial(Color baseColor, Vector3 emissive, float unlit, float surfaces)
+    {
+        if (!SameColor(baseColor, _lastBaseColor))
         {
-            _lastBaseColor = material.BaseColor;
-            _locations.SetBaseColor(_lastBaseColor);
+            _lastBaseColor = baseColor;
+            _locations.SetBaseColor(baseColor);
         }
-        var emissive = LitShaderLocations.ToVector(material.Emissive);
         if (emissive != _lastEmissive)
         {
             _lastEmissive = emissive;
             _locations.SetEmissive(emissive);
         }
-        var unlit = material.Unlit ? 1f : 0f;
         if (unlit != _lastUnlit)
         {
             _lastUnlit = unlit;
             _locations.SetUnlit(unlit);
         }
+        if (surfaces != _lastSurfaces)
+        {
+            _lastSurfaces = surfaces;
+            _locations.SetSurfaces(surfaces);
+        }
+    }
 
-        _locations.SetPose(renderer.Transform.WorldMatrix, viewProjection);
-        foreach (var part in _meshes.Get(renderer.Mesh!, frame))
+    private void DrawMesh(Mesh mesh, Matrix4x4 model, Matrix4x4 viewProjection, int frame)
+    {
+        _locations.SetPose(model, viewProjection);
+        foreach (var part in _meshes.Get(mesh, frame))
         {
             Rlgl.EnableVertexArray(part.VaoId);
             Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);

@@ -12,7 +12,7 @@ public abstract class UiWidget : Component
 {
     private UiRect? _rect;
 
-    public UiRect Rect => _rect is { IsAlive: true } rect ? rect : _rect = GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
+    public UiRect Rect => Cached(ref _rect, static owner => owner.GetComponent<UiRect>() ?? owner.SceneObject.AddComponent<UiRect>());
 
     /// <summary>Whether the pointer can hit this widget; a hit widget hides everything under it.</summary>
     public bool RaycastTarget { get; set; } = true;

@@ -6,14 +6,9 @@ namespace Curbside.Game.Audio;
 /// <summary>Plays one of several clips, chosen at random each time, restarting the source if it was playing.</summary>
 public sealed class RandomSoundPlayer : Component
 {
-    private AudioClip[] _clips = [];
     private AudioSource? _source;
 
-    internal AudioClip[] Clips
-    {
-        get => _clips;
-        set => _clips = value;
-    }
+    internal AudioClip[] Clips { get; set; } = [];
 
     /// <summary>The source to play through; when not set, the one on the same scene object.</summary>
     internal AudioSource? Source
@@ -24,12 +19,12 @@ public sealed class RandomSoundPlayer : Component
 
     public void Play(bool loop)
     {
-        if (Source is not { } source || _clips.Length == 0)
+        if (Source is not { } source || Clips.Length == 0)
         {
             Log.Warning($"The random sound '{Name}' has no audio source or no clips.");
             return;
         }
-        source.Clip = _clips[Random.Range(0, _clips.Length)];
+        source.Clip = Clips[Random.Range(0, Clips.Length)];
         source.Loop = loop;
         source.Play();
     }

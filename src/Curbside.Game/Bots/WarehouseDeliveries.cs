@@ -28,7 +28,6 @@ public static class WarehouseDeliveries
         for (var number = 1; number <= orders; number++)
         {
             var name = $"order {number}/{orders}";
-            var money = PlayerData.Money;
             var experience = PlayerData.GetTotalWarehouseExp();
             var running = Warehouse(name).ActiveOrder is { State: WarehouseOrderState.Loading } proceeded ? proceeded : null;
             var building = running?.Warehouse ?? NearestWarehouse(name, car.Transform.Position);
@@ -50,6 +49,8 @@ public static class WarehouseDeliveries
                 yield return step;
             foreach (var step in Refuelling.IfLow(bot, car))
                 yield return step;
+            // Counted from here, so a refuel on the way (its own line) does not come off the order's pay.
+            var money = PlayerData.Money;
             foreach (var step in RoadDrive.To(bot, car, () => order.EndPoint.Position, $"{name}: driving the goods to {order.EndPoint.Info?.Id ?? order.EndPoint.Name}", ResultShown))
                 yield return step;
 

@@ -16,15 +16,10 @@ public sealed class CameraHandler : Component
     private const float CollisionBlendTime = 0.2f;
 
     private Transform? _targetTransform;
-    private Transform? _cameraTransform;
-    private Transform? _cameraPivotTransform;
     private Transform? _myTransform;
     private Vector3 _cameraTransformPosition;
-    private int _ignoreLayers = ~0;
     private Vector3 _cameraFollowVelocity;
     private float _mobileSenseRatio = 3f;
-    private float _lookSpeed = 0.1f;
-    private float _pivotSpeed = 0.03f;
     private float _followSpeed = 0.1f;
     private float _targetPosition;
     private float _defaultPosition;
@@ -32,47 +27,22 @@ public sealed class CameraHandler : Component
     private float _pivotAngle;
     private float _minimumPivot = -35f;
     private float _maximumPivot = 35f;
-    private float _startPivotYPosition = 1.56f;
     private float _cameraSphereRadius = 0.2f;
     private float _cameraCollisionOffset = 0.2f;
     private float _minimumCollisionOffset = 0.2f;
 
-    internal Transform? CameraTransform
-    {
-        get => _cameraTransform;
-        set => _cameraTransform = value;
-    }
+    internal Transform? CameraTransform { get; set; }
 
-    internal Transform? CameraPivotTransform
-    {
-        get => _cameraPivotTransform;
-        set => _cameraPivotTransform = value;
-    }
+    internal Transform? CameraPivotTransform { get; set; }
 
     /// <summary>The layers that stop the camera.</summary>
-    internal int IgnoreLayers
-    {
-        get => _ignoreLayers;
-        set => _ignoreLayers = value;
-    }
+    internal int IgnoreLayers { get; set; } = ~0;
 
-    internal float LookSpeed
-    {
-        get => _lookSpeed;
-        set => _lookSpeed = value;
-    }
+    internal float LookSpeed { get; set; } = 0.1f;
 
-    internal float PivotSpeed
-    {
-        get => _pivotSpeed;
-        set => _pivotSpeed = value;
-    }
+    internal float PivotSpeed { get; set; } = 0.03f;
 
-    internal float StartPivotYPosition
-    {
-        get => _startPivotYPosition;
-        set => _startPivotYPosition = value;
-    }
+    internal float StartPivotYPosition { get; set; } = 1.56f;
 
     public Transform? Target => _targetTransform;
 
@@ -91,14 +61,14 @@ public sealed class CameraHandler : Component
     protected override void OnCreated()
     {
         _myTransform = Transform;
-        if (_cameraTransform != null)
-            _defaultPosition = _cameraTransform.LocalPosition.Z;
-        if (_cameraPivotTransform != null)
-            _cameraPivotTransform.Position = _cameraPivotTransform.Position with { Y = _startPivotYPosition };
+        if (CameraTransform != null)
+            _defaultPosition = CameraTransform.LocalPosition.Z;
+        if (CameraPivotTransform != null)
+            CameraPivotTransform.Position = CameraPivotTransform.Position with { Y = StartPivotYPosition };
         if (TouchControls.AreOn(Runtime))
         {
-            _lookSpeed /= _mobileSenseRatio;
-            _pivotSpeed /= _mobileSenseRatio;
+            LookSpeed /= _mobileSenseRatio;
+            PivotSpeed /= _mobileSenseRatio;
         }
     }
 
@@ -122,11 +92,11 @@ public sealed class CameraHandler : Component
     /// <summary>Look input turns the rig: right is a negative yaw, up a positive tilt, in the engine's frame.</summary>
     private void Rotate(float mouseX, float mouseY, float seconds)
     {
-        _lookAngle -= _lookSpeed * mouseX * seconds;
-        _pivotAngle = Math.Clamp(_pivotAngle + _pivotSpeed * mouseY * seconds, _minimumPivot, _maximumPivot);
+        _lookAngle -= LookSpeed * mouseX * seconds;
+        _pivotAngle = Math.Clamp(_pivotAngle + PivotSpeed * mouseY * seconds, _minimumPivot, _maximumPivot);
         (_myTransform ?? Transform).Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, _lookAngle, 0f));
-        if (_cameraPivotTransform != null)
-            _cameraPivotTransform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(_pivotAngle, 0f, 0f));
+        if (CameraPivotTransform != null)
+            CameraPivotTransform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(_pivotAngle, 0f, 0f));
     }
 
     /// <summary>
@@ -136,18 +106,18 @@ public sealed class CameraHandler : Component
     /// </summary>
     private void HandleCollisions(float seconds)
     {
-        if (_cameraTransform == null || _cameraPivotTransform == null)
+        if (CameraTransform == null || CameraPivotTransform == null)
             return;
         var side = _defaultPosition < 0f ? -1f : 1f;
         _targetPosition = _defaultPosition;
-        var pivot = _cameraPivotTransform.Position;
-        var direction = _cameraPivotTransform.TransformDirection(Vector3.UnitZ * side);
-        if (SceneObject.Scene.Physics.SphereCast(pivot, _cameraSphereRadius, direction, MathF.Abs(_targetPosition), out var hit, _ignoreLayers))
+        var pivot = CameraPivotTransform.Position;
+        var direction = CameraPivotTransform.TransformDirection(Vector3.UnitZ * side);
+        if (SceneObject.Scene.Physics.SphereCast(pivot, _cameraSphereRadius, direction, MathF.Abs(_targetPosition), out var hit, IgnoreLayers))
             _targetPosition = side * (Vector3.Distance(pivot, hit.Point) - _cameraCollisionOffset);
         if (MathF.Abs(_targetPosition) < _minimumCollisionOffset)
             _targetPosition = side * _minimumCollisionOffset;
-        _cameraTransformPosition.Z = MathUtil.Lerp(_cameraTransform.LocalPosition.Z, _targetPosition, seconds / CollisionBlendTime);
-        _cameraTransform.LocalPosition = _cameraTransformPosition;
+        _cameraTransformPosition.Z = MathUtil.Lerp(CameraTransform.LocalPosition.Z, _targetPosition, seconds / CollisionBlendTime);
+        CameraTransform.LocalPosition = _cameraTransformPosition;
     }
 
     /// <summary>Critically damped approach to a goal: no overshoot, no speed cap.</summary>

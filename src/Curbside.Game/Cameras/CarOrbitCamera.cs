@@ -14,14 +14,9 @@ public sealed class CarOrbitCamera : Component
 {
     private const float MinDistance = 0.00001f;
 
-    private CarCameraType _carCameraType;
     private Transform? _orbitTarget;
 
-    internal CarCameraType CarCameraType
-    {
-        get => _carCameraType;
-        set => _carCameraType = value;
-    }
+    internal CarCameraType CarCameraType { get; set; }
 
     public Transform? OrbitTarget => _orbitTarget;
 
@@ -31,7 +26,7 @@ public sealed class CarOrbitCamera : Component
     {
         if (_orbitTarget is not { Owner.IsAlive: true } target
             || PlayerController.Instance is not { IsPlayerInCar: true } player
-            || player.ActiveCar?.CamerasHandler?.GetOrbitRoot(_carCameraType) is not { } root)
+            || player.ActiveCar?.CamerasHandler?.GetOrbitRoot(CarCameraType) is not { } root)
             return;
         var direction = target.Position - root.Transform.Position;
         direction.Y = 0f;

@@ -13,25 +13,15 @@ namespace Curbside.Game.Cameras;
 /// </summary>
 public sealed class ChaseCameraLook : Component
 {
-    private float _degreesPerUnit = 2f;
-    private float _returnSpeed = 120f;
     private float _yaw;
     private VehicleChaseCamera? _camera;
     private TouchLookArea? _lookArea;
 
     /// <summary>Degrees swung per unit of look input; the walking look's rate.</summary>
-    internal float DegreesPerUnit
-    {
-        get => _degreesPerUnit;
-        set => _degreesPerUnit = value;
-    }
+    internal float DegreesPerUnit { get; set; } = 2f;
 
     /// <summary>Degrees per second the view swings back behind the car once let go.</summary>
-    internal float ReturnSpeed
-    {
-        get => _returnSpeed;
-        set => _returnSpeed = value;
-    }
+    internal float ReturnSpeed { get; set; } = 120f;
 
     /// <summary>The drag area; unset, the driving HUD's.</summary>
     internal TouchLookArea? LookArea
@@ -55,11 +45,11 @@ public sealed class ChaseCameraLook : Component
             return;
         if (LookArea is { IsActiveAndEnabled: true, IsHeld: true } area)
         {
-            var yaw = _yaw - area.Value.X * _degreesPerUnit;
+            var yaw = _yaw - area.Value.X * DegreesPerUnit;
             _yaw = Math.Clamp(yaw, -180f, 180f);
         }
         else
-            _yaw = MathUtil.MoveTowards(_yaw, 0f, _returnSpeed * Clock.DeltaTime);
+            _yaw = MathUtil.MoveTowards(_yaw, 0f, ReturnSpeed * Clock.DeltaTime);
         camera.LookYaw = _yaw;
     }
 }

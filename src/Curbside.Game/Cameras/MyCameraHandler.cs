@@ -6,14 +6,9 @@ namespace Curbside.Game.Cameras;
 /// <summary>The root of one camera rig: which view it gives and the camera that gives it.</summary>
 public sealed class MyCameraHandler : Component
 {
-    private GameCameraType _cameraType;
     private Camera? _cam;
 
-    public GameCameraType CamType
-    {
-        get => _cameraType;
-        internal set => _cameraType = value;
-    }
+    public GameCameraType CamType { get; internal set; }
 
     /// <summary>The rig's camera: the one set, else the first under the rig.</summary>
     public Camera? ActualCamera => _cam is { IsAlive: true } ? _cam : _cam = GetComponentInChildren<Camera>(includeInactive: true);

@@ -10,20 +10,15 @@ namespace Curbside.Game.Cameras;
 /// </summary>
 public sealed class RagdollCamera : Component
 {
-    private Transform? _cameraTransform;
     private Transform? _target;
     private Camera? _cam;
 
     /// <summary>The camera under the rig's root.</summary>
-    internal Transform? CameraTransform
-    {
-        get => _cameraTransform;
-        set => _cameraTransform = value;
-    }
+    internal Transform? CameraTransform { get; set; }
 
     public Transform? Target => _target;
 
-    public Camera? ActualCamera => _cam is { IsAlive: true } ? _cam : _cam = _cameraTransform?.Owner.GetComponent<Camera>();
+    public Camera? ActualCamera => _cam is { IsAlive: true } ? _cam : _cam = CameraTransform?.Owner.GetComponent<Camera>();
 
     /// <summary>Follows <paramref name="target"/>, seen along <paramref name="thrownTowards"/>; a direction with no level part keeps the last heading.</summary>
     public void SetTarget(Transform? target, Vector3 thrownTowards)

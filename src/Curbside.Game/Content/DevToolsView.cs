@@ -2,6 +2,9 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Engine.UI.Text;
+using Curbside.Game.Core;
+using Curbside.Game.Jobs.Warehouse;
+using Curbside.Game.Jobs.Warehouse.Panels;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Dev;
 using Curbside.Game.World.Plan;
@@ -12,7 +15,7 @@ namespace Curbside.Game.Content;
 /// <summary>
 /// The developer tools of a game scene, built in developer mode only: the teleport places (every
 /// authored place but the taxi points, then a few of those), the developer panel with its money
-/// button and a grid of teleport buttons, the keypad key that opens it and the frame counter.
+/// button and a grid of teleport buttons, the keypad keys (plus opens the panel, minus shows a sample warehouse result) and the frame counter.
 /// </summary>
 internal static class DevToolsView
 {
@@ -28,7 +31,7 @@ internal static class DevToolsView
     public static void Add(Scene scene, CityPlan plan, UiManager ui)
     {
         var tools = new SceneObject("DevTools", scene: scene);
-        tools.AddComponent<DevTools>();
+        tools.AddComponent<DevTools>().ShowSampleResult = ShowSampleWarehouseResult;
         tools.AddComponent<TeleportSystem>().Locations = Locations(plan);
         ui.DevPanel = BuildPanel();
         var canvas = UiFactory.ScreenCanvas("FrameCounterCanvas", sortOrder: 95, tools);
@@ -37,6 +40,10 @@ internal static class DevToolsView
         label.Rect.Place(Vector2.Zero, new Vector2(20, 60), new Vector2(200, 50));
         tools.AddComponent<FrameCounter>().Label = label;
     }
+
+    /// <summary>The warehouse result panel with sample figures and nothing to do on closing.</summary>
+    private static void ShowSampleWarehouseResult() =>
+        WarehouseManager.Instance?.OrderCompletePanel?.Show(DeliveryResult.Sample(PlayerData.WarehouseLevelProgress), quitAction: null, proceedAction: null);
 
     private static TeleportLocationInfo[] Locations(CityPlan plan)
     {

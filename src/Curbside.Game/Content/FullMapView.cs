@@ -41,6 +41,7 @@ internal static class FullMapView
         map.RouteLine = MapView.RouteIn(window, 6f);
         map.Icons = new MapIconLayer(window, MapView.Looks, MapView.IconPool, 28f);
         map.PlayerDot = PlayerDot(window);
+        map.HeadingArrow = HeadingArrow(map.PlayerDot.SceneObject);
 
         var side = new SceneObject("Side", panel.SceneObject);
         side.AddComponent<UiRect>().Place(new Vector2(1f, 0f), new Vector2(-Margin, Margin), new Vector2(SideWidth, 680f));
@@ -95,6 +96,16 @@ internal static class FullMapView
         button.GetComponent<UiImage>()!.CornerRadius = 10f;
         button.Rect.Place(Vector2.Zero, new Vector2(left, top), new Vector2(width, 52f));
         return button;
+    }
+
+    private static UiPolyline HeadingArrow(SceneObject dot)
+    {
+        var arrow = new SceneObject("Heading", dot).AddComponent<UiPolyline>();
+        arrow.Color = Color.White;
+        arrow.Width = 5f;
+        arrow.RaycastTarget = false;
+        arrow.Rect.Stretch();
+        return arrow;
     }
 
     private static UiRect PlayerDot(SceneObject window)

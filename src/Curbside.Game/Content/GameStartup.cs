@@ -1,6 +1,10 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+using Curbside.Game.Content.Surfaces;
 using Curbside.Engine.Storage;
+using Curbside.Game.Content.City.Places;
 using Curbside.Game.Content.Quests;
+using Curbside.Game.Content.Tutorial;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
@@ -15,6 +19,9 @@ public static class GameStartup
     /// <summary>Throws <see cref="ContentException"/> naming the file and field when a record or places file is broken.</summary>
     public static void Prepare(Runtime runtime)
     {
+        // Only a window draws surfaces; the atlas is painted off the main thread meanwhile.
+        if (runtime.Drawer is RaylibFrameDrawer drawer)
+            drawer.UseSurfaces(Task.Run(() => SurfaceTextures.Generate(SurfaceTextures.GameSeed)));
         PlayerData.CheckSavedValues(runtime.Log);
         ChosenLanguage.Check(runtime.Preferences, runtime.Log);
         var content = ContentLoader.Load(ContentPaths.Root);
@@ -24,6 +31,8 @@ public static class GameStartup
         var cutscenes = CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters);
         runtime.Scenes.Persistent.AddService(cutscenes);
         runtime.Scenes.Persistent.AddService(CityQuestsFile.Load(CityQuestsFile.CityPath, content, cutscenes, textKeys));
+        var cityPlaces = PlacesFile.Load(PlacesFile.CityPath).Select(place => place.Id).ToHashSet(StringComparer.Ordinal);
+        runtime.Scenes.Persistent.AddService(TutorialFile.Load(TutorialFile.CityPath, content, textKeys, cityPlaces));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);
         GameSounds.AddAudioManager(runtime);

@@ -13,8 +13,6 @@ namespace Curbside.Game.Cutscenes;
 /// </summary>
 public class CutscenePlayer : Component, ICutsceneEnd, IBedCutscene
 {
-    private bool _disableControls = true;
-
     public event Action? StartEvent;
 
     public event Action? StopEvent;
@@ -23,16 +21,12 @@ public class CutscenePlayer : Component, ICutsceneEnd, IBedCutscene
     public bool IsActive { get; private set; }
 
     /// <summary>Whether the player's car stops taking driving input while the cutscene runs.</summary>
-    internal bool DisableControls
-    {
-        get => _disableControls;
-        set => _disableControls = value;
-    }
+    internal bool DisableControls { get; set; } = true;
 
     public virtual void Play()
     {
         IsActive = true;
-        if (_disableControls)
+        if (DisableControls)
             GameManager.Instance?.EnableControls(false);
         StartEvent?.Invoke();
         SetTimerAdsHeld(true);
@@ -42,7 +36,7 @@ public class CutscenePlayer : Component, ICutsceneEnd, IBedCutscene
     public virtual void Stop()
     {
         IsActive = false;
-        if (_disableControls)
+        if (DisableControls)
             GameManager.Instance?.EnableControls(true);
         StopEvent?.Invoke();
         SetTimerAdsHeld(false);

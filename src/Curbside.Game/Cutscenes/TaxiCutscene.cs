@@ -12,18 +12,13 @@ public sealed class TaxiCutscene : CutscenePlayer
 {
     public const float DefaultDurationSec = 3f;
 
-    private float _durationSec = DefaultDurationSec;
     private float _timer;
 
-    public float DurationSec
-    {
-        get => _durationSec;
-        internal set => _durationSec = value;
-    }
+    public float DurationSec { get; internal set; } = DefaultDurationSec;
 
     public override void Play()
     {
-        _timer = _durationSec;
+        _timer = DurationSec;
         CamerasManager.Instance?.SetActiveCamera(GameCameraType.TaxiClient);
         base.Play();
     }

@@ -10,14 +10,8 @@ namespace Curbside.Game.Localisation;
 /// </summary>
 public sealed class LoaderCSV : Component
 {
-    private string _sheetId = "";
-
     /// <summary>The spreadsheet to read; when empty, the one in the loader settings.</summary>
-    public string SheetId
-    {
-        get => _sheetId;
-        set => _sheetId = value;
-    }
+    public string SheetId { get; set; } = "";
 
     protected override void OnCreated()
     {
@@ -25,7 +19,7 @@ public sealed class LoaderCSV : Component
             return;
         var dataFolder = Runtime.Options.DataFolder;
         var log = Log;
-        var sheetId = _sheetId;
+        var sheetId = SheetId;
         var download = Task.Run(() => SheetLoader.RefreshAsync(SheetLoaderSettings.Load(dataFolder, log).WithSheetId(sheetId)));
         StartRoutine(ReportWhenDone(download));
     }

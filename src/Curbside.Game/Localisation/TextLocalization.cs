@@ -9,22 +9,12 @@ namespace Curbside.Game.Localisation;
 /// </summary>
 public sealed class TextLocalization : Component
 {
-    private string _itemName = "";
-    private bool _isUpperCase;
     private UiText? _textUI;
     private UiText? _tpmText;
 
-    public string ItemName
-    {
-        get => _itemName;
-        set => _itemName = value;
-    }
+    public string ItemName { get; set; } = "";
 
-    public bool IsUpperCase
-    {
-        get => _isUpperCase;
-        set => _isUpperCase = value;
-    }
+    public bool IsUpperCase { get; set; }
 
     /// <summary>The plain text widget; when not set, the one on the same scene object.</summary>
     public UiText? TextUI
@@ -45,11 +35,11 @@ public sealed class TextLocalization : Component
         var target = TextUI ?? TpmText;
         if (target == null)
         {
-            Log.Warning($"TextLocalization on '{Name}' has no text widget for '{_itemName}'.");
+            Log.Warning($"TextLocalization on '{Name}' has no text widget for '{ItemName}'.");
             return;
         }
-        var text = LocalizationManager.GetText(_itemName);
-        if (_isUpperCase)
+        var text = LocalizationManager.GetText(ItemName);
+        if (IsUpperCase)
             text = text.ToUpper(SystemLanguageCultures.TextCulture(LocalizationManager.GetLanguage()));
         target.Text = text;
     }

@@ -16,8 +16,6 @@ public sealed class InputHandler : Component
     private float _moveAmount;
     private float _mouseX;
     private float _mouseY;
-    private bool _lockCursor;
-    private TouchAxes? _touch;
 
     public static InputHandler? Instance { get; private set; }
 
@@ -35,18 +33,10 @@ public sealed class InputHandler : Component
     public float MouseY => _mouseY;
 
     /// <summary>Take the cursor at the first frame on a desktop.</summary>
-    internal bool LockCursor
-    {
-        get => _lockCursor;
-        set => _lockCursor = value;
-    }
+    internal bool LockCursor { get; set; }
 
     /// <summary>The on-screen controls read in touch mode.</summary>
-    internal TouchAxes? Touch
-    {
-        get => _touch;
-        set => _touch = value;
-    }
+    internal TouchAxes? Touch { get; set; }
 
     protected override void OnCreated() => Instance = this;
 
@@ -58,7 +48,7 @@ public sealed class InputHandler : Component
 
     protected override void OnFirstFrame()
     {
-        if (_lockCursor && !TouchControls.AreOn(Runtime))
+        if (LockCursor && !TouchControls.AreOn(Runtime))
             Runtime.Input.CursorLocked = true;
     }
 
@@ -66,10 +56,10 @@ public sealed class InputHandler : Component
     {
         if (TouchControls.AreOn(Runtime))
         {
-            _horizontal = _touch?.GetAxis(AxisName.Horizontal) ?? 0f;
-            _vertical = _touch?.GetAxis(AxisName.Vertical) ?? 0f;
-            _mouseX = _touch?.GetAxis(AxisName.MouseX) ?? 0f;
-            _mouseY = _touch?.GetAxis(AxisName.MouseY) ?? 0f;
+            _horizontal = Touch?.GetAxis(AxisName.Horizontal) ?? 0f;
+            _vertical = Touch?.GetAxis(AxisName.Vertical) ?? 0f;
+            _mouseX = Touch?.GetAxis(AxisName.MouseX) ?? 0f;
+            _mouseY = Touch?.GetAxis(AxisName.MouseY) ?? 0f;
         }
         else
         {

@@ -14,8 +14,6 @@ namespace Curbside.Game.Player;
 /// </summary>
 public sealed class PlayerCarHandler : Component
 {
-    private float _inOutAnimDuration = 2f;
-    private float _finalRotationBlendTime = 1f;
     private MyCarController? _car;
     private SceneObject? _driverCamHome;
 
@@ -25,18 +23,10 @@ public sealed class PlayerCarHandler : Component
     /// <summary>The player stands beside the car and walks.</summary>
     public event Action? PlayerExitEvent;
 
-    public float InOutAnimDuration
-    {
-        get => _inOutAnimDuration;
-        internal set => _inOutAnimDuration = value;
-    }
+    public float InOutAnimDuration { get; internal set; } = 2f;
 
     /// <summary>The final turn to the seat's or the eyes' facing; it ends with the flight.</summary>
-    public float FinalRotationBlendTime
-    {
-        get => _finalRotationBlendTime;
-        internal set => _finalRotationBlendTime = value;
-    }
+    public float FinalRotationBlendTime { get; internal set; } = 1f;
 
     /// <summary>The flight in or out is still running.</summary>
     public bool IsFlying { get; private set; }
@@ -103,10 +93,10 @@ public sealed class PlayerCarHandler : Component
     private void Fly(Transform camera, Vector3[] path, Quaternion finalRotation, Action finish)
     {
         IsFlying = true;
-        var turnStart = MathF.Max(0f, _inOutAnimDuration - _finalRotationBlendTime);
+        var turnStart = MathF.Max(0f, InOutAnimDuration - FinalRotationBlendTime);
         Tweens.Sequence()
-            .Insert(0f, Tweens.Path(camera, path, _inOutAnimDuration, resolution: 10))
-            .Insert(turnStart, Tweens.Rotate(camera, finalRotation, _finalRotationBlendTime))
+            .Insert(0f, Tweens.Path(camera, path, InOutAnimDuration, resolution: 10))
+            .Insert(turnStart, Tweens.Rotate(camera, finalRotation, FinalRotationBlendTime))
             .SetTarget(this)
             .OnComplete(() =>
             {

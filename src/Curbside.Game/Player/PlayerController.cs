@@ -4,7 +4,6 @@ using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Core.Seams;
-using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Player.Carrying;
 using Curbside.Game.UI;
 using Curbside.Game.Vehicles;
@@ -25,7 +24,6 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     /// <summary>How far ahead of the player a car bought in the showroom appears.</summary>
     public const float NewCarDistance = 2f;
 
-    private FirstPersonCharacter? _fpsPlayerController;
     private SimpleFollowTarget? _follow;
     private PlayerCarHandler? _playerCarHandler;
     private ArrowHandler? _arrow;
@@ -38,11 +36,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     /// <summary>The player moved from the first car to the second (also when it is the same car again).</summary>
     public event Action<MyCarController, MyCarController>? CarSwitchedEvent;
 
-    internal FirstPersonCharacter? FpsPlayer
-    {
-        get => _fpsPlayerController;
-        set => _fpsPlayerController = value;
-    }
+    internal FirstPersonCharacter? FpsPlayer { get; set; }
 
     public PlayerCarHandler PlayerCarHandler => _playerCarHandler is { IsAlive: true } handler ? handler
         : _playerCarHandler = GetComponent<PlayerCarHandler>() ?? throw new InvalidOperationException("The player has no car handler.");
@@ -60,7 +54,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
 
     private static MainPanel? Hud => UiManager.Instance?.MainPanel;
 
-    private FirstPersonCharacter Walker => _fpsPlayerController ?? throw new InvalidOperationException("The player has no walking body.");
+    private FirstPersonCharacter Walker => FpsPlayer ?? throw new InvalidOperationException("The player has no walking body.");
 
     public bool IsPlayerInCar => _activeCar is { IsAlive: true };
 
@@ -71,6 +65,12 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     public Transform PlayerTransform => Transform;
 
     public void SetLastCar(MyCarController car) => _lastCar = car;
+
+    void IPlayerPlacement.SetLastCar(VehicleController car)
+    {
+        if (car.GetComponent<MyCarController>() is { } controller)
+            SetLastCar(controller);
+    }
 
     public void SpawnFpsPlayer(Transform spawnPoint)
     {
@@ -177,7 +177,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     {
         if (!IsPlayerInCar && _lastCar is { IsAlive: true } last)
             EnterCarForced(last, ownCar: true);
-        if (TaxiManager.Instance is not { } taxi)
+        if (GameServices.Find<ITaxiDispatch>(SceneObject.Scene) is not { } taxi)
         {
             Log.Warning("The scene has no taxi job to start a mission from.");
             return;

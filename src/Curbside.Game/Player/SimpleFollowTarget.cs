@@ -10,23 +10,13 @@ namespace Curbside.Game.Player;
 /// </summary>
 public sealed class SimpleFollowTarget : Component
 {
-    private FollowUpdateType _updateType = FollowUpdateType.LateFrame;
-    private bool _rotation;
     private Transform? _target;
     private Vector3 _offset;
 
-    internal FollowUpdateType UpdateType
-    {
-        get => _updateType;
-        set => _updateType = value;
-    }
+    internal FollowUpdateType UpdateType { get; set; } = FollowUpdateType.LateFrame;
 
     /// <summary>Also copy the target's rotation.</summary>
-    internal bool Rotation
-    {
-        get => _rotation;
-        set => _rotation = value;
-    }
+    internal bool Rotation { get; set; }
 
     public Transform? Target => _target;
 
@@ -44,19 +34,19 @@ public sealed class SimpleFollowTarget : Component
 
     protected override void OnFrame()
     {
-        if (_updateType == FollowUpdateType.Frame)
+        if (UpdateType == FollowUpdateType.Frame)
             Follow();
     }
 
     protected override void OnLateFrame()
     {
-        if (_updateType == FollowUpdateType.LateFrame)
+        if (UpdateType == FollowUpdateType.LateFrame)
             Follow();
     }
 
     protected override void OnPhysicsStep()
     {
-        if (_updateType == FollowUpdateType.Physics)
+        if (UpdateType == FollowUpdateType.Physics)
             Follow();
     }
 
@@ -65,7 +55,7 @@ public sealed class SimpleFollowTarget : Component
         if (_target is not { Owner.IsAlive: true } target)
             return;
         Transform.Position = target.Position + _offset;
-        if (_rotation)
+        if (Rotation)
             Transform.Rotation = target.Rotation;
     }
 }

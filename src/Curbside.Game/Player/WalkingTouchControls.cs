@@ -9,25 +9,14 @@ namespace Curbside.Game.Player;
 /// </summary>
 public sealed class WalkingTouchControls : Component
 {
-    private FirstPersonCharacter? _walker;
-    private SceneObject? _controls;
-
-    internal FirstPersonCharacter? Walker
-    {
-        get => _walker;
-        set => _walker = value;
-    }
+    internal FirstPersonCharacter? Walker { get; set; }
 
     /// <summary>The canvas of the walking controls; it lives beside the walking player, not under it.</summary>
-    internal SceneObject? Controls
-    {
-        get => _controls;
-        set => _controls = value;
-    }
+    internal SceneObject? Controls { get; set; }
 
     protected override void OnLateFrame()
     {
-        if (_walker is { IsAlive: true } walker && _controls is { IsAlive: true } controls)
+        if (Walker is { IsAlive: true } walker && Controls is { IsAlive: true } controls)
             controls.SetActive(walker.IsOn);
     }
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Core;
-using Curbside.Game.UI;
 using Curbside.Platform.Ads;
 using Curbside.Platform.Threading;
 
@@ -16,16 +16,14 @@ namespace Curbside.Game.Services;
 public sealed class AdsManager : Component
 {
     public const float DefaultTimerAdDelaySec = 120f;
-    public const float DefaultMinimalAdPeriodSec = 110f;
     public const string Currency = "USD";
 
-    private bool _SKIPADS;
     private int _moneyReward;
     private bool _showAppStartAd;
     private bool _showGameSceneStartAd;
     private bool _showTimerAd;
     private float _timerAdShowDelaySec = DefaultTimerAdDelaySec;
-    private float _minimalAdPeriodSec = DefaultMinimalAdPeriodSec;
+    private AdPacingRule _pacing = AdPacingRule.Default;
     private IAdProvider? _provider;
     private AdMediationSettings _mediationSettings = new();
     private AdMediationManager? _manager;
@@ -62,14 +60,10 @@ public sealed class AdsManager : Component
 
     public float TimerAdDelay => _timerAdShowDelaySec;
 
-    public bool ReadyToShowInterstitial => Clock.Time >= _nextAdTime && _manager != null && _manager.IsReady(AdType.Interstitial);
+    public bool ReadyToShowInterstitial => AdPacingRule.MayShow(Clock.Time, _nextAdTime) && _manager != null && _manager.IsReady(AdType.Interstitial);
 
     /// <summary>Development switch: adverts off, every requester rewarded at once.</summary>
-    internal bool SkipAds
-    {
-        get => _SKIPADS;
-        set => _SKIPADS = value;
-    }
+    internal bool SkipAds { get; set; }
 
     internal int AuthoredMoneyReward
     {
@@ -100,7 +94,7 @@ public sealed class AdsManager : Component
 
     private bool IsAuthoringEnvironment => Runtime.Options.DeveloperMode;
 
-    private bool AdsSwitchedOff => IsAuthoringEnvironment || _SKIPADS;
+    private bool AdsSwitchedOff => IsAuthoringEnvironment || SkipAds;
 
     public void ShowInterstitial(AdPlacement adPlacement, IShowAd? requester = null)
     {
@@ -161,7 +155,7 @@ public sealed class AdsManager : Component
     public void OnTaxiOrderComplete()
     {
         _taxiOrderCounter++;
-        if (_taxiOrderCounter % 2 == 0)
+        if (AdPacingRule.RideBringsAdvert(_taxiOrderCounter))
             ShowInterstitial(AdPlacement.TaxiOrderProceed);
     }
 
@@ -188,9 +182,7 @@ public sealed class AdsManager : Component
         _mediationSettings.InvokeEventsOnMainThread = true;
         if (PlayerData.IsPolicyPanelShown)
             Initialize();
-        else if (UiManager.Instance?.ConsentPoliciesPanel is { } panel)
-            panel.Show(OnConsentGranted);
-        else
+        else if (GameServices.Find<IAdPanels>(Runtime.Scenes.Active)?.ShowConsent(OnConsentGranted) != true)
             Log.Warning("The scene has no consent panel; adverts wait until the player has accepted the policies.");
     }
 
@@ -203,7 +195,7 @@ public sealed class AdsManager : Component
             _remoteConfig.ConfigFetchedEvent -= OnConfigsFetchedEvent;
     }
 
-    private void RestartPacing() => _nextAdTime = Clock.Time + _minimalAdPeriodSec;
+    private void RestartPacing() => _nextAdTime = _pacing.NextAllowedAfter(Clock.Time);
 
     private IEnumerator ShowLater(AdPlacement placement, float delaySec)
     {
@@ -290,6 +282,6 @@ public sealed class AdsManager : Component
         _showGameSceneStartAd = remote.GameSceneStartAd;
         _showTimerAd = remote.TimerAd;
         _timerAdShowDelaySec = remote.TimerAdDelay;
-        _minimalAdPeriodSec = remote.MinimalAdPeriod;
+        _pacing = new AdPacingRule(remote.MinimalAdPeriod);
     }
 }

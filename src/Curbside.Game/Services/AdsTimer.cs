@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Curbside.Engine.Core;
-using Curbside.Game.UI;
+using Curbside.Game.Core.Seams;
 
 namespace Curbside.Game.Services;
 
@@ -13,24 +13,14 @@ public sealed class AdsTimer : Component
 {
     public const float DefaultNotificationShowTime = 3f;
 
-    private bool _activateOnStart;
-    private float _notificationShowTime = DefaultNotificationShowTime;
     private bool _isActive;
     private float _timer;
     private bool _isUiRoutineActive;
     private Routine? _countdown;
 
-    internal bool ActivateOnStart
-    {
-        get => _activateOnStart;
-        set => _activateOnStart = value;
-    }
+    internal bool ActivateOnStart { get; set; }
 
-    internal float NotificationShowTime
-    {
-        get => _notificationShowTime;
-        set => _notificationShowTime = value;
-    }
+    internal float NotificationShowTime { get; set; } = DefaultNotificationShowTime;
 
     /// <summary>True while a countdown is on screen.</summary>
     public bool IsCountingDown => _isUiRoutineActive;
@@ -59,7 +49,7 @@ public sealed class AdsTimer : Component
 
     protected override void OnFirstFrame()
     {
-        if (_activateOnStart)
+        if (ActivateOnStart)
             Activate();
     }
 
@@ -78,8 +68,8 @@ public sealed class AdsTimer : Component
 
     private IEnumerator Countdown()
     {
-        var t = _notificationShowTime;
-        var block = UiManager.Instance?.AdTimerBlock;
+        var t = NotificationShowTime;
+        var block = GameServices.Find<IAdPanels>(Runtime.Scenes.Active)?.AdTimerBlock;
         block?.Show(WholeSeconds(t), t, fade: false);
         while (t > 0f)
         {

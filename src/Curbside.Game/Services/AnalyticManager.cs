@@ -19,16 +19,10 @@ public sealed class AnalyticManager : Component, IAnalyticsReporter
 
     private static readonly IReadOnlyDictionary<string, string> NoParameters = new Dictionary<string, string>();
 
-    private IAnalyticsService? _service;
-
     public static AnalyticManager? Instance { get; private set; }
 
     /// <summary>The analytics backend; set by start-up before the first frame.</summary>
-    internal IAnalyticsService? Service
-    {
-        get => _service;
-        set => _service = value;
-    }
+    internal IAnalyticsService? Service { get; set; }
 
     public void ReportEvent(string eventName) => Send(eventName, NoParameters);
 
@@ -71,7 +65,7 @@ public sealed class AnalyticManager : Component, IAnalyticsReporter
         };
         try
         {
-            _service?.ReportAdRevenue(record);
+            Service?.ReportAdRevenue(record);
         }
         catch (Exception exception)
         {
@@ -97,14 +91,14 @@ public sealed class AnalyticManager : Component, IAnalyticsReporter
         if (Instance != this)
             return;
         Instance = null;
-        (_service as IDisposable)?.Dispose();
+        (Service as IDisposable)?.Dispose();
     }
 
     private void Send(string eventName, IReadOnlyDictionary<string, string> parameters)
     {
         try
         {
-            _service?.ReportEvent(eventName, parameters);
+            Service?.ReportEvent(eventName, parameters);
         }
         catch (Exception exception)
         {

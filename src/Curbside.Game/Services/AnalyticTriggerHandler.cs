@@ -6,14 +6,9 @@ namespace Curbside.Game.Services;
 /// <summary>Sends an authored event name, without parameters, every time its scene event fires.</summary>
 public sealed class AnalyticTriggerHandler : Component
 {
-    private string _eventName = "";
     private ISceneEvent? _event;
 
-    internal string EventName
-    {
-        get => _eventName;
-        set => _eventName = value;
-    }
+    internal string EventName { get; set; } = "";
 
     /// <summary>The scene event to follow; the one on the same object when not set.</summary>
     internal ISceneEvent? Event
@@ -27,7 +22,7 @@ public sealed class AnalyticTriggerHandler : Component
         if (Event is { } sceneEvent)
             sceneEvent.ActivationEvent += Report;
         else
-            Log.Warning($"Analytics trigger '{Name}' has no scene event; '{_eventName}' is never sent.");
+            Log.Warning($"Analytics trigger '{Name}' has no scene event; '{EventName}' is never sent.");
     }
 
     protected override void OnDestroyed()
@@ -36,5 +31,5 @@ public sealed class AnalyticTriggerHandler : Component
             _event.ActivationEvent -= Report;
     }
 
-    private void Report() => AnalyticManager.Instance?.ReportEvent(_eventName);
+    private void Report() => AnalyticManager.Instance?.ReportEvent(EventName);
 }

@@ -10,25 +10,14 @@ namespace Curbside.Game.Services;
 /// </summary>
 public sealed class MyCrossPromo : Component
 {
-    private SceneObject? _enLabel;
-    private SceneObject? _ruLabel;
+    internal SceneObject? EnLabel { get; set; }
 
-    internal SceneObject? EnLabel
-    {
-        get => _enLabel;
-        set => _enLabel = value;
-    }
-
-    internal SceneObject? RuLabel
-    {
-        get => _ruLabel;
-        set => _ruLabel = value;
-    }
+    internal SceneObject? RuLabel { get; set; }
 
     protected override void OnEnabled()
     {
         var russian = LocalizationManager.GetLanguage() == SystemLanguage.Russian;
-        _ruLabel?.SetActive(russian);
-        _enLabel?.SetActive(!russian);
+        RuLabel?.SetActive(russian);
+        EnLabel?.SetActive(!russian);
     }
 }

@@ -6,14 +6,9 @@ namespace Curbside.Game.Services;
 /// <summary>Sends an authored event name, without parameters, on every click of its button.</summary>
 public sealed class ReportAnalyticButton : Component
 {
-    private string _eventName = "";
     private UiButton? _btn;
 
-    internal string EventName
-    {
-        get => _eventName;
-        set => _eventName = value;
-    }
+    internal string EventName { get; set; } = "";
 
     /// <summary>The button to follow; the one on the same object when not set.</summary>
     internal UiButton? Button
@@ -25,8 +20,8 @@ public sealed class ReportAnalyticButton : Component
     protected override void OnFirstFrame()
     {
         if (Button is { } button)
-            button.OnClick += () => AnalyticManager.Instance?.ReportEvent(_eventName);
+            button.OnClick += () => AnalyticManager.Instance?.ReportEvent(EventName);
         else
-            Log.Warning($"Analytics button '{Name}' has no button; '{_eventName}' is never sent.");
+            Log.Warning($"Analytics button '{Name}' has no button; '{EventName}' is never sent.");
     }
 }

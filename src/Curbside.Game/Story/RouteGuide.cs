@@ -15,10 +15,14 @@ public static class RouteGuide
 {
     public static void Show(SceneObject target)
     {
-        UiManager.Instance?.MainPanel?.MarkersController?.ShowMarker(target, WorldMarkerType.DefaultTarget, 0f);
+        Mark(target);
         PlayerController.Instance?.Arrow.SetTarget(target);
         MapTargets.Of(target.Scene).SetTarget(target, MapIconKind.Target);
     }
+
+    /// <summary>The on-screen marker only, for what needs no route, such as the car the player stands by.</summary>
+    public static void Mark(SceneObject target) =>
+        UiManager.Instance?.MainPanel?.MarkersController?.ShowMarker(target, WorldMarkerType.DefaultTarget, 0f);
 
     public static void Hide(SceneObject target)
     {

@@ -10,15 +10,10 @@ public sealed class AdTimerBlock : Component, ITextBlock
 {
     private const float FadeSeconds = 0.5f;
 
-    private UiText? _text;
     private float _left;
     private bool _fade;
 
-    internal UiText? Text
-    {
-        get => _text;
-        set => _text = value;
-    }
+    internal UiText? Text { get; set; }
 
     public void Show(string text, float seconds, bool fade)
     {
@@ -31,8 +26,8 @@ public sealed class AdTimerBlock : Component, ITextBlock
 
     public void SetText(string text)
     {
-        if (_text != null)
-            _text.Text = text;
+        if (Text != null)
+            Text.Text = text;
     }
 
     protected override void OnFrame()
@@ -49,7 +44,7 @@ public sealed class AdTimerBlock : Component, ITextBlock
 
     private void SetAlpha(byte alpha)
     {
-        if (_text != null)
-            _text.Color = _text.Color with { A = alpha };
+        if (Text != null)
+            Text.Color = Text.Color with { A = alpha };
     }
 }

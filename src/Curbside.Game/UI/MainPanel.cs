@@ -1,16 +1,16 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Core;
-using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Localisation;
 using Curbside.Game.Player;
 using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 using Curbside.Game.UI.Offers;
 using Curbside.Game.UI.Quests;
-using Curbside.Game.UI.Widgets;
 using Curbside.Game.UI.Taxi;
+using Curbside.Game.UI.Widgets;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Touch;
 
@@ -23,26 +23,6 @@ namespace Curbside.Game.UI;
 /// </summary>
 public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 {
-    private SceneObject? _driverLookControl;
-    private SceneObject? _thirdPersonLookControl;
-    private SceneObject? _fpsPanel;
-    private SceneObject? _carPanel;
-    private UiButton? _exitCarButton;
-    private UiButton? _switchCamButton;
-    private UiButton? _closeAllButton;
-    private UiButton? _respawnCarButton;
-    private WorldMarkersController? _markersController;
-    private TextBlock? _taskHintBlock;
-    private TextBlock? _penaltyNotification;
-    private MoneyIndicator? _moneyIndicator;
-    private UiButton? _cancelTaxiOrderButton;
-    private UiButton? _cancelWarehouseOrderButton;
-    private UiButton? _throwButton;
-    private TextBlock? _tipBlock;
-    private TaxiInitialPanel? _taxiInitialPanel;
-    private TaxiOrderCompletePanel? _taxiOrderCompletePanel;
-    private TaxiComboRewardPanel? _taxiComboRewardPanel;
-
     public event Action? ExitCarClickEvent;
 
     /// <summary>Opens the showroom; shown while the street car shop is on.</summary>
@@ -51,68 +31,32 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     /// <summary>The tutorial's hint that points to the showroom.</summary>
     public ShowroomTutorialPanel? ShowroomTutorialPanel { get; internal set; }
 
-    internal SceneObject? DriverLookControl
-    {
-        get => _driverLookControl;
-        set => _driverLookControl = value;
-    }
+    internal SceneObject? DriverLookControl { get; set; }
 
-    internal SceneObject? ThirdPersonLookControl
-    {
-        get => _thirdPersonLookControl;
-        set => _thirdPersonLookControl = value;
-    }
+    internal SceneObject? ThirdPersonLookControl { get; set; }
 
     /// <summary>The drag area that turns the driver's seat view on a touch screen; none on a desktop.</summary>
-    public TouchLookArea? DriverLookArea => _driverLookControl?.GetComponentInChildren<TouchLookArea>(includeInactive: true);
+    public TouchLookArea? DriverLookArea => DriverLookControl?.GetComponentInChildren<TouchLookArea>(includeInactive: true);
 
     /// <summary>The drag area that swings the chase view round the car on a touch screen; none on a desktop.</summary>
-    public TouchLookArea? ThirdPersonLookArea => _thirdPersonLookControl?.GetComponentInChildren<TouchLookArea>(includeInactive: true);
+    public TouchLookArea? ThirdPersonLookArea => ThirdPersonLookControl?.GetComponentInChildren<TouchLookArea>(includeInactive: true);
 
     /// <summary>The on-foot controls.</summary>
-    internal SceneObject? FpsPanel
-    {
-        get => _fpsPanel;
-        set => _fpsPanel = value;
-    }
+    internal SceneObject? FpsPanel { get; set; }
 
     /// <summary>The driving controls.</summary>
-    internal SceneObject? CarPanel
-    {
-        get => _carPanel;
-        set => _carPanel = value;
-    }
+    internal SceneObject? CarPanel { get; set; }
 
-    public UiButton? ExitCarButton
-    {
-        get => _exitCarButton;
-        internal set => _exitCarButton = value;
-    }
+    public UiButton? ExitCarButton { get; internal set; }
 
-    internal UiButton? SwitchCamButton
-    {
-        get => _switchCamButton;
-        set => _switchCamButton = value;
-    }
+    internal UiButton? SwitchCamButton { get; set; }
 
-    internal UiButton? CloseAllButton
-    {
-        get => _closeAllButton;
-        set => _closeAllButton = value;
-    }
+    internal UiButton? CloseAllButton { get; set; }
 
-    internal UiButton? RespawnCarButton
-    {
-        get => _respawnCarButton;
-        set => _respawnCarButton = value;
-    }
+    internal UiButton? RespawnCarButton { get; set; }
 
     /// <summary>The markers on the places and targets of the world.</summary>
-    public WorldMarkersController? MarkersController
-    {
-        get => _markersController;
-        internal set => _markersController = value;
-    }
+    public WorldMarkersController? MarkersController { get; internal set; }
 
     /// <summary>The corner map, on foot and in a car.</summary>
     public Minimap? Minimap { get; internal set; }
@@ -124,69 +68,29 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     public FullMap? FullMap { get; internal set; }
 
     /// <summary>The line telling the player what to do next.</summary>
-    public TextBlock? TaskHintBlock
-    {
-        get => _taskHintBlock;
-        internal set => _taskHintBlock = value;
-    }
+    public TextBlock? TaskHintBlock { get; internal set; }
 
     /// <summary>The line announcing a penalty, such as a fine taken off a fare.</summary>
-    public TextBlock? PenaltyNotification
-    {
-        get => _penaltyNotification;
-        internal set => _penaltyNotification = value;
-    }
+    public TextBlock? PenaltyNotification { get; internal set; }
 
-    public MoneyIndicator? MoneyIndicator
-    {
-        get => _moneyIndicator;
-        internal set => _moneyIndicator = value;
-    }
+    public MoneyIndicator? MoneyIndicator { get; internal set; }
 
-    public UiButton? CancelTaxiOrderButton
-    {
-        get => _cancelTaxiOrderButton;
-        internal set => _cancelTaxiOrderButton = value;
-    }
+    public UiButton? CancelTaxiOrderButton { get; internal set; }
 
     /// <summary>Stops the running warehouse order; the warehouse job listens to it.</summary>
-    public UiButton? CancelWarehouseOrderButton
-    {
-        get => _cancelWarehouseOrderButton;
-        internal set => _cancelWarehouseOrderButton = value;
-    }
+    public UiButton? CancelWarehouseOrderButton { get; internal set; }
 
     /// <summary>Throws what the walking player holds; the throw controller listens to it.</summary>
-    public UiButton? ThrowButton
-    {
-        get => _throwButton;
-        internal set => _throwButton = value;
-    }
+    public UiButton? ThrowButton { get; internal set; }
 
     /// <summary>A short tip in the middle of the screen, such as why a good was refused.</summary>
-    public TextBlock? TipBlock
-    {
-        get => _tipBlock;
-        internal set => _tipBlock = value;
-    }
+    public TextBlock? TipBlock { get; internal set; }
 
-    public TaxiInitialPanel? TaxiInitialPanel
-    {
-        get => _taxiInitialPanel;
-        internal set => _taxiInitialPanel = value;
-    }
+    public TaxiInitialPanel? TaxiInitialPanel { get; internal set; }
 
-    public TaxiOrderCompletePanel? TaxiOrderCompletePanel
-    {
-        get => _taxiOrderCompletePanel;
-        internal set => _taxiOrderCompletePanel = value;
-    }
+    public TaxiOrderCompletePanel? TaxiOrderCompletePanel { get; internal set; }
 
-    public TaxiComboRewardPanel? TaxiComboRewardPanel
-    {
-        get => _taxiComboRewardPanel;
-        internal set => _taxiComboRewardPanel = value;
-    }
+    public TaxiComboRewardPanel? TaxiComboRewardPanel { get; internal set; }
 
     /// <summary>The driving HUD's fuel needle.</summary>
     public NeedleIndicator? FuelIndicator { get; internal set; }
@@ -216,34 +120,34 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 
     public void ShowCarUI()
     {
-        _fpsPanel?.SetActive(false);
-        _carPanel?.SetActive(true);
-        _driverLookControl?.SetActive(true);
-        _thirdPersonLookControl?.SetActive(false);
+        FpsPanel?.SetActive(false);
+        CarPanel?.SetActive(true);
+        DriverLookControl?.SetActive(true);
+        ThirdPersonLookControl?.SetActive(false);
     }
 
     public void HideCarUI()
     {
-        _carPanel?.SetActive(false);
+        CarPanel?.SetActive(false);
         HideLookControls();
     }
 
     public void ShowFpsUI()
     {
-        _fpsPanel?.SetActive(true);
-        _carPanel?.SetActive(false);
+        FpsPanel?.SetActive(true);
+        CarPanel?.SetActive(false);
         HideLookControls();
     }
 
-    public void HideFpsUI() => _fpsPanel?.SetActive(false);
+    public void HideFpsUI() => FpsPanel?.SetActive(false);
 
     public void ShowThirdPersonDrivingUI()
     {
-        _thirdPersonLookControl?.SetActive(true);
-        _driverLookControl?.SetActive(false);
+        ThirdPersonLookControl?.SetActive(true);
+        DriverLookControl?.SetActive(false);
     }
 
-    public void ShowExitCarButton(bool show) => _exitCarButton?.SceneObject.SetActive(show);
+    public void ShowExitCarButton(bool show) => ExitCarButton?.SceneObject.SetActive(show);
 
     public void ShowOutOfGasBlock(bool show) => OutOfGasBlock?.SetActive(show);
 
@@ -251,14 +155,14 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 
     public void ShowGasAdPanel(IGasAdStation gasStation) => GasAdPanel?.Show(gasStation);
 
-    public void ShowCancelTaxiOrderButton(bool show) => _cancelTaxiOrderButton?.SceneObject.SetActive(show);
+    public void ShowCancelTaxiOrderButton(bool show) => CancelTaxiOrderButton?.SceneObject.SetActive(show);
 
-    public void ShowCancelWarehouseOrderButton(bool show) => _cancelWarehouseOrderButton?.SceneObject.SetActive(show);
+    public void ShowCancelWarehouseOrderButton(bool show) => CancelWarehouseOrderButton?.SceneObject.SetActive(show);
 
-    public void ShowThrowButton(bool show) => _throwButton?.SceneObject.SetActive(show);
+    public void ShowThrowButton(bool show) => ThrowButton?.SceneObject.SetActive(show);
 
     /// <summary>The localised text of <paramref name="key"/> for a while, fading out or not.</summary>
-    public void ShowTip(string key, float seconds, bool fade) => _tipBlock?.Show(LocalizationManager.GetText(key), seconds, fade);
+    public void ShowTip(string key, float seconds, bool fade) => TipBlock?.Show(LocalizationManager.GetText(key), seconds, fade);
 
     public void ShowShowroomButton(bool show) => ShowroomButton?.SceneObject.SetActive(show);
 
@@ -284,16 +188,16 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 
     protected override void OnFirstFrame()
     {
-        if (_exitCarButton != null)
-            _exitCarButton.OnClick += OnExitCarClicked;
-        if (_switchCamButton != null)
-            _switchCamButton.OnClick += OnSwitchCam;
-        if (_closeAllButton != null)
-            _closeAllButton.OnClick += OnCloseAll;
-        if (_respawnCarButton != null)
-            _respawnCarButton.OnClick += OnRespawnCar;
-        if (_cancelTaxiOrderButton != null)
-            _cancelTaxiOrderButton.OnClick += OnCancelTaxiOrder;
+        if (ExitCarButton != null)
+            ExitCarButton.OnClick += OnExitCarClicked;
+        if (SwitchCamButton != null)
+            SwitchCamButton.OnClick += OnSwitchCam;
+        if (CloseAllButton != null)
+            CloseAllButton.OnClick += OnCloseAll;
+        if (RespawnCarButton != null)
+            RespawnCarButton.OnClick += OnRespawnCar;
+        if (CancelTaxiOrderButton != null)
+            CancelTaxiOrderButton.OnClick += OnCancelTaxiOrder;
         if (ShowroomButton != null)
             ShowroomButton.OnClick += OnShowroomButton;
         PauseButton?.OnClick += OnPause;
@@ -301,16 +205,16 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 
     protected override void OnDestroyed()
     {
-        if (_exitCarButton != null)
-            _exitCarButton.OnClick -= OnExitCarClicked;
-        if (_switchCamButton != null)
-            _switchCamButton.OnClick -= OnSwitchCam;
-        if (_closeAllButton != null)
-            _closeAllButton.OnClick -= OnCloseAll;
-        if (_respawnCarButton != null)
-            _respawnCarButton.OnClick -= OnRespawnCar;
-        if (_cancelTaxiOrderButton != null)
-            _cancelTaxiOrderButton.OnClick -= OnCancelTaxiOrder;
+        if (ExitCarButton != null)
+            ExitCarButton.OnClick -= OnExitCarClicked;
+        if (SwitchCamButton != null)
+            SwitchCamButton.OnClick -= OnSwitchCam;
+        if (CloseAllButton != null)
+            CloseAllButton.OnClick -= OnCloseAll;
+        if (RespawnCarButton != null)
+            RespawnCarButton.OnClick -= OnRespawnCar;
+        if (CancelTaxiOrderButton != null)
+            CancelTaxiOrderButton.OnClick -= OnCancelTaxiOrder;
         if (ShowroomButton != null)
             ShowroomButton.OnClick -= OnShowroomButton;
         PauseButton?.OnClick -= OnPause;
@@ -319,8 +223,8 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
     /// <summary>Leaving the car from either view: a look area left up would cover the walking controls.</summary>
     private void HideLookControls()
     {
-        _driverLookControl?.SetActive(false);
-        _thirdPersonLookControl?.SetActive(false);
+        DriverLookControl?.SetActive(false);
+        ThirdPersonLookControl?.SetActive(false);
     }
 
     private void OnExitCarClicked() => ExitCarClickEvent?.Invoke();
@@ -333,5 +237,5 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge
 
     private static void OnPause() => UiManager.Instance?.ShowPause(true);
 
-    private static void OnCancelTaxiOrder() => TaxiManager.Instance?.CancelActiveOrder();
+    private void OnCancelTaxiOrder() => GameServices.Find<ITaxiDispatch>(SceneObject.Scene)?.CancelActiveOrder();
 }

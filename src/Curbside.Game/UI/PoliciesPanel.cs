@@ -11,14 +11,9 @@ namespace Curbside.Game.UI;
 /// </summary>
 public sealed class PoliciesPanel : Component
 {
-    private UiButton? _proceedButton;
     private Action? _doneCallback;
 
-    internal UiButton? ProceedButton
-    {
-        get => _proceedButton;
-        set => _proceedButton = value;
-    }
+    internal UiButton? ProceedButton { get; set; }
 
     public void Show(Action? doneCallback)
     {
@@ -28,8 +23,8 @@ public sealed class PoliciesPanel : Component
 
     protected override void OnCreated()
     {
-        if (_proceedButton != null)
-            _proceedButton.OnClick += Proceed;
+        if (ProceedButton != null)
+            ProceedButton.OnClick += Proceed;
         else
             Log.Warning("The consent panel has no proceed button.");
     }

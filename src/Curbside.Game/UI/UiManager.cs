@@ -8,40 +8,26 @@ namespace Curbside.Game.UI;
 /// The single entry point to a scene's panels. Showing or hiding a panel is switching its scene
 /// object on or off; the panels themselves are built by the scene.
 /// </summary>
-public sealed class UiManager : Component
+public sealed class UiManager : Component, IScreenPanels, IAdPanels
 {
-    private SceneObject? _loadingPanel;
-    private SceneObject? _menuPanel;
-    private MainPanel? _mainPanel;
-    private PoliciesPanel? _consentPoliciesPanel;
-    private ITextBlock? _adTimerBlock;
-
     public static UiManager? Instance { get; private set; }
 
-    internal SceneObject? LoadingPanel
-    {
-        get => _loadingPanel;
-        set => _loadingPanel = value;
-    }
+    internal SceneObject? LoadingPanel { get; set; }
 
-    internal SceneObject? MenuPanel
-    {
-        get => _menuPanel;
-        set => _menuPanel = value;
-    }
+    internal SceneObject? MenuPanel { get; set; }
 
     /// <summary>The in-game HUD of a game scene.</summary>
-    public MainPanel? MainPanel
-    {
-        get => _mainPanel;
-        internal set => _mainPanel = value;
-    }
+    public MainPanel? MainPanel { get; internal set; }
 
     /// <summary>The one-time consent screen the ads manager shows before adverts start.</summary>
-    public PoliciesPanel? ConsentPoliciesPanel
+    public PoliciesPanel? ConsentPoliciesPanel { get; internal set; }
+
+    public bool ShowConsent(Action granted)
     {
-        get => _consentPoliciesPanel;
-        internal set => _consentPoliciesPanel = value;
+        if (ConsentPoliciesPanel == null)
+            return false;
+        ConsentPoliciesPanel.Show(granted);
+        return true;
     }
 
     /// <summary>The full-screen car showroom of a game scene.</summary>
@@ -56,11 +42,7 @@ public sealed class UiManager : Component
     public bool IsPaused => PausePanel is { IsAlive: true } panel && panel.SceneObject.ActiveSelf;
 
     /// <summary>The countdown before a timer advert.</summary>
-    public ITextBlock? AdTimerBlock
-    {
-        get => _adTimerBlock;
-        internal set => _adTimerBlock = value;
-    }
+    public ITextBlock? AdTimerBlock { get; internal set; }
 
     /// <summary>The subtitles of voiced dialogue lines.</summary>
     public DialogueUI? DialogueUI { get; internal set; }
@@ -81,7 +63,7 @@ public sealed class UiManager : Component
     /// <summary>Opens or closes the developer panel, where the scene has one.</summary>
     public void ShowDevPanel(bool show) => DevPanel?.SceneObject.SetActive(show);
 
-    public void ShowLoadingPanel() => _loadingPanel?.SetActive(true);
+    public void ShowLoadingPanel() => LoadingPanel?.SetActive(true);
 
     /// <summary>The pause screen is on exactly when <paramref name="pause"/>; while it is on the game stands still.</summary>
     public void ShowPause(bool pause)
@@ -94,22 +76,24 @@ public sealed class UiManager : Component
     /// <summary>Leaves only the menu panel on, as the menu scene starts.</summary>
     public void ShowMenuPanel()
     {
-        _loadingPanel?.SetActive(false);
-        _mainPanel?.Enable(false);
-        _menuPanel?.SetActive(true);
+        LoadingPanel?.SetActive(false);
+        MainPanel?.Enable(false);
+        MenuPanel?.SetActive(true);
     }
 
     /// <summary>Leaves only the in-game HUD on, as play starts.</summary>
     public void ShowMainPanel()
     {
-        _mainPanel?.Enable(true);
-        _menuPanel?.SetActive(false);
-        _loadingPanel?.SetActive(false);
+        MainPanel?.Enable(true);
+        MenuPanel?.SetActive(false);
+        LoadingPanel?.SetActive(false);
     }
 
     protected override void OnCreated()
     {
         Instance = this;
+        SceneObject.Scene.AddService<IScreenPanels>(this);
+        SceneObject.Scene.AddService<IAdPanels>(this);
         InteractableDialogueHolder?.SetActive(true);
     }
 

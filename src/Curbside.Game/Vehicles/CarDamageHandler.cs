@@ -11,32 +11,17 @@ namespace Curbside.Game.Vehicles;
 /// </summary>
 public sealed class CarDamageHandler : Component, ICarDamage
 {
-    private float _velocityThreshold = 4f;
-    private float _maxVelocity = 20f;
-    private float _detectionDelaySec = 3f;
     private bool _isDelay;
 
     public event Action<float>? CarDamageEvent;
 
     /// <summary>Collision speed in m/s below which nothing counts.</summary>
-    public float VelocityThreshold
-    {
-        get => _velocityThreshold;
-        internal set => _velocityThreshold = value;
-    }
+    public float VelocityThreshold { get; internal set; } = 4f;
 
     /// <summary>Collision speed in m/s that counts as full damage.</summary>
-    public float MaxVelocity
-    {
-        get => _maxVelocity;
-        internal set => _maxVelocity = value;
-    }
+    public float MaxVelocity { get; internal set; } = 20f;
 
-    public float DetectionDelaySec
-    {
-        get => _detectionDelaySec;
-        internal set => _detectionDelaySec = value;
-    }
+    public float DetectionDelaySec { get; internal set; } = 3f;
 
     /// <summary>Inside the quiet period after a report.</summary>
     public bool IsDelay => _isDelay;
@@ -45,9 +30,9 @@ public sealed class CarDamageHandler : Component, ICarDamage
 
     internal void OnCollision(float speed)
     {
-        if (_isDelay || speed < _velocityThreshold)
+        if (_isDelay || speed < VelocityThreshold)
             return;
-        var damage = MathUtil.Clamp01((speed - _velocityThreshold) / (_maxVelocity - _velocityThreshold));
+        var damage = MathUtil.Clamp01((speed - VelocityThreshold) / (MaxVelocity - VelocityThreshold));
         CarDamageEvent?.Invoke(damage);
         _isDelay = true;
         StartRoutine(QuietPeriod());
@@ -55,7 +40,7 @@ public sealed class CarDamageHandler : Component, ICarDamage
 
     private IEnumerator QuietPeriod()
     {
-        yield return Wait.Seconds(_detectionDelaySec);
+        yield return Wait.Seconds(DetectionDelaySec);
         _isDelay = false;
     }
 }

@@ -11,15 +11,10 @@ namespace Curbside.Game.Vehicles;
 /// </summary>
 public sealed class CarDriverHandler : Component
 {
-    private SceneObject? _driver;
     private MyCarController? _car;
     private IGameCameras? _cameras;
 
-    internal SceneObject? Driver
-    {
-        get => _driver;
-        set => _driver = value;
-    }
+    internal SceneObject? Driver { get; set; }
 
     private MyCarController? Car => CompanionLookup.Get(ref _car, this);
 
@@ -39,13 +34,13 @@ public sealed class CarDriverHandler : Component
 
     private void OnCameraChanged()
     {
-        if (_cameras == null || _driver == null)
+        if (_cameras == null || Driver == null)
             return;
         var show = _cameras.ActiveCamera is GameCameraType.Car or GameCameraType.TaxiClient;
         var player = GameServices.Find<IPlayerDriver>(SceneObject.Scene);
         if (player is not { IsPlayerInCar: true })
             return;
         if (!show || player.ActiveCar == Car)
-            _driver.SetActive(show);
+            Driver.SetActive(show);
     }
 }

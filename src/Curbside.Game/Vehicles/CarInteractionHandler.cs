@@ -14,12 +14,8 @@ namespace Curbside.Game.Vehicles;
 /// </summary>
 public sealed class CarInteractionHandler : Component
 {
-    private VisualInteractable? _enterInteractable;
-    private RotateInteractable? _driverDoorInteractable;
     private VisualInteractable[] _outerParts = [];
     private RotateInteractable[] _openingParts = [];
-    private SceneObject? _driverCameraPoint;
-    private SceneObject? _exitPlayerPoint;
     private SceneObject[] _enterAnimWaypoints = [];
     private SceneObject[] _exitAnimWaypoints = [];
     private VehicleController? _car;
@@ -31,17 +27,9 @@ public sealed class CarInteractionHandler : Component
     /// <summary>The player asked to get out.</summary>
     public event Action? ExitEvent;
 
-    internal VisualInteractable? EnterInteractable
-    {
-        get => _enterInteractable;
-        set => _enterInteractable = value;
-    }
+    internal VisualInteractable? EnterInteractable { get; set; }
 
-    internal RotateInteractable? DriverDoorInteractable
-    {
-        get => _driverDoorInteractable;
-        set => _driverDoorInteractable = value;
-    }
+    internal RotateInteractable? DriverDoorInteractable { get; set; }
 
     internal VisualInteractable[] OuterParts
     {
@@ -68,18 +56,10 @@ public sealed class CarInteractionHandler : Component
     }
 
     /// <summary>The driver's eyes.</summary>
-    public SceneObject? DriverCameraPoint
-    {
-        get => _driverCameraPoint;
-        internal set => _driverCameraPoint = value;
-    }
+    public SceneObject? DriverCameraPoint { get; internal set; }
 
     /// <summary>Where the walking player stands after getting out.</summary>
-    public SceneObject? ExitPlayerPoint
-    {
-        get => _exitPlayerPoint;
-        internal set => _exitPlayerPoint = value;
-    }
+    public SceneObject? ExitPlayerPoint { get; internal set; }
 
     public bool IsPlayerIn => _isPlayerIn;
 
@@ -89,11 +69,11 @@ public sealed class CarInteractionHandler : Component
     public void OnPlayerEnter(bool enter)
     {
         _isPlayerIn = enter;
-        if (enter && _driverDoorInteractable is { IsOpened: true } door)
+        if (enter && DriverDoorInteractable is { IsOpened: true } door)
             door.Open(false);
         if (Car is { } car)
             car.CanControl = enter;
-        _enterInteractable?.Disable(enter);
+        EnterInteractable?.Disable(enter);
         var exitButton = GameServices.Find<IExitCarButton>(SceneObject.Scene);
         exitButton?.ShowExitCarButton(enter);
         foreach (var part in _outerParts)
@@ -108,7 +88,7 @@ public sealed class CarInteractionHandler : Component
     /// <summary>Getting out opens the driver's door first, with its sound, if it is shut.</summary>
     public void ExitCar()
     {
-        if (_driverDoorInteractable is { IsOpened: false } door)
+        if (DriverDoorInteractable is { IsOpened: false } door)
             door.Open(true);
         ExitEvent?.Invoke();
     }
@@ -119,7 +99,7 @@ public sealed class CarInteractionHandler : Component
     /// <summary>Shuts every door and lid, the driver's door too.</summary>
     public void CloseAll()
     {
-        if (_driverDoorInteractable is { IsOpened: true } door)
+        if (DriverDoorInteractable is { IsOpened: true } door)
             door.Open(false);
         foreach (var part in _openingParts)
             part.Open(false);
@@ -127,8 +107,8 @@ public sealed class CarInteractionHandler : Component
 
     public void HideAllInteractables()
     {
-        _enterInteractable?.Show(false);
-        _driverDoorInteractable?.Show(false);
+        EnterInteractable?.Show(false);
+        DriverDoorInteractable?.Show(false);
         foreach (var part in _outerParts)
             part.Show(false);
         foreach (var part in _openingParts)
@@ -139,8 +119,8 @@ public sealed class CarInteractionHandler : Component
     public void SetInteractable(bool interactable)
     {
         if (!interactable)
-            _enterInteractable?.Disable(true);
-        _driverDoorInteractable?.Disable(!interactable);
+            EnterInteractable?.Disable(true);
+        DriverDoorInteractable?.Disable(!interactable);
         foreach (var part in _outerParts)
             part.Disable(!interactable);
         foreach (var part in _openingParts)
@@ -153,8 +133,8 @@ public sealed class CarInteractionHandler : Component
         var points = new List<Vector3>(_enterAnimWaypoints.Length + 1);
         foreach (var waypoint in _enterAnimWaypoints)
             points.Add(waypoint.Transform.Position);
-        if (_driverCameraPoint != null)
-            points.Add(_driverCameraPoint.Transform.Position);
+        if (DriverCameraPoint != null)
+            points.Add(DriverCameraPoint.Transform.Position);
         return [.. points];
     }
 
@@ -169,21 +149,21 @@ public sealed class CarInteractionHandler : Component
 
     protected override void OnFirstFrame()
     {
-        if (_enterInteractable != null)
+        if (EnterInteractable != null)
         {
-            _enterInteractable.InteractionEvent += OnEnterUsed;
-            _enterInteractable.Disable(true);
+            EnterInteractable.InteractionEvent += OnEnterUsed;
+            EnterInteractable.Disable(true);
         }
-        if (_driverDoorInteractable != null)
-            _driverDoorInteractable.InteractionEvent += OnDriverDoorUsed;
+        if (DriverDoorInteractable != null)
+            DriverDoorInteractable.InteractionEvent += OnDriverDoorUsed;
     }
 
     protected override void OnDestroyed()
     {
-        if (_enterInteractable != null)
-            _enterInteractable.InteractionEvent -= OnEnterUsed;
-        if (_driverDoorInteractable != null)
-            _driverDoorInteractable.InteractionEvent -= OnDriverDoorUsed;
+        if (EnterInteractable != null)
+            EnterInteractable.InteractionEvent -= OnEnterUsed;
+        if (DriverDoorInteractable != null)
+            DriverDoorInteractable.InteractionEvent -= OnDriverDoorUsed;
         if (GameServices.Find<IExitCarButton>(SceneObject.Scene) is { } exitButton)
             exitButton.ExitCarClickEvent -= ExitCar;
     }
@@ -194,6 +174,6 @@ public sealed class CarInteractionHandler : Component
     {
         if (_isPlayerIn)
             return;
-        _enterInteractable?.Disable(!(_driverDoorInteractable?.IsOpened ?? false));
+        EnterInteractable?.Disable(!(DriverDoorInteractable?.IsOpened ?? false));
     }
 }

@@ -12,38 +12,27 @@ namespace Curbside.Game.Vehicles;
 /// </summary>
 public sealed class CarSpawnManager : Component, IPlayerCarSpawner
 {
-    private CarSO[] _carsInfo = [];
-    private IReadOnlyDictionary<string, Template> _templates = new Dictionary<string, Template>();
-
     public static CarSpawnManager? Instance { get; private set; }
 
     /// <summary>Every car the player can spawn.</summary>
-    internal CarSO[] CarsInfo
-    {
-        get => _carsInfo;
-        set => _carsInfo = value;
-    }
+    internal CarSO[] CarsInfo { get; set; } = [];
 
     /// <summary>The car templates by the names the records give.</summary>
-    internal IReadOnlyDictionary<string, Template> Templates
-    {
-        get => _templates;
-        set => _templates = value;
-    }
+    internal IReadOnlyDictionary<string, Template> Templates { get; set; } = new Dictionary<string, Template>();
 
     public bool HasCar(string carId) =>
-        Array.Find(_carsInfo, car => string.Equals(car.Id, carId, StringComparison.Ordinal)) is { } info && _templates.ContainsKey(info.CarTemplate);
+        Array.Find(CarsInfo, car => string.Equals(car.Id, carId, StringComparison.Ordinal)) is { } info && Templates.ContainsKey(info.CarTemplate);
 
     /// <summary>The new car, or null (with an error line) when the id or its template is unknown.</summary>
     public VehicleController? SpawnPlayerCar(string carId)
     {
-        var info = Array.Find(_carsInfo, car => string.Equals(car.Id, carId, StringComparison.Ordinal));
+        var info = Array.Find(CarsInfo, car => string.Equals(car.Id, carId, StringComparison.Ordinal));
         if (info == null)
         {
             Log.Error($"Car with id {carId} not found.");
             return null;
         }
-        if (!_templates.TryGetValue(info.CarTemplate, out var template))
+        if (!Templates.TryGetValue(info.CarTemplate, out var template))
         {
             Log.Error($"Car template {info.CarTemplate} of car {carId} not found.");
             return null;

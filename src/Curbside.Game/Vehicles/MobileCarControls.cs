@@ -10,14 +10,8 @@ namespace Curbside.Game.Vehicles;
 /// </summary>
 public sealed class MobileCarControls : Component
 {
-    private bool _forceMobile;
-
     /// <summary>Use the on-screen controls even on a desktop.</summary>
-    internal bool ForceMobile
-    {
-        get => _forceMobile;
-        set => _forceMobile = value;
-    }
+    internal bool ForceMobile { get; set; }
 
     public static MobileControlMode ModeFor(CarControlsType controls) => controls switch
     {
@@ -29,7 +23,7 @@ public sealed class MobileCarControls : Component
     protected override void OnCreated()
     {
         // Touch mode stands in for a phone on the desktop build.
-        VehicleSettings.MobileControlsEnabled = _forceMobile || Runtime.Options.TouchMode;
+        VehicleSettings.MobileControlsEnabled = ForceMobile || Runtime.Options.TouchMode;
         UpdateMode();
     }
 

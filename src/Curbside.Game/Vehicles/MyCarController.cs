@@ -26,7 +26,6 @@ public sealed class MyCarController : Component
     /// <summary>How far above the lane a reset car is set down, so it settles on its springs.</summary>
     public const float LaneResetLift = 0.6f;
 
-    private CarSO? _carInfo;
     private ICarCargo? _cargoHandler;
     private TrunkContentController? _trunkContent;
     private ICarDamage? _damage;
@@ -39,11 +38,7 @@ public sealed class MyCarController : Component
     private Rigidbody? _rig;
 
     /// <summary>Which car this is; its id becomes the saved car id when the player takes it.</summary>
-    public CarSO? CarInfo
-    {
-        get => _carInfo;
-        internal set => _carInfo = value;
-    }
+    public CarSO? CarInfo { get; internal set; }
 
     public ICarCargo? CargoHandler => CompanionLookup.Get(ref _cargoHandler, this);
 
@@ -95,9 +90,9 @@ public sealed class MyCarController : Component
     /// <summary>Zeroes the speed for this step only; callers repeat it every frame to keep the car still.</summary>
     public void HoldStationary() => Rig.Velocity = Vector3.Zero;
 
-    /// <summary>Puts a car that rolled over back on its wheels, facing the way it did, a little above where it lay.</summary>
     /// <summary>
-    /// Puts a stuck or stranded car back on the nearest lane, facing the way it runs, just above
+    /// Puts a stuck or stranded car back on the nearest lane, facing the way it runs (while the
+    /// maps lead somewhere, the way the route sets off), just above
     /// the road; off every road it is lifted upright where it stands.
     /// </summary>
     public void ResetCar()

@@ -10,15 +10,10 @@ namespace Curbside.Game.Vehicles;
 /// </summary>
 public sealed class TrunkContentController : Component
 {
-    private RotateInteractable? _trunk;
     private TrunkContent[] _trunkContents = [];
     private bool _isLocked;
 
-    internal RotateInteractable? Trunk
-    {
-        get => _trunk;
-        set => _trunk = value;
-    }
+    internal RotateInteractable? Trunk { get; set; }
 
     internal TrunkContent[] TrunkContents
     {
@@ -46,9 +41,9 @@ public sealed class TrunkContentController : Component
         }
         _isLocked = true;
         content.ContentObject?.SetActive(true);
-        if (_trunk == null)
+        if (Trunk == null)
             return;
-        _trunk.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(content.TrunkAngle, 0f, 0f));
+        Trunk.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(content.TrunkAngle, 0f, 0f));
         SetLidOpened(true);
     }
 
@@ -57,23 +52,23 @@ public sealed class TrunkContentController : Component
         _isLocked = false;
         foreach (var content in _trunkContents)
             content.ContentObject?.SetActive(false);
-        if (_trunk == null)
+        if (Trunk == null)
             return;
-        _trunk.Transform.LocalRotation = Quaternion.Identity;
+        Trunk.Transform.LocalRotation = Quaternion.Identity;
         SetLidOpened(false);
-        _trunk.Disable(false);
+        Trunk.Disable(false);
     }
 
     /// <summary>The lid was moved by hand, so its swing must know which way it stands.</summary>
     private void SetLidOpened(bool opened)
     {
-        if (_trunk?.Rotatable is { } rotatable)
+        if (Trunk?.Rotatable is { } rotatable)
             rotatable.IsOpened = opened;
     }
 
     protected override void OnFrame()
     {
         if (_isLocked)
-            _trunk?.Disable(true);
+            Trunk?.Disable(true);
     }
 }

@@ -9,46 +9,31 @@ namespace Curbside.Game.Vehicles;
 /// </summary>
 public sealed class WheelRotation : Component
 {
-    private SceneObject? _body;
-    private float _ratio = 90f;
-    private Vector3 _rotationAxis = Vector3.UnitX;
     private Vector3 _lastBodyPosition;
 
     /// <summary>The moving body the wheel belongs to.</summary>
-    internal SceneObject? Body
-    {
-        get => _body;
-        set => _body = value;
-    }
+    internal SceneObject? Body { get; set; }
 
     /// <summary>Degrees of turn per unit of distance travelled.</summary>
-    internal float Ratio
-    {
-        get => _ratio;
-        set => _ratio = value;
-    }
+    internal float Ratio { get; set; } = 90f;
 
     /// <summary>Euler-angle weights of the turn, on the wheel's own axes.</summary>
-    internal Vector3 RotationAxis
-    {
-        get => _rotationAxis;
-        set => _rotationAxis = value;
-    }
+    internal Vector3 RotationAxis { get; set; } = Vector3.UnitX;
 
     protected override void OnFirstFrame()
     {
-        if (_body != null)
-            _lastBodyPosition = _body.Transform.Position;
+        if (Body != null)
+            _lastBodyPosition = Body.Transform.Position;
     }
 
     protected override void OnLateFrame()
     {
-        if (_body == null)
+        if (Body == null)
             return;
-        var position = _body.Transform.Position;
+        var position = Body.Transform.Position;
         var distance = Vector3.Distance(_lastBodyPosition, position);
         if (distance > 0f)
-            Transform.LocalRotation *= MathUtil.FromEulerDegrees(_rotationAxis * (distance * _ratio));
+            Transform.LocalRotation *= MathUtil.FromEulerDegrees(RotationAxis * (distance * Ratio));
         _lastBodyPosition = position;
     }
 }

@@ -8,7 +8,7 @@ public sealed class AnimationController : Component
 {
     private CharacterAnimator? _anim;
 
-    private CharacterAnimator? Animator => _anim is { IsAlive: true } anim ? anim : _anim = GetComponent<CharacterAnimator>();
+    private CharacterAnimator? Animator => Cached(ref _anim);
 
     public void SetBool(string name, bool value) => Animator?.SetBool(AnimatorParameters.ToId(name), value);
 

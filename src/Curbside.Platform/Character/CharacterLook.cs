@@ -68,7 +68,7 @@ public sealed class CharacterLook : Component
             Head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _pitch * MathUtil.Deg2Rad);
     }
 
-    private CharacterMotor? Motor => _motor is { IsAlive: true } motor ? motor : _motor = GetComponent<CharacterMotor>();
+    private CharacterMotor? Motor => Cached(ref _motor);
 
     private static float WrapSigned(float degrees)
     {

@@ -88,7 +88,7 @@ public sealed class CharacterMotor : Component
 
     public Vector3 Velocity => Body.Velocity;
 
-    private Rigidbody Body => _body is { IsAlive: true } body ? body : _body = GetComponent<Rigidbody>() ?? SceneObject.AddComponent<Rigidbody>();
+    private Rigidbody Body => Cached(ref _body, static owner => owner.GetComponent<Rigidbody>() ?? owner.SceneObject.AddComponent<Rigidbody>());
 
     /// <summary>Places the body and stops it; the next step finds the ground afresh.</summary>
     public void Teleport(Vector3 position, Quaternion rotation)

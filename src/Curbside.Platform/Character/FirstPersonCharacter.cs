@@ -15,13 +15,13 @@ public sealed class FirstPersonCharacter : Component
     private CharacterLook? _look;
     private Camera? _camera;
 
-    public CharacterMotor Motor => _motor is { IsAlive: true } motor ? motor : _motor = Require<CharacterMotor>();
+    public CharacterMotor Motor => Cached(ref _motor, Require<CharacterMotor>);
 
-    public CharacterLook Look => _look is { IsAlive: true } look ? look : _look = Require<CharacterLook>();
+    public CharacterLook Look => Cached(ref _look, Require<CharacterLook>);
 
     /// <summary>The eyes: the camera on the head object.</summary>
-    public Camera Camera => _camera is { IsAlive: true } camera ? camera : _camera = GetComponentInChildren<Camera>(includeInactive: true)
-        ?? throw new InvalidOperationException($"'{Name}' has no camera on its head.");
+    public Camera Camera => Cached(ref _camera, static body => body.GetComponentInChildren<Camera>(includeInactive: true)
+        ?? throw new InvalidOperationException($"'{body.Name}' has no camera on its head."));
 
     /// <summary>Where moving and looking come from; both parts read the same source.</summary>
     public ICharacterInput Input
@@ -62,6 +62,6 @@ public sealed class FirstPersonCharacter : Component
         Look.SetRotation(rotation);
     }
 
-    private T Require<T>() where T : Component =>
-        GetComponent<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+    private static T Require<T>(Component body) where T : Component =>
+        body.GetComponent<T>() ?? throw new InvalidOperationException($"'{body.Name}' has no {typeof(T).Name}.");
 }

@@ -63,15 +63,24 @@ public sealed class TrafficCar : Component
     /// <summary>Times the car honked since it was placed.</summary>
     public int Honks { get; private set; }
 
-    /// <summary>Draws the car's model or not; it drives on either way.</summary>
-    internal void ShowModel(bool shown)
+    /// <summary>
+    /// The whole car in one renderer, drawn instead of its panels and wheels when it is too far
+    /// off for those to show (see <see cref="TrafficSystem.DetailDistance"/>); none draws the panels at any distance.
+    /// </summary>
+    public MeshRenderer? FarModel { get; set; }
+
+    /// <summary>Draws the car's model, or its far model, or nothing; it drives on either way.</summary>
+    internal void ShowModel(bool shown, bool detailed)
     {
-        _renderers ??= [.. GetComponentsInChildren<MeshRenderer>(includeInactive: true)];
-        if (_shown == shown)
-            return;
-        _shown = shown;
-        foreach (var renderer in _renderers)
-            renderer.Visible = shown;
+        _renderers ??= [.. GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer != FarModel)];
+        var panels = shown && (detailed || FarModel == null);
+        if (_shown != panels)
+        {
+            _shown = panels;
+            foreach (var renderer in _renderers)
+                renderer.Visible = panels;
+        }
+        FarModel?.Visible = shown && !panels;
     }
 
     /// <summary>Puts the car at a lane point facing along the lane, at rest, and plans its way on from there.</summary>

@@ -47,6 +47,9 @@ public sealed class TrafficSystem : Component
     /// <summary>Cars further than this from the viewer are not drawn: small in the haze, and each costs its own draw calls.</summary>
     public float DrawDistance { get; set; } = 180f;
 
+    /// <summary>Cars further than this draw their one-mesh far model, where they have one, instead of their panels and turning wheels.</summary>
+    public float DetailDistance { get; set; } = 40f;
+
     /// <summary>Seconds between two rounds of placing and parking cars.</summary>
     public float UpkeepSeconds { get; set; } = 0.5f;
 
@@ -138,8 +141,9 @@ public sealed class TrafficSystem : Component
         {
             var car = _cars[i];
             var at = car.Car.Transform.Position;
-            car.ShowModel(Vector3.DistanceSquared(at, focus) < DrawDistance * DrawDistance);
-            var far = Vector3.DistanceSquared(at, focus) > DespawnRadius * DespawnRadius;
+            var distance = Vector3.DistanceSquared(at, focus);
+            car.ShowModel(distance < DrawDistance * DrawDistance, distance < DetailDistance * DetailDistance);
+            var far = distance > DespawnRadius * DespawnRadius;
             if ((far || car.StuckSeconds > StuckLimit || !car.Car.IsAlive) && !Viewer!.CanSee(at))
                 Park(i);
         }

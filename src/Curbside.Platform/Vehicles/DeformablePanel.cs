@@ -23,7 +23,7 @@ public sealed class DeformablePanel : Component
 
     public bool IsDented => _dented != null;
 
-    private MeshRenderer? Renderer => _renderer is { IsAlive: true } renderer ? renderer : _renderer = GetComponent<MeshRenderer>();
+    private MeshRenderer? Renderer => Cached(ref _renderer);
 
     /// <summary>
     /// Pushes the vertices within <paramref name="radius"/> of a world point along the world

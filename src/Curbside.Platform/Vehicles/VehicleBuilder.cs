@@ -21,8 +21,10 @@ public static class VehicleBuilder
 
     private static readonly Material Paint = new("Vehicle paint", Color.White);
     private static readonly Material Glass = new("Vehicle glass", Color.White);
-    private static readonly Material Headlights = new("Vehicle headlights", new Color(255, 250, 226, 255)) { Emissive = new Color(150, 146, 120, 255) };
-    private static readonly Material TailLights = new("Vehicle tail lights", new Color(210, 30, 30, 255)) { Emissive = new Color(110, 10, 10, 255) };
+    internal static readonly Color HeadlightColor = new(255, 250, 226, 255);
+    internal static readonly Color TailLightColor = new(210, 30, 30, 255);
+    private static readonly Material Headlights = new("Vehicle headlights", HeadlightColor) { Emissive = new Color(150, 146, 120, 255) };
+    private static readonly Material TailLights = new("Vehicle tail lights", TailLightColor) { Emissive = new Color(110, 10, 10, 255) };
 
     /// <param name="meshes">The model's meshes when several cars share them; null makes the car its own.</param>
     public static VehicleController Build(VehicleBlueprint blueprint, Vector3 position, Quaternion rotation, SceneObject? parent = null, VehicleMeshSet? meshes = null)
@@ -51,6 +53,7 @@ public static class VehicleBuilder
         car.BrakeForce = blueprint.Mass * Gravity * 0.95f;
         car.AntiRollStiffness = blueprint.Mass * 25f;
         AddWheels(root, blueprint, meshes.Wheel);
+        BlobShadow.Add(root, blueprint.Width, blueprint.Length);
         car.RefreshWheels();
 
         root.AddComponent<VehicleDamage>();
@@ -65,7 +68,7 @@ public static class VehicleBuilder
         var meshes = VehicleMeshSet.For(blueprint);
         AddPanels(root, meshes, deforms: false);
         var mesh = meshes.Wheel;
-        foreach (var hub in blueprint.WheelPositions ?? DefaultWheelPositions(blueprint))
+        foreach (var hub in WheelHubs(blueprint))
         {
             var wheel = new SceneObject("Wheel", root);
             wheel.Transform.LocalPosition = new Vector3(hub.X, blueprint.WheelRadius, hub.Z);
@@ -132,10 +135,10 @@ public static class VehicleBuilder
     private static void AddWheels(SceneObject root, VehicleBlueprint blueprint, Mesh mesh)
     {
         var travel = blueprint.SuspensionTravel;
-        var count = blueprint.WheelPositions?.Count ?? 4;
+        var positions = WheelHubs(blueprint);
+        var count = positions.Count;
         var spring = blueprint.Mass * Gravity / (count * RestSag * travel);
         var damper = 2f * 0.35f * MathF.Sqrt(spring * blueprint.Mass / count);
-        var positions = blueprint.WheelPositions ?? DefaultWheelPositions(blueprint);
         for (var i = 0; i < positions.Count; i++)
         {
             var hub = positions[i];
@@ -161,6 +164,9 @@ public static class VehicleBuilder
             wheel.Model = model;
         }
     }
+
+    /// <summary>Where the wheels' hubs are, on the ground under the car's origin: the blueprint's own or one at each corner of the wheelbase and track.</summary>
+    internal static IReadOnlyList<Vector3> WheelHubs(VehicleBlueprint blueprint) => blueprint.WheelPositions ?? DefaultWheelPositions(blueprint);
 
     private static Vector3[] DefaultWheelPositions(VehicleBlueprint blueprint)
     {

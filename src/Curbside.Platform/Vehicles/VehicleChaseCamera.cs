@@ -14,6 +14,11 @@ public sealed class VehicleChaseCamera : Component
 {
     private bool _placed;
     private Vector3 _heading = Transform.WorldForward;
+    private Vector3 _offset;
+    private Vector3 _lastCarPosition;
+
+    /// <summary>A car that moves further than this in one frame was put somewhere (a reset): the camera cuts to it.</summary>
+    private const float TeleportDistance = 5f;
 
     /// <summary>The car followed; unset, the scene's player vehicle.</summary>
     public VehicleController? Target { get; set; }
@@ -28,11 +33,14 @@ public sealed class VehicleChaseCamera : Component
     /// <summary>Height above the car's origin the camera looks at and casts from.</summary>
     public float PivotHeight { get; set; } = 1.6f;
 
-    /// <summary>How quickly the camera catches up, per second; higher is stiffer.</summary>
+    /// <summary>
+    /// How quickly the camera settles to its place behind the car after a bump or a cut, per
+    /// second; higher is stiffer. It rides with the car, so speed alone never leaves it behind.
+    /// </summary>
     public float FollowSharpness { get; set; } = 6f;
 
     /// <summary>How quickly the camera swings round behind a turning car, per second.</summary>
-    public float TurnSharpness { get; set; } = 3f;
+    public float TurnSharpness { get; set; } = 4.5f;
 
     /// <summary>Radius of the sphere kept clear between the car and the camera.</summary>
     public float CollisionRadius { get; set; } = 0.3f;
@@ -57,6 +65,9 @@ public sealed class VehicleChaseCamera : Component
             return;
         var seconds = Clock.FrameDelta;
         var carTransform = car.Transform;
+        if (Vector3.DistanceSquared(carTransform.Position, _lastCarPosition) > TeleportDistance * TeleportDistance)
+            _placed = false;
+        _lastCarPosition = carTransform.Position;
         if (Cinematic && _placed)
         {
             Transform.LookAt(carTransform.Position + Vector3.UnitY * (PivotHeight * 0.6f));
@@ -72,9 +83,9 @@ public sealed class VehicleChaseCamera : Component
 
         var view = LookYaw == 0f ? _heading : Vector3.Transform(_heading, Quaternion.CreateFromAxisAngle(Vector3.UnitY, LookYaw * MathUtil.Deg2Rad));
         var pivot = carTransform.Position + Vector3.UnitY * PivotHeight;
-        var wanted = pivot - view * Distance + Vector3.UnitY * (Height - PivotHeight);
-        var position = _placed ? Vector3.Lerp(Transform.Position, wanted, Blend(FollowSharpness, seconds)) : wanted;
-        position = KeepClear(pivot, position);
+        var wanted = -view * Distance + Vector3.UnitY * (Height - PivotHeight);
+        _offset = _placed ? Vector3.Lerp(_offset, wanted, Blend(FollowSharpness, seconds)) : wanted;
+        var position = KeepClear(pivot, pivot + _offset);
         _placed = true;
         Transform.Position = position;
         Transform.LookAt(pivot + view * LookAhead - Vector3.UnitY * 0.4f);

@@ -56,13 +56,30 @@ public sealed class VehicleController : Component
     /// <summary>Share of the engine's peak torque that holds the car back, at the rev limit, when the throttle is off.</summary>
     public float EngineBrakeShare { get; set; } = 0.3f;
 
-    /// <summary>Degrees a second the front wheels turn towards the asked angle.</summary>
+    /// <summary>Degrees a second the front wheels turn towards the asked angle once the car is under way.</summary>
     public float SteerSpeed { get; set; } = 140f;
+
+    /// <summary>
+    /// Degrees a second the front wheels turn outwards at a standstill. Near full lock a driver
+    /// winds the wheel through turn after turn, so at walking pace a short tap of a key turns the
+    /// wheels a little and holding it reaches full lock in about a second; letting go, the wheels
+    /// come back at <see cref="SteerSpeed"/>.
+    /// </summary>
+    public float LowSpeedSteerSpeed { get; set; } = 35f;
+
+    /// <summary>Road speed in km/h from which the wheels turn outwards at the full <see cref="SteerSpeed"/>.</summary>
+    public float SteerSpeedBlendKmh { get; set; } = 50f;
 
     /// <summary>Total braking force of the foot brake in newtons.</summary>
     public float BrakeForce { get; set; } = 12000f;
 
     public float TopSpeedKmh { get; set; } = 180f;
+
+    /// <summary>The engine stops pulling backwards above this speed, as a reversing car's electronics hold it to a crawl.</summary>
+    public float ReverseTopSpeedKmh { get; set; } = 15f;
+
+    /// <summary>Share of the pedal the engine answers in reverse, so a held key backs the car out gently.</summary>
+    public float ReverseThrottleShare { get; set; } = 0.5f;
 
     public float DrivetrainEfficiency { get; set; } = 0.85f;
 
@@ -75,8 +92,8 @@ public sealed class VehicleController : Component
     /// <summary>Layers the wheels stand on.</summary>
     public int GroundMask { get; set; } = ~0;
 
-    public Rigidbody Rigidbody => _body is { IsAlive: true } body ? body : _body = GetComponent<Rigidbody>()
-        ?? throw new InvalidOperationException($"The car '{Name}' has no Rigidbody.");
+    public Rigidbody Rigidbody => Cached(ref _body, static car => car.GetComponent<Rigidbody>()
+        ?? throw new InvalidOperationException($"The car '{car.Name}' has no Rigidbody."));
 
     /// <summary>The wheels below the car, found on first use (see <see cref="RefreshWheels"/>).</summary>
     public IReadOnlyList<VehicleWheel> Wheels => WheelList;
@@ -178,7 +195,7 @@ public sealed class VehicleController : Component
         {
             Gearbox.SelectReverse();
         }
-        return Gearbox.IsReverse ? (input.Brake, input.Throttle) : (input.Throttle, input.Brake);
+        return Gearbox.IsReverse ? (input.Brake * ReverseThrottleShare, input.Throttle) : (input.Throttle, input.Brake);
     }
 
     /// <summary>Engine speed from the road speed, torque through the gears, fuel burnt; the total drive force.</summary>
@@ -200,7 +217,7 @@ public sealed class VehicleController : Component
         FuelTank.Burn(accelerate, Engine.RpmFraction, seconds);
         if (accelerate <= PedalDeadZone)
             return EngineBraking(ratio, radius);
-        var limited = rpm >= Engine.MaxRpm || SpeedKmh >= TopSpeedKmh || Gearbox.IsShifting;
+        var limited = rpm >= Engine.MaxRpm || SpeedKmh >= (Gearbox.IsReverse ? ReverseTopSpeedKmh : TopSpeedKmh) || Gearbox.IsShifting;
         return limited ? 0f : Engine.TorqueAt(Engine.Rpm) * accelerate * ratio * DrivetrainEfficiency / radius;
     }
 
@@ -232,10 +249,28 @@ public sealed class VehicleController : Component
         return Math.Clamp(gripLock, MathF.Min(highSpeedSteerAngle, maxSteerAngle), maxSteerAngle);
     }
 
+    /// <summary>
+    /// Degrees a second the wheels turn from <paramref name="angle"/> towards <paramref name="target"/>:
+    /// outwards from slow at a standstill to full speed at <paramref name="blendKmh"/>, back towards straight always at full speed.
+    /// The rate stays near the slow one through walking pace and rises quickly towards town speeds,
+    /// where the lock is narrow and a quick hand reaches it at once.
+    /// </summary>
+    public static float SteerRateAt(float speedKmh, float angle, float target, float steerSpeed, float lowSpeedSteerSpeed, float blendKmh)
+    {
+        var outwards = MathF.Abs(target) > MathF.Abs(angle) && (angle == 0f || MathF.Sign(target) == MathF.Sign(angle));
+        if (!outwards || blendKmh <= 0f)
+            return steerSpeed;
+        var share = Math.Clamp(speedKmh / blendKmh, 0f, 1f);
+        return lowSpeedSteerSpeed + (steerSpeed - lowSpeedSteerSpeed) * share * share;
+    }
+
     private void Steer(float steer, float seconds)
     {
-        var lockAngle = SteerLockAt(SpeedKmh, MaxSteerAngle, HighSpeedSteerAngle, Wheelbase, SteerLateralAcceleration);
-        _steerAngle = MathUtil.MoveTowards(_steerAngle, steer * lockAngle, SteerSpeed * seconds);
+        var speedKmh = SpeedKmh;
+        var lockAngle = SteerLockAt(speedKmh, MaxSteerAngle, HighSpeedSteerAngle, Wheelbase, SteerLateralAcceleration);
+        var target = steer * lockAngle;
+        var rate = SteerRateAt(speedKmh, _steerAngle, target, SteerSpeed, LowSpeedSteerSpeed, SteerSpeedBlendKmh);
+        _steerAngle = MathUtil.MoveTowards(_steerAngle, target, rate * seconds);
         foreach (var wheel in WheelList)
             if (wheel.Steer)
                 wheel.SetSteerAngle(_steerAngle);

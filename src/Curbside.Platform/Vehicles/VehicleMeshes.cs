@@ -13,13 +13,18 @@ public static class VehicleMeshes
 {
     public const float CellSize = 0.35f;
 
-    public static Mesh Body(VehicleBlueprint blueprint)
+    /// <summary>Sides of a far model's tyres.</summary>
+    public const int FarWheelSides = 6;
+
+    /// <param name="cellSize">Side of the cells the panels are cut into so they can dent; a coarse one for a model that never dents.</param>
+    public static Mesh Body(VehicleBlueprint blueprint, float cellSize = CellSize)
     {
         var builder = new MeshBuilder { Color = blueprint.BodyColor };
-        AddPanelBox(builder, new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight * 0.5f, 0f), new Vector3(blueprint.Width, blueprint.BodyHeight, blueprint.Length));
+        AddPanelBox(builder, new Vector3(0f, blueprint.GroundClearance + blueprint.BodyHeight * 0.5f, 0f), new Vector3(blueprint.Width, blueprint.BodyHeight, blueprint.Length), cellSize, withTop: false);
         var top = blueprint.GroundClearance + blueprint.BodyHeight;
+        AddTopAroundCabin(builder, blueprint, top, cellSize);
         if (blueprint.BedWalls)
-            AddBed(builder, blueprint, top);
+            AddBed(builder, blueprint, top, cellSize);
         if (blueprint.StripeColor is { } stripe)
         {
             builder.Color = stripe;
@@ -29,15 +34,15 @@ public static class VehicleMeshes
         return builder.Build($"{blueprint.Name} body");
     }
 
-    public static Mesh Cabin(VehicleBlueprint blueprint)
+    public static Mesh Cabin(VehicleBlueprint blueprint, float cellSize = CellSize)
     {
         var builder = new MeshBuilder { Color = blueprint.BodyColor };
         var c = CabinCorners(blueprint);
-        AddGrid(builder, c.TopLeftFront, c.TopRightFront, c.TopRightRear, c.TopLeftRear, Vector3.UnitY);
-        AddGrid(builder, c.LeftFront, c.RightFront, c.TopRightFront, c.TopLeftFront, -Vector3.UnitZ);
-        AddGrid(builder, c.LeftRear, c.RightRear, c.TopRightRear, c.TopLeftRear, Vector3.UnitZ);
-        AddGrid(builder, c.LeftFront, c.LeftRear, c.TopLeftRear, c.TopLeftFront, -Vector3.UnitX);
-        AddGrid(builder, c.RightFront, c.RightRear, c.TopRightRear, c.TopRightFront, Vector3.UnitX);
+        AddGrid(builder, c.TopLeftFront, c.TopRightFront, c.TopRightRear, c.TopLeftRear, Vector3.UnitY, cellSize);
+        AddGrid(builder, c.LeftFront, c.RightFront, c.TopRightFront, c.TopLeftFront, -Vector3.UnitZ, cellSize);
+        AddGrid(builder, c.LeftRear, c.RightRear, c.TopRightRear, c.TopLeftRear, Vector3.UnitZ, cellSize);
+        AddGrid(builder, c.LeftFront, c.LeftRear, c.TopLeftRear, c.TopLeftFront, -Vector3.UnitX, cellSize);
+        AddGrid(builder, c.RightFront, c.RightRear, c.TopRightRear, c.TopRightFront, Vector3.UnitX, cellSize);
         return builder.Build($"{blueprint.Name} cabin");
     }
 
@@ -53,20 +58,20 @@ public static class VehicleMeshes
         return builder.Build($"{blueprint.Name} glass");
     }
 
-    public static Mesh Bumpers(VehicleBlueprint blueprint)
+    public static Mesh Bumpers(VehicleBlueprint blueprint, float cellSize = CellSize)
     {
         var builder = new MeshBuilder { Color = blueprint.TrimColor };
         var size = new Vector3(blueprint.Width * 1.02f, 0.24f, 0.2f);
         var y = blueprint.GroundClearance + 0.14f;
-        AddPanelBox(builder, new Vector3(0f, y, -blueprint.Length * 0.5f - 0.06f), size);
-        AddPanelBox(builder, new Vector3(0f, y, blueprint.Length * 0.5f + 0.06f), size);
+        AddPanelBox(builder, new Vector3(0f, y, -blueprint.Length * 0.5f - 0.06f), size, cellSize);
+        AddPanelBox(builder, new Vector3(0f, y, blueprint.Length * 0.5f + 0.06f), size, cellSize);
         if (blueprint.Spoiler)
         {
             var top = blueprint.GroundClearance + blueprint.BodyHeight;
             var z = blueprint.Length * 0.46f;
             foreach (var side in new[] { -1f, 1f })
                 builder.AddBox(new Vector3(side * blueprint.Width * 0.32f, top + 0.1f, z), new Vector3(0.06f, 0.2f, 0.12f));
-            AddPanelBox(builder, new Vector3(0f, top + 0.22f, z + 0.02f), new Vector3(blueprint.Width * 0.92f, 0.05f, 0.3f));
+            AddPanelBox(builder, new Vector3(0f, top + 0.22f, z + 0.02f), new Vector3(blueprint.Width * 0.92f, 0.05f, 0.3f), cellSize);
         }
         return builder.Build($"{blueprint.Name} bumpers");
     }
@@ -84,16 +89,17 @@ public static class VehicleMeshes
     }
 
     /// <summary>A tyre with its hub, its axle along X, centred on the origin.</summary>
-    public static Mesh Wheel(VehicleBlueprint blueprint)
+    /// <param name="sides">Sides of the tyre's round; fewer for a wheel seen only from afar.</param>
+    public static Mesh Wheel(VehicleBlueprint blueprint, int sides = 14)
     {
         var builder = new MeshBuilder
         {
             Color = new Color(28, 28, 30, 255),
             Transform = Matrix4x4.CreateRotationZ(MathF.PI * 0.5f),
         };
-        builder.AddCylinder(Vector3.Zero, blueprint.WheelRadius, blueprint.WheelWidth, 14);
+        builder.AddCylinder(Vector3.Zero, blueprint.WheelRadius, blueprint.WheelWidth, sides);
         builder.Color = new Color(176, 178, 184, 255);
-        builder.AddCylinder(Vector3.Zero, blueprint.WheelRadius * 0.55f, blueprint.WheelWidth + 0.02f, 8);
+        builder.AddCylinder(Vector3.Zero, blueprint.WheelRadius * 0.55f, blueprint.WheelWidth + 0.02f, Math.Max(FarWheelSides, sides * 4 / 7));
         builder.Color = new Color(90, 92, 96, 255);
         builder.AddBox(Vector3.Zero, new Vector3(blueprint.WheelRadius * 1.5f, blueprint.WheelWidth + 0.03f, 0.06f));
         return builder.Build($"{blueprint.Name} wheel");
@@ -116,7 +122,7 @@ public static class VehicleMeshes
     }
 
     /// <summary>The bed's side walls and tailgate, standing on the body from the cabin's back to the tail.</summary>
-    private static void AddBed(MeshBuilder builder, VehicleBlueprint blueprint, float top)
+    private static void AddBed(MeshBuilder builder, VehicleBlueprint blueprint, float top, float cellSize)
     {
         const float Wall = 0.07f;
         const float Height = 0.32f;
@@ -124,11 +130,32 @@ public static class VehicleMeshes
         var end = blueprint.Length * 0.5f;
         var middle = (start + end) * 0.5f;
         foreach (var side in new[] { -1f, 1f })
-            AddPanelBox(builder, new Vector3(side * (blueprint.Width - Wall) * 0.5f, top + Height * 0.5f, middle), new Vector3(Wall, Height, end - start));
-        AddPanelBox(builder, new Vector3(0f, top + Height * 0.5f, end - Wall * 0.5f), new Vector3(blueprint.Width - Wall * 2f, Height, Wall));
+            AddPanelBox(builder, new Vector3(side * (blueprint.Width - Wall) * 0.5f, top + Height * 0.5f, middle), new Vector3(Wall, Height, end - start), cellSize);
+        AddPanelBox(builder, new Vector3(0f, top + Height * 0.5f, end - Wall * 0.5f), new Vector3(blueprint.Width - Wall * 2f, Height, Wall), cellSize);
     }
 
-    private static void AddPanelBox(MeshBuilder builder, Vector3 center, Vector3 size)
+    /// <summary>
+    /// The body's top: bonnet, boot and the ledges beside the cabin, open under the cabin's foot,
+    /// which the cabin closes from outside, so a car's inside can be seen from its seats.
+    /// </summary>
+    private static void AddTopAroundCabin(MeshBuilder builder, VehicleBlueprint blueprint, float top, float cellSize)
+    {
+        var (halfWidth, halfLength) = (blueprint.Width * 0.5f, blueprint.Length * 0.5f);
+        var wide = blueprint.Width * 0.46f;
+        var (front, rear) = (blueprint.Length * blueprint.CabinFront, blueprint.Length * blueprint.CabinRear);
+        Span<(float Left, float Right, float Front, float Rear)> pieces =
+        [
+            (-halfWidth, halfWidth, -halfLength, front),
+            (-halfWidth, halfWidth, rear, halfLength),
+            (-halfWidth, -wide, front, rear),
+            (wide, halfWidth, front, rear),
+        ];
+        foreach (var (left, right, near, far) in pieces)
+            if (right > left && far > near)
+                AddGrid(builder, new Vector3(left, top, near), new Vector3(right, top, near), new Vector3(right, top, far), new Vector3(left, top, far), Vector3.UnitY, cellSize);
+    }
+
+    private static void AddPanelBox(MeshBuilder builder, Vector3 center, Vector3 size, float cellSize, bool withTop = true)
     {
         var h = size * 0.5f;
         Span<(Vector3 Normal, Vector3 U, Vector3 V)> faces =
@@ -142,17 +169,19 @@ public static class VehicleMeshes
         ];
         foreach (var (normal, u, v) in faces)
         {
+            if (!withTop && normal == Vector3.UnitY)
+                continue;
             var middle = center + normal * Vector3.Dot(h, Vector3.Abs(normal));
-            AddGrid(builder, middle - u - v, middle + u - v, middle + u + v, middle - u + v, normal);
+            AddGrid(builder, middle - u - v, middle + u - v, middle + u + v, middle - u + v, normal, cellSize);
         }
     }
 
     /// <summary>A four-cornered face (corners in order round its edge) cut into a grid of cells, facing along <paramref name="outward"/>.</summary>
-    private static void AddGrid(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward)
+    private static void AddGrid(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, float cellSize)
     {
         var normal = FaceNormal(a, b, d, outward);
-        var across = Math.Max(1, (int)MathF.Ceiling(MathF.Max(Vector3.Distance(a, b), Vector3.Distance(d, c)) / CellSize));
-        var up = Math.Max(1, (int)MathF.Ceiling(MathF.Max(Vector3.Distance(a, d), Vector3.Distance(b, c)) / CellSize));
+        var across = Math.Max(1, (int)MathF.Ceiling(MathF.Max(Vector3.Distance(a, b), Vector3.Distance(d, c)) / cellSize));
+        var up = Math.Max(1, (int)MathF.Ceiling(MathF.Max(Vector3.Distance(a, d), Vector3.Distance(b, c)) / cellSize));
         var first = builder.VertexCount;
         for (var j = 0; j <= up; j++)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Locations;
+using Curbside.Game.Player.Props;
 using Curbside.Game.Tests.Core.Fakes;
 
 namespace Curbside.Game.Tests.Core;

@@ -32,7 +32,7 @@ public sealed class WorldManagerTests
 
         Assert.Equal(["van"], city.Spawner.SpawnedIds);
         var car = Assert.Single(city.Player.LastCars);
-        Assert.Same(GameManager.Instance!.ActiveCar, car.PackageCar);
+        Assert.Same(GameManager.Instance!.ActiveCar, car);
         Assert.Equal(StartPosition, car.SceneObject.Transform.Position);
         Assert.True(Quaternion.Dot(StartRotation, car.SceneObject.Transform.Rotation) > 0.9999f);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Cameras;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Map;
 using Curbside.Game.World.Plan;
 using Curbside.Game.World.Roads;
 using Raylib_cs;
@@ -102,6 +103,32 @@ public sealed class MainPanelTests
         Assert.True(MathF.Abs(forward.X) > 0.99f || MathF.Abs(forward.Z) > 0.99f, $"faces {forward}, across the lane");
         Assert.True(car.Transform.Up.Y > 0.98f);
         Assert.InRange(car.PackageCar.SpeedKmh, 0f, 1f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reset_faces_the_car_the_way_its_route_leads(bool waypointAhead)
+    {
+        using var city = PlayerCity.Start();
+        var car = city.Car;
+        city.Player.EnterCarForced(car, ownCar: true);
+        city.RunSeconds(1f);
+        var graph = RoadGraph.Of(city.Scene);
+        var lane = graph.NearestLane(car.Transform.Position, car.Transform.Forward, 100f)!.Value;
+        var oncoming = graph.NearestLane(car.Transform.Position, -car.Transform.Forward, 100f)!.Value;
+        // A waypoint on the kerb of either side, 60 m the way that side's traffic runs.
+        var goal = waypointAhead ? lane : oncoming;
+        MapTargets.Of(city.Scene).SetWaypoint(goal.Point + goal.Direction * 60f);
+        var yaw = MathF.Atan2(-lane.Direction.X, -lane.Direction.Z);
+        car.SetPositionAndRotation(lane.Point + Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw + 0.3f));
+        city.RunSeconds(1f);
+
+        Press(city, Hud.RespawnCarButton!);
+        city.RunSeconds(1f);
+
+        var along = Vector3.Dot(car.Transform.Forward, goal.Direction);
+        Assert.True(along > 0.95f, $"faces {car.Transform.Forward}, the route sets off along {goal.Direction}");
     }
 
     [Fact]

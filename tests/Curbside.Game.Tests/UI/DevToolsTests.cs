@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Content;
 using Curbside.Game.Core;
+using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Dev;
@@ -53,14 +54,40 @@ public sealed class DevToolsTests
             $"The player is at {player}, not at {locations[1].Name}.");
     }
 
+    /// <summary>Sample figures 200, penalty 10, two in a row at x2: 400 less the 20 the charge took is 380, and closing it pays nothing.</summary>
     [Fact]
-    public void Without_developer_mode_there_is_no_panel_and_the_key_does_nothing()
+    public void Keypad_minus_shows_the_warehouse_result_with_sample_figures_that_closes_without_paying()
+    {
+        using var game = StartCity(developerMode: true);
+        var result = WarehouseManager.Instance!.OrderCompletePanel!;
+        var money = PlayerData.Money;
+        game.Host.Input.Press(DevTools.ResultPanelKey);
+        game.RunFrames(2);
+        Assert.True(result.IsShown);
+        Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+        for (var click = 0; click < 3 && result.LevelBlock!.SceneObject.ActiveSelf; click++)
+            Click(game, result.LevelBlock.SkipButton!);
+        Assert.Equal("200 <color=red>x2</color> = 400", result.RewardText!.Text);
+        Assert.Equal("-20", result.PenaltyText!.Text);
+        Assert.Equal("380", result.TotalText!.Text);
+        Assert.EndsWith(" 2/5", result.ComboText!.Text);
+
+        Click(game, result.QuitButton!);
+        Assert.False(result.IsShown);
+        Assert.Equal(1f, game.Runtime.Clock.TimeScale);
+        Assert.Equal(money, PlayerData.Money);
+    }
+
+    [Fact]
+    public void Without_developer_mode_there_is_no_panel_and_the_keys_do_nothing()
     {
         using var game = StartCity(developerMode: false);
         Assert.Null(UiManager.Instance!.DevPanel);
         Assert.Null(TeleportSystem.Instance);
         game.Host.Input.Press(KeyboardKey.KpAdd);
+        game.Host.Input.Press(KeyboardKey.KpSubtract);
         game.RunFrames(2);
+        Assert.False(WarehouseManager.Instance!.OrderCompletePanel!.IsShown);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public sealed class MarkerHudTests
     [InlineData(90f, 6f)]
     [InlineData(60f, 8f)]
     [InlineData(-80f, 4f)]
+    [InlineData(180f, 1f)]
+    [InlineData(170f, 3f)]
     public void A_marker_held_at_the_screens_edge_never_sits_under_a_hud_button(float bearingDegrees, float height)
     {
         using var taxi = TaxiCity.Start();
@@ -30,6 +32,8 @@ public sealed class MarkerHudTests
         Assert.NotEmpty(buttons);
         foreach (var button in buttons)
             Assert.False(Overlap(box, button.Rect.Bounds), $"the marker at {box} lies under {button.Name} at {button.Rect.Bounds}");
+        foreach (var dial in new[] { taxi.Hud.Speedometer!.GetComponent<UiRect>()!, taxi.Hud.CarPanel.FindChild("FuelGauge")!.GetComponent<UiRect>()! })
+            Assert.False(Overlap(box, dial.Bounds), $"the marker at {box} lies under {dial.Name} at {dial.Bounds}");
     }
 
     private static bool Overlap(UiBounds a, UiBounds b) => a.X < b.Right && a.Right > b.X && a.Y < b.Bottom && a.Bottom > b.Y;

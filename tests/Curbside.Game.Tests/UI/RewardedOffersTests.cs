@@ -106,7 +106,7 @@ public sealed class RewardedOffersTests
         offers.Game.CloseInterstitial();
         Assert.True(damage.IsDamaged);
 
-        offers.Game.Wait(AdsManager.DefaultMinimalAdPeriodSec + 1f);
+        offers.Game.Wait(AdPacingRule.DefaultMinimalPeriodSec + 1f);
         offers.Repair.Btn.Click();
         offers.Game.CloseInterstitial();
         Assert.False(damage.IsDamaged);

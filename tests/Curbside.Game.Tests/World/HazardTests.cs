@@ -72,7 +72,7 @@ public sealed class HazardTests
         Destructable? prop = null;
         using var yard = CarYard.Start(extra: scene =>
         {
-            prop = StreetProps.Build(new SceneObject("Kerb", scene: scene), kind: 1, new Vector2(Ahead.X, Ahead.Z), Vector2.UnitX, new Material("Props", Color.White));
+            prop = StreetProps.Build(new SceneObject("Kerb", scene: scene), kind: 1, Ahead, Vector2.UnitX, new Material("Props", Color.White));
             if (!car)
                 DropCrate(scene, "Untagged");
         });

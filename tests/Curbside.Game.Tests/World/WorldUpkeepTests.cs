@@ -4,6 +4,8 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Core.Data;
 using Curbside.Game.World.Optimization;
 using Curbside.Game.World.Traffic;
+using Curbside.Platform.Traffic;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.World;
 
@@ -49,14 +51,18 @@ public sealed class WorldUpkeepTests
     }
 
     [Fact]
-    public void A_traffic_car_is_repainted_from_its_model_each_time_it_is_switched_on()
+    public void A_traffic_car_is_repainted_from_its_model_each_time_it_is_switched_on_and_its_far_model_with_it()
     {
         using var game = TestGame.Start();
         game.LoadScene(_ => { });
         var car = new SceneObject("Traffic car", scene: game.Scene);
         var body = new SceneObject("Body", car).AddComponent<MeshRenderer>();
         var glass = new SceneObject("Glass", car).AddComponent<MeshRenderer>();
+        var far = new SceneObject("Far model", car).AddComponent<MeshRenderer>();
+        car.AddComponent<TrafficCar>().FarModel = far;
+        var meshes = VehicleMeshSet.For(new VehicleBlueprint());
         var painter = car.AddComponent<MyTrafficPainter>();
+        painter.Meshes = meshes;
         painter.CarInfo = new TrafficCarSO("traffic-test", ["paint-red", "paint-blue", "paint-green"]);
         var paints = new HashSet<string>();
         for (var i = 0; i < 30; i++)
@@ -64,6 +70,7 @@ public sealed class WorldUpkeepTests
             car.SetActive(false);
             car.SetActive(true);
             paints.Add(body.Material!.Name);
+            Assert.Same(meshes.FarModel(body.Material.BaseColor), far.Mesh);
         }
         Assert.Equal(["paint-blue", "paint-green", "paint-red"], paints.Order());
         Assert.NotEqual("paint-red", glass.Material?.Name);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
 using Curbside.Platform.Traffic;
 using Curbside.Platform.Vehicles;
 
@@ -123,6 +125,61 @@ public sealed class TrafficDrivingTests
         ring.Game.RunFrames(60 * 30);
 
         Assert.DoesNotContain(car, ring.Traffic.Cars);
+    }
+
+    /// <summary>
+    /// Detail to 110 m, drawn to 120 m, the viewer in the ring's middle: a car 100 m off shows its
+    /// panels, one 112 m off only its far model, one 128 m off nothing, and a car without a far
+    /// model keeps its panels out to the draw distance.
+    /// </summary>
+    [Fact]
+    public void AFarCarDrawsItsOneMeshModelInsteadOfItsPanelsAndNothingBeyondTheDrawDistance()
+    {
+        using var ring = RingRoad.Start(density: 0);
+        ring.Traffic.DetailDistance = 110f;
+        ring.Traffic.DrawDistance = 120f;
+        var meshes = VehicleMeshSet.For(new VehicleBlueprint());
+        ring.Traffic.CarFactory = _ =>
+        {
+            var car = VehicleBuilder.Build(new VehicleBlueprint(), Vector3.Zero, Quaternion.Identity);
+            var far = new SceneObject("Far model", car.SceneObject).AddComponent<MeshRenderer>();
+            far.Mesh = meshes.FarModel(Raylib_cs.Color.Red);
+            far.Visible = false;
+            car.SceneObject.AddComponent<TrafficCar>().FarModel = far;
+            return car;
+        };
+        ring.Traffic.Initialize();
+        var near = ring.Traffic.AddCar(0, 90f);
+        var middle = ring.Traffic.AddCar(0, 40f);
+        var beyond = ring.Traffic.AddCar(0, 10f);
+        ring.Traffic.CarFactory = _ => VehicleBuilder.Build(new VehicleBlueprint(), Vector3.Zero, Quaternion.Identity);
+        var plain = ring.Traffic.AddCar(4, 20f);
+        ring.Game.RunFrames(40);
+
+        foreach (var (car, panels, farModel) in new[] { (near, true, false), (middle, false, true), (beyond, false, false), (plain, true, false) })
+        {
+            var distance = car.Car.Transform.Position.Length();
+            Assert.All(car.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(renderer => renderer != car.FarModel),
+                renderer => Assert.True(renderer.Visible == panels, $"{renderer.Name} of the car {distance:F0} m off: visible {renderer.Visible}"));
+            Assert.Equal(farModel, car.FarModel?.Visible ?? false);
+        }
+    }
+
+    [Fact]
+    public void TheFarModelIsTheWholeCarInOneMeshPaintedOnItsBodyAndSharedPerPaint()
+    {
+        var blueprint = new VehicleBlueprint();
+        var meshes = VehicleMeshSet.For(blueprint);
+        var red = meshes.FarModel(Raylib_cs.Color.Red);
+        Assert.Same(red, meshes.FarModel(Raylib_cs.Color.Red));
+        Assert.NotSame(red, meshes.FarModel(Raylib_cs.Color.Blue));
+        var detailed = new[] { meshes.Body, meshes.Cabin, meshes.Bumpers, meshes.Glass, meshes.Headlights, meshes.TailLights }.Sum(mesh => mesh.VertexCount)
+            + 4 * meshes.Wheel.VertexCount;
+        Assert.True(red.VertexCount < detailed / 2, $"the far model has {red.VertexCount} vertices, the car it stands for {detailed}");
+        var blue = meshes.FarModel(new Raylib_cs.Color(0, 0, 255, 255));
+        var roof = blue.Positions.Select((position, i) => (position, i)).MaxBy(vertex => vertex.position.Y).i;
+        Assert.Equal((0, 0, blueprint.BodyColor.B), (blue.Colors![roof].R, blue.Colors[roof].G, blue.Colors[roof].B));
+        Assert.True(red.Bounds.Min.Y < 0.05f, "the wheels stand on the ground");
     }
 
     [Theory]

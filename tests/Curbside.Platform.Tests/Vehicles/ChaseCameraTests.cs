@@ -76,4 +76,40 @@ public class ChaseCameraTests
         var toCar = Vector3.Normalize(range.Car.Transform.Position - rig.Transform.Position);
         Assert.True(Vector3.Dot(rig.Transform.Forward, toCar) > 0.95f, "The cinematic camera lost the car.");
     }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    public void KeepsItsDistanceBehindACarAtSpeed(float kmh)
+    {
+        using var range = DrivingRange.Start();
+        var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
+        rig.AddComponent<Camera>();
+        var chase = rig.AddComponent<VehicleChaseCamera>();
+        range.Game.RunFrames(10);
+        Assert.True(range.AccelerateTo(kmh, 30f));
+        range.HoldSpeed(kmh, 120);
+
+        var behind = rig.Transform.Position.Z - range.Car.Transform.Position.Z;
+        Assert.InRange(behind, chase.Distance - 0.5f, chase.Distance + 0.8f);
+    }
+
+    [Fact]
+    public void CutsStraightBehindACarPutSomewhereElse()
+    {
+        using var range = DrivingRange.Start();
+        var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
+        rig.AddComponent<Camera>();
+        var chase = rig.AddComponent<VehicleChaseCamera>();
+        range.Game.RunFrames(30);
+
+        // As a reset does: elsewhere, facing the other way.
+        range.Car.Rigidbody.Position = new Vector3(60f, 0.6f, 40f);
+        range.Car.Rigidbody.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        range.Game.RunFrames(2);
+
+        var behind = rig.Transform.Position - range.Car.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(behind with { Y = 0f }), -range.Car.Transform.Forward) > 0.95f, $"the camera is at {behind} from the car");
+        Assert.InRange((behind with { Y = 0f }).Length(), chase.Distance - 0.5f, chase.Distance + 0.5f);
+    }
 }

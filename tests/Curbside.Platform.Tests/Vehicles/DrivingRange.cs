@@ -75,6 +75,30 @@ internal sealed class DrivingRange : IDisposable
         return reached;
     }
 
+    /// <summary>Throttle on below the speed and off above it for some frames, as a player holds a speed with a key.</summary>
+    public void HoldSpeed(float kmh, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (Car.SpeedKmh < kmh)
+                Hold(KeyboardKey.Up);
+            else
+                Release(KeyboardKey.Up);
+            Game.RunFrames(1);
+        }
+        Release(KeyboardKey.Up);
+    }
+
+    /// <summary>Compass heading of the car's nose in degrees.</summary>
+    public float HeadingDegrees
+    {
+        get
+        {
+            var forward = Car.Transform.Forward;
+            return MathF.Atan2(forward.X, -forward.Z) * MathUtil.Rad2Deg;
+        }
+    }
+
     /// <summary>Sideways lean of the car in degrees.</summary>
     public float RollDegrees => MathF.Asin(Math.Clamp(Car.Transform.Right.Y, -1f, 1f)) * MathUtil.Rad2Deg;
 

@@ -123,6 +123,29 @@ public class DrivingTests
     }
 
     [Theory]
+    // At walking pace a short tap of a steering key is a small correction and a long hold still
+    // turns a street corner; at town speed a tap still moves the car over a lane.
+    [InlineData(8f, 0.3f, 1f, 6f)]
+    [InlineData(8f, 0.6f, 4f, 13f)]
+    [InlineData(8f, 3f, 75f, 180f)]
+    [InlineData(25f, 0.3f, 4f, 14f)]
+    [InlineData(50f, 0.5f, 8f, 18f)]
+    public void ASteeringKeyTapTurnsTheCarByHowLongItIsHeld(float kmh, float seconds, float minDegrees, float maxDegrees)
+    {
+        using var range = DrivingRange.Start();
+        Assert.True(range.AccelerateTo(kmh));
+        range.HoldSpeed(kmh, 60);
+        var before = range.HeadingDegrees;
+
+        range.Hold(KeyboardKey.Right);
+        range.HoldSpeed(kmh, (int)(seconds * 60f));
+        range.Release(KeyboardKey.Right);
+        range.HoldSpeed(kmh, 120);
+
+        Assert.InRange(MathUtil.WrapDegrees(range.HeadingDegrees - before), minDegrees, maxDegrees);
+    }
+
+    [Theory]
     [InlineData(true, 20f, 180f)]
     [InlineData(false, 0f, 10f)]
     public void HandbrakeAtSpeedSlidesTheRear(bool handbrake, float minSlipAngle, float maxSlipAngle)
@@ -160,6 +183,21 @@ public class DrivingTests
         range.Hold(KeyboardKey.Up);
         Assert.NotNull(range.SecondsUntil(() => car.ForwardSpeed > 2f, 6f));
         Assert.False(car.Gearbox.IsReverse);
+    }
+
+    [Fact]
+    public void HoldingTheBrakeKeyBacksTheCarOutAtACrawl()
+    {
+        using var range = DrivingRange.Start();
+        range.Hold(KeyboardKey.Down);
+        var fastest = 0f;
+        for (var i = 0; i < 300; i++)
+        {
+            range.Game.RunFrames(1);
+            fastest = MathF.Max(fastest, -range.Car.ForwardSpeed * 3.6f);
+        }
+
+        Assert.InRange(fastest, 8f, range.Car.ReverseTopSpeedKmh + 1f);
     }
 
     [Fact]

@@ -61,12 +61,12 @@ internal static class CarOpeningParts
             button: new Vector3(0f, top + 0.8f, blueprint.Length * 0.5f + 0.7f));
     }
 
-    /// <summary>The hood over the engine, hinged under the windscreen.</summary>
+    /// <summary>The hood over the engine, hinged at the windscreen's foot and reaching to the nose, so a long-bonneted car has a long hood.</summary>
     public static RotateInteractable Hood(SceneObject root, VehicleBlueprint blueprint)
     {
-        var depth = blueprint.Length * 0.3f - 0.04f;
+        var depth = blueprint.Length * (0.5f + blueprint.CabinFront) - 0.04f;
         var top = blueprint.GroundClearance + blueprint.BodyHeight + PanelThickness * 0.5f;
-        var hinge = new Vector3(0f, top, -blueprint.Length * 0.2f - 0.02f);
+        var hinge = new Vector3(0f, top, blueprint.Length * blueprint.CabinFront - 0.02f);
         var effects = SoundEffects.Of(root.Scene.Runtime);
         return Part(root, "Hood", blueprint, hinge, (effects.TrunkOpen, effects.TrunkClose),
             new Vector3(0f, 0f, -depth * 0.5f), new Vector3(blueprint.Width * 0.9f, PanelThickness, depth),

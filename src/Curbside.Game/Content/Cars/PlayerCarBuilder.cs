@@ -55,13 +55,15 @@ internal static class PlayerCarBuilder
         var side = blueprint.Width * 0.5f;
         var length = blueprint.Length;
 
+        var layout = CabinMeshes.For(blueprint).Layout;
         var interaction = root.AddComponent<CarInteractionHandler>();
         var driverDoor = CarOpeningParts.Door(root, blueprint, left: true);
+        var passengerDoor = CarOpeningParts.Door(root, blueprint, left: false);
         var trunk = CarOpeningParts.TrunkLid(root, blueprint);
         interaction.DriverDoorInteractable = driverDoor;
-        interaction.OpeningParts = [CarOpeningParts.Door(root, blueprint, left: false), trunk, CarOpeningParts.Hood(root, blueprint)];
+        interaction.OpeningParts = [passengerDoor, trunk, CarOpeningParts.Hood(root, blueprint)];
         interaction.EnterInteractable = EnterPoint(root, new Vector3(-side - 0.6f, 0f, -length * 0.08f));
-        interaction.DriverCameraPoint = Point(root, "Driver camera point", new Vector3(-blueprint.Width * 0.22f, waist + blueprint.CabinHeight * 0.55f, length * 0.03f));
+        interaction.DriverCameraPoint = Point(root, "Driver camera point", layout.Eye);
         interaction.ExitPlayerPoint = Point(root, "Exit player point", new Vector3(-side - 0.9f, 0f, -length * 0.05f), yawDegrees: 90f);
         interaction.EnterAnimWaypoints =
         [
@@ -77,7 +79,7 @@ internal static class PlayerCarBuilder
         var passenger = root.AddComponent<CarPassengerHandler>();
         // The passenger sits low beside the driver, so a reclining client's head stays under the
         // roof, and stands by the right-hand door facing away from the car, so walking forward leaves it.
-        passenger.SitPoint = Point(root, "Passenger sit point", new Vector3(blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.2f, length * 0.03f));
+        passenger.SitPoint = Point(root, "Passenger sit point", new Vector3(blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.2f, layout.Seat.Z));
         passenger.StandPoint = Point(root, "Passenger stand point", new Vector3(side + 0.8f, 0f, -length * 0.02f), yawDegrees: -90f);
 
         var cameras = root.AddComponent<CarCamerasHandler>();
@@ -88,7 +90,7 @@ internal static class PlayerCarBuilder
         arrows.Arrows =
         [
             new CameraDependency(GameCameraType.Car, CarFittings.Arrow(root, "Route arrow", new Vector3(0f, waist + blueprint.CabinHeight + 0.7f, 0f), 1.6f)),
-            new CameraDependency(GameCameraType.Driver, CarFittings.Arrow(root, "Dashboard route arrow", new Vector3(-blueprint.Width * 0.1f, waist + 0.12f, -length * 0.17f), 0.4f)),
+            new CameraDependency(GameCameraType.Driver, CarFittings.Arrow(root, "Dashboard route arrow", new Vector3(-blueprint.Width * 0.1f, layout.DashTop + 0.06f, (layout.Front + layout.DashFace) * 0.5f), 0.4f)),
         ];
 
         var trunkContent = root.AddComponent<TrunkContentController>();
@@ -98,7 +100,8 @@ internal static class PlayerCarBuilder
         CargoHoldParts.Add(root, blueprint, trunk, cargoSlots);
 
         var driver = root.AddComponent<CarDriverHandler>();
-        driver.Driver = CarFittings.Driver(root, new Vector3(-blueprint.Width * 0.22f, blueprint.GroundClearance + blueprint.BodyHeight * 0.45f, length * 0.03f));
+        driver.Driver = CarFittings.Driver(root, layout.Seat);
+        CabinBuilder.Add(root, blueprint, [driverDoor.SceneObject, passengerDoor.SceneObject, trunk.SceneObject]);
 
         AddDummyThrower(root, blueprint, waist);
         SpinWheels(root, blueprint);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Navigation;
 using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Story.Events;
 using Curbside.Game.World;
@@ -20,6 +21,9 @@ namespace Curbside.Game.Content.Characters;
 public static class PedestrianTemplates
 {
     public const float ColliderRadius = 0.3f;
+
+    /// <summary>Across the soft shadow a walker stands on, in metres.</summary>
+    private const float PersonShadow = 0.9f;
 
     public static IReadOnlyList<CharacterLook> Looks { get; } =
     [
@@ -44,6 +48,7 @@ public static class PedestrianTemplates
         var root = new SceneObject("Pedestrian (" + look.Name + ")", parent);
         var view = new SceneObject("View", root);
         var rig = CharacterBody.Build(view, look, meshes);
+        BlobShadow.Add(view, PersonShadow, PersonShadow);
         CharacterBody.Capsule(root, look, ColliderRadius).IsTrigger = true;
         root.AddComponent<TriggerEvent>().TargetTag = PlayerCarBuilder.PlayerCarTag;
         // The way graph runs along clear pavements and crossings: straight walks, no path planning.

@@ -1,5 +1,5 @@
 using Curbside.Engine.Core;
-using Curbside.Game.World;
+using Curbside.Game.Jobs.Taxi.Client;
 
 namespace Curbside.Game.Content.Characters;
 

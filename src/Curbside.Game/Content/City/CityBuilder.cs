@@ -19,8 +19,8 @@ public static class CityBuilder
     public static SceneObject Build(Scene scene, CityPlan plan, string name)
     {
         var root = new SceneObject(name, scene: scene);
-        var painted = new Material(name + " surfaces", Color.White);
-        var water = new Material(name + " water", Color.White) { Emissive = new Color(14, 22, 30, 255) };
+        var painted = new Material(name + " surfaces", Color.White) { Textured = true };
+        var water = new Material(name + " water", Color.White) { Emissive = new Color(14, 22, 30, 255), Textured = true };
         var pieces = new CityPieces(root, painted, water);
         GroundGeometry.Build(pieces, plan);
         WaterGeometry.Build(pieces, plan);

@@ -12,6 +12,7 @@ using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.Hazards;
 using Curbside.Game.Content.OpenWorld;
 using Curbside.Game.Content.Quests;
+using Curbside.Game.Content.Tutorial;
 using Curbside.Game.Content.Shop;
 using Curbside.Game.Content.Stations;
 using Curbside.Game.Content.Story;
@@ -114,12 +115,16 @@ public static class CityScenes
         GasStationBuilder.Add(places, plan);
         MineFieldBuilder.Add(places, plan);
         StreetProps.Add(root, plan);
+        CityLife.Add(root, plan);
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
         WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
         if (name == SceneNames.City)
+        {
             DeliveryQuestsBuilder.Add(places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CityQuests>(), cutscenes);
+            TutorialBuilder.Add(root, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<TutorialPlan>(), places, managers.Ui.MainPanel);
+        }
         managers.World.CarStartPoint = plan.Places.FirstOrDefault(place => place.Kind == PlaceKind.CarStart) is { } start ? places.FindChild(start.Id) : null;
         managers.Locations.LocationsHolder = PlaceMarkers.AddLocations(root, plan);
         var lighting = Lighting.Of(scene);
@@ -131,6 +136,7 @@ public static class CityScenes
         lighting.FogColor = new Color(188, 206, 226, 255);
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
+        lighting.Sky = new SkyLook();
         progress.ReportBuildProgress(0.8f);
         PlayerCarScene.Add(scene, fogEnd + 50f);
         var cars = ShopCars.InDisplayOrder(content);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Core.Data;
 using Curbside.Game.World.Plan;
@@ -7,13 +8,15 @@ using Curbside.Game.World.Roads;
 using Curbside.Game.World.Traffic;
 using Curbside.Platform.Traffic;
 using Curbside.Platform.Vehicles;
+using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.City;
 
 /// <summary>
 /// Puts the road traffic into a built city: the traffic package's system over the road graph
 /// and the signals, the player as something to brake for, the switch the story uses, and a
-/// factory that builds traffic cars of the recorded models from meshes shared per model.
+/// factory that builds traffic cars of the recorded models from meshes shared per model,
+/// each with a one-mesh far model for the distance.
 /// </summary>
 public static class CityTraffic
 {
@@ -25,6 +28,9 @@ public static class CityTraffic
         ["traffic-truck"] = 2,
         ["traffic-bus"] = 1,
     };
+
+    /// <summary>Far models carry their colours in their vertices.</summary>
+    private static readonly Material FarModelMaterial = new("Traffic far models", Color.White);
 
     public static TrafficSystem Add(Scene scene, CityPlan plan, SceneObject root, float sightDistance)
     {
@@ -54,6 +60,9 @@ public static class CityTraffic
                     continue;
                 }
                 var meshes = VehicleMeshSet.For(blueprint);
+                // Every paint's far model is made now, so switching a car on never builds a mesh.
+                foreach (var paint in info.Materials)
+                    meshes.FarModel(TrafficPaints.Get(paint, scene.Runtime.Log).BaseColor);
                 for (var i = 0; i < Shares.GetValueOrDefault(info.Id, 1); i++)
                     models.Add((info, blueprint, meshes));
             }
@@ -64,8 +73,13 @@ public static class CityTraffic
         {
             var (info, blueprint, meshes) = target.Runtime.Random.Pick(models);
             var car = VehicleBuilder.Build(blueprint, Vector3.Zero, Quaternion.Identity, holder, meshes);
-            car.SceneObject.AddComponent<MyTrafficPainter>().CarInfo = info;
-            car.SceneObject.AddComponent<TrafficCar>();
+            var far = new SceneObject("Far model", car.SceneObject).AddComponent<MeshRenderer>();
+            far.Material = FarModelMaterial;
+            far.Visible = false;
+            car.SceneObject.AddComponent<TrafficCar>().FarModel = far;
+            var painter = car.SceneObject.AddComponent<MyTrafficPainter>();
+            painter.Meshes = meshes;
+            painter.CarInfo = info;
             return car;
         };
     }

@@ -4,6 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Content.City.Plan;
 using Curbside.Game.Story.Events;
 using Curbside.Game.World.Hazards;
 using Curbside.Game.World.Plan;
@@ -12,7 +13,7 @@ namespace Curbside.Game.Content.Hazards;
 
 /// <summary>
 /// Stands breakable props (cones, bins, hydrants, barriers) along the pavements that face a road,
-/// at the kerb between every other pair of lamps, clear of the places and their lots, the trees,
+/// on the kerb line between every other pair of lamps, clear of the places and their lots, the trees,
 /// the lamps and the traffic lights. A car that runs one over passes through and leaves it knocked over.
 /// </summary>
 internal static class StreetProps
@@ -24,7 +25,12 @@ internal static class StreetProps
     public const int SpotsPerProp = 3;
 
     private const float EndMargin = 22f;
-    private const float KerbOffset = 0.9f;
+
+    /// <summary>
+    /// Metres from the kerb's edge in to a prop's middle: on the kerb line, where bins are put out
+    /// and cones stand, so a car that scrapes the kerb catches it.
+    /// </summary>
+    public const float KerbOffset = 0.45f;
     private const float PlaceClearance = 12f;
     private const float FurnitureClearance = 2.5f;
 
@@ -36,23 +42,25 @@ internal static class StreetProps
         var props = new List<Destructable>();
         foreach (var (position, facing) in Spots(plan).Where((_, index) => index % SpotsPerProp == 0))
         {
-            var prop = Build(holder, props.Count, position, facing, material);
+            var prop = Build(holder, props.Count, new Vector3(position.X, CityPlanner.KerbHeight, position.Y), facing, material);
             nearby.Add(prop);
             props.Add(prop);
         }
         return props;
     }
 
-    public static Destructable Build(SceneObject parent, int kind, Vector2 position, Vector2 facing, Material material)
+    /// <param name="position">Where the prop stands, on top of the pavement.</param>
+    public static Destructable Build(SceneObject parent, int kind, Vector3 position, Vector2 facing, Material material)
     {
         var (whole, broken) = PropMeshes.Of(kind);
         var prop = new SceneObject(whole.Name, parent);
-        prop.Transform.Position = new Vector3(position.X, 0f, position.Y);
+        prop.Transform.Position = position;
         // Broadside to the kerb, so a barrier stands along the road.
         prop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-facing.X, -facing.Y));
         var view = new SceneObject("View", prop);
         // Props never move, so their renderers are static; they stay out of the batches, as they swap models.
         SceneParts.AddRenderer(view, whole, material, isStatic: true);
+        BlobShadow.Add(view, PropMeshes.Reach * 2.2f, PropMeshes.Reach * 2.2f);
         var destroyed = new SceneObject("Destroyed view", prop);
         SceneParts.AddRenderer(destroyed, broken, material, isStatic: true);
         destroyed.SetActive(false);

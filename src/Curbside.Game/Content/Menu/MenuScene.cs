@@ -1,7 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Audio;
 using Curbside.Game.Content.Shop;
-using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Services;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using Curbside.Engine.Storage;
 using Curbside.Game.Content.Characters;
@@ -18,16 +17,7 @@ public static class CityQuestsFile
 
     public static CityQuests Load(string path, GameContent content, CutsceneContent cutscenes, IReadOnlySet<string> textKeys)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path, null, exception.Message);
-        }
-        return Parse(text, path, content, cutscenes, textKeys);
+        return Parse(ContentPoints.ReadFile(path), path, content, cutscenes, textKeys);
     }
 
     public static CityQuests Parse(string json, string fileName, GameContent content, CutsceneContent cutscenes, IReadOnlySet<string> textKeys)
@@ -69,11 +59,7 @@ public static class CityQuestsFile
             var id = check.Text(list[i].Id, "id");
             if (tracks.Any(track => track.Id == id))
                 throw check.Fail("id", $"\"{id}\" is used twice.");
-            var points = check.List(list[i].Checkpoints, "checkpoints", 1);
-            var checkpoints = new Vector3[points.Count];
-            for (var p = 0; p < points.Count; p++)
-                checkpoints[p] = Point(check, points[p], $"checkpoints[{p}]");
-            tracks.Add(new CheckpointTrackPlan(id, list[i].StrictOrder, checkpoints));
+            tracks.Add(new CheckpointTrackPlan(id, list[i].StrictOrder, ContentPoints.Checkpoints(check, list[i].Checkpoints)));
         }
         return tracks;
     }
@@ -88,7 +74,7 @@ public static class CityQuestsFile
         var hint = check.Text(entry.Hint, "hint");
         if (!textKeys.Contains(hint))
             throw check.Fail("hint", $"names the text \"{hint}\", which the localisation table does not have.");
-        var plan = new DeliveryQuestPlan(quest, conversation, hint, Point(check, entry.Giver, "giver"));
+        var plan = new DeliveryQuestPlan(quest, conversation, hint, ContentPoints.Point(check, entry.Giver, "giver"));
         if (entry.Track is { } trackId)
         {
             if (entry.Target != null)
@@ -97,11 +83,6 @@ public static class CityQuestsFile
                 throw check.Fail("track", $"names the unknown track \"{trackId}\".");
             return plan with { TrackId = trackId };
         }
-        return plan with { Target = Point(check, entry.Target, "target") };
+        return plan with { Target = ContentPoints.Point(check, entry.Target, "target") };
     }
-
-    private static Vector3 Point(EntryCheck check, float[]? value, string field) =>
-        value is [var x, var y, var z] && float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z)
-            ? new Vector3(x, y, z)
-            : throw check.Fail(field, "expected [x, y, z].");
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Engine.Core;
-using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Content.Characters;
@@ -10,28 +9,23 @@ using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Story.Checkpoints;
 using Curbside.Game.Story.Delivery;
-using Curbside.Game.Story.Events;
 using Color = Raylib_cs.Color;
 
 namespace Curbside.Game.Content.Quests;
 
 /// <summary>
 /// Places the city's delivery quests: the quest manager, and for each quest its giver on the
-/// nearest pavement with a marker over their head, and its target, a glowing beacon on the road
-/// that the player's car drives into, or its checkpoint track.
+/// nearest pavement with a marker over their head, and its target, a <see cref="Beacon"/> on the
+/// road that the player's car drives into, or its checkpoint track.
 /// </summary>
 public static class DeliveryQuestsBuilder
 {
-    /// <summary>Width, height and depth of the target volume the car drives into.</summary>
-    public static readonly Vector3 TargetSize = new(9f, 5f, 9f);
+    /// <summary>Metres round the target that the car must drive into.</summary>
+    public const float TargetRadius = 4.5f;
 
-    private const float BeaconHeight = 14f;
     private const float GiverMarkerHeight = 2.5f;
 
-    private static readonly Material TargetGlow = new("Delivery target", new Color(90, 255, 120, 255)) { Unlit = true };
     private static readonly Material GiverGlow = new("Quest giver", new Color(255, 150, 40, 255)) { Unlit = true };
-    private static readonly Lazy<Mesh> PadMesh = new(() => MeshShapes.Cylinder(TargetSize.X * 0.5f, 0.06f, 32));
-    private static readonly Lazy<Mesh> BeaconMesh = new(() => MeshShapes.Cylinder(0.35f, BeaconHeight));
     private static readonly Lazy<Mesh> MarkMesh = new(() => MeshShapes.Box(new Vector3(0.14f, 0.45f, 0.14f)));
     private static readonly Lazy<Mesh> DotMesh = new(() => MeshShapes.Box(new Vector3(0.14f, 0.14f, 0.14f)));
 
@@ -58,7 +52,7 @@ public static class DeliveryQuestsBuilder
         }
         else if (questPlan.Target is { } target)
         {
-            quest.CompleteTrigger = Target(questObject, target);
+            quest.CompleteTrigger = Beacon.Build(questObject, "Target", target, TargetRadius, PlayerCarBuilder.PlayerCarTag);
         }
     }
 
@@ -90,21 +84,5 @@ public static class DeliveryQuestsBuilder
         SceneParts.AddPiece(mark, "Dot", Vector3.Zero, DotMesh.Value, GiverGlow);
         mark.SetActive(false);
         return mark;
-    }
-
-    private static TriggerEvent Target(SceneObject questObject, Vector3 position)
-    {
-        var target = new SceneObject("Target", questObject);
-        target.Transform.Position = position;
-        SceneParts.AddPiece(target, "Pad", new Vector3(0f, 0.05f, 0f), PadMesh.Value, TargetGlow);
-        SceneParts.AddPiece(target, "Beacon", new Vector3(0f, BeaconHeight * 0.5f, 0f), BeaconMesh.Value, TargetGlow);
-        // Volume and event on the target's root, so showing the event shows the pad and beacon with it.
-        var box = target.AddComponent<BoxCollider>();
-        box.Size = TargetSize;
-        box.Center = new Vector3(0f, TargetSize.Y * 0.5f, 0f);
-        box.IsTrigger = true;
-        var trigger = target.AddComponent<TriggerEvent>();
-        trigger.TargetTag = PlayerCarBuilder.PlayerCarTag;
-        return trigger;
     }
 }

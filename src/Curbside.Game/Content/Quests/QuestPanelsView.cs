@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Quests;
+using Curbside.Game.UI.Widgets;
 using Raylib_cs;
 
 namespace Curbside.Game.Content.Quests;
@@ -15,16 +16,43 @@ internal static class QuestPanelsView
     public const string RewardKey = "Quest_Reward";
     public const string OkKey = "Quest_Ok";
 
+    /// <summary>Canvas units from the left edge to the tutorial hint: clear of the minimap.</summary>
+    public const float HintLeft = 250f;
+
+    /// <summary>Wide enough for two lines of a hint, short of the showroom button and money.</summary>
+    public const float HintWidth = 570f;
+
     private static readonly Color Gold = new(255, 200, 60, 255);
     private static readonly Color ButtonInk = new(24, 24, 30, 255);
     private static readonly Color HintColor = new(255, 236, 150, 255);
 
     public static void Build(MainPanel panel, SceneObject root)
     {
-        // Under the task hint, so a quest's line and a tutorial step's line never cover each other.
-        panel.TutorialHintText = HudWidgetsView.Line(root, "TutorialHintText", new Vector2(0.5f, 0f), 206f, 30f, HintColor);
+        panel.TutorialHintText = TutorialHint(root);
         panel.QuestCompletePanel = Card<QuestCompletePanel>(root, "QuestCompletePanel", QuestCompleteKey);
         panel.TutorialCompletePanel = Card<TutorialCompletePanel>(root, "TutorialCompletePanel", TutorialCompleteKey);
+    }
+
+    /// <summary>
+    /// A dark box in the top band between the minimap and the money, above the task hint, so a
+    /// quest's line and a tutorial step's line never cover each other, and the middle of the view,
+    /// where world buttons are pressed, stays free. A long hint wraps onto more lines.
+    /// </summary>
+    private static TextBlock TutorialHint(SceneObject root)
+    {
+        var box = UiFactory.Image(root, "TutorialHintText", PanelParts.CardColor);
+        box.CornerRadius = 14f;
+        // Only words: a drag or click on it reaches the view and the world buttons behind.
+        box.RaycastTarget = false;
+        box.Rect.Place(new Vector2(0f, 0f), new Vector2(HintLeft, 20f), new Vector2(HintWidth, 96f));
+        var label = UiFactory.Label(box.SceneObject, "Text", string.Empty, 23f);
+        label.Color = HintColor;
+        label.Wrap = true;
+        label.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HintWidth - 28f, 88f));
+        var block = box.SceneObject.AddComponent<TextBlock>();
+        block.Text = label;
+        box.SceneObject.SetActive(false);
+        return block;
     }
 
     private static T Card<T>(SceneObject root, string name, string titleKey) where T : RewardPanel, new()

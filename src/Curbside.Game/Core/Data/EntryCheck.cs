@@ -7,6 +7,9 @@ internal sealed class EntryCheck(string file, string entryPath)
 
     public EntryCheck Nested(string listField, int index) => new(File, $"{entryPath}.{listField}[{index}]");
 
+    /// <summary>The checks of an object written inside this entry's field.</summary>
+    public EntryCheck Inside(string field) => new(File, FieldPath(field));
+
     private string FieldPath(string field) => $"{entryPath}.{field}";
 
     public ContentException Fail(string field, string problem) => new(File, FieldPath(field), problem);

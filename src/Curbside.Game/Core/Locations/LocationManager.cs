@@ -5,16 +5,11 @@ namespace Curbside.Game.Core.Locations;
 /// <summary>Knows every location of the scene and moves the walking player into one by id.</summary>
 public sealed class LocationManager : Component
 {
-    private SceneObject? _locationsHolder;
     private MyLocation[] _locations = [];
 
     public static LocationManager? Instance { get; private set; }
 
-    internal SceneObject? LocationsHolder
-    {
-        get => _locationsHolder;
-        set => _locationsHolder = value;
-    }
+    internal SceneObject? LocationsHolder { get; set; }
 
     /// <summary>Enters the first location, in hierarchy order, whose id matches exactly.</summary>
     public void EnterLocation(string locationId)
@@ -33,7 +28,7 @@ public sealed class LocationManager : Component
     protected override void OnCreated()
     {
         Instance = this;
-        _locations = _locationsHolder?.GetComponentsInChildren<MyLocation>(includeInactive: true).ToArray() ?? [];
+        _locations = LocationsHolder?.GetComponentsInChildren<MyLocation>(includeInactive: true).ToArray() ?? [];
     }
 
     protected override void OnDestroyed()

@@ -1,6 +1,5 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
-using Curbside.Game.UI;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Core.Scenes;
@@ -28,7 +27,7 @@ public sealed class MenuManager : Component
     protected override void OnFirstFrame()
     {
         VehicleSettings.MobileControlsEnabled = Runtime.Options.TouchMode;
-        UiManager.Instance?.ShowMenuPanel();
+        GameServices.Find<IScreenPanels>(SceneObject.Scene)?.ShowMenuPanel();
         GameServices.Find<IGameMusic>(SceneObject.Scene)?.PlayMenuMusic();
         GameServices.Find<IAnalyticsReporter>(SceneObject.Scene)?.ReportEvent(MenuLoadEvent);
     }

@@ -1,5 +1,5 @@
 using Curbside.Engine.Core;
-using Curbside.Game.UI;
+using Curbside.Game.Core.Seams;
 
 namespace Curbside.Game.Core.Scenes;
 
@@ -8,13 +8,13 @@ internal static class SceneLoading
 {
     public static void Load(Runtime runtime, string sceneName)
     {
-        UiManager.Instance?.ShowLoadingPanel();
+        GameServices.Find<IScreenPanels>(runtime.Scenes.Active)?.ShowLoadingPanel();
         runtime.Scenes.Load(sceneName);
     }
 
     public static void Load(Runtime runtime, int buildIndex)
     {
-        UiManager.Instance?.ShowLoadingPanel();
+        GameServices.Find<IScreenPanels>(runtime.Scenes.Active)?.ShowLoadingPanel();
         runtime.Scenes.Load(buildIndex);
     }
 }

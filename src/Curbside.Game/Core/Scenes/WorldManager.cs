@@ -1,6 +1,5 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
-using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Core.Scenes;
 
@@ -9,16 +8,11 @@ public sealed class WorldManager : Component
 {
     public const string SceneLoadedEvent = "SimulatorSceneLoaded";
 
-    private SceneObject? _carStartPoint;
     private bool _isCarSpawned;
 
     public static WorldManager? Instance { get; private set; }
 
-    internal SceneObject? CarStartPoint
-    {
-        get => _carStartPoint;
-        set => _carStartPoint = value;
-    }
+    internal SceneObject? CarStartPoint { get; set; }
 
     /// <summary>Creates the saved car at the start point; later calls in the same scene change nothing.</summary>
     public void SpawnCar()
@@ -35,14 +29,13 @@ public sealed class WorldManager : Component
         var car = spawner.SpawnPlayerCar(SavedCarId(spawner, scene.Runtime.Log));
         if (car == null)
             return;
-        if (_carStartPoint != null)
-            car.SceneObject.Transform.SetPositionAndRotation(_carStartPoint.Transform.Position, _carStartPoint.Transform.Rotation);
+        if (CarStartPoint != null)
+            car.SceneObject.Transform.SetPositionAndRotation(CarStartPoint.Transform.Position, CarStartPoint.Transform.Rotation);
         else
             Log.Warning("The world has no car start point; the start car stays where its template put it.");
         _isCarSpawned = true;
         // The player starts on foot, but forced entry, the taxi button and respawn need the car.
-        if (car.GetComponent<MyCarController>() is { } controller)
-            GameServices.Find<IPlayerPlacement>(scene)?.SetLastCar(controller);
+        GameServices.Find<IPlayerPlacement>(scene)?.SetLastCar(car);
     }
 
     protected override void OnCreated() => Instance = this;

@@ -10,4 +10,16 @@ public static class GameServices
 {
     public static T? Find<T>(Scene scene) where T : class =>
         scene.GetService<T>() ?? scene.Runtime.Scenes.Persistent.GetService<T>();
+
+    /// <summary>
+    /// <see cref="Find{T}"/> for a seam that a part of the game still to come fills: the first call
+    /// of a game that finds nothing writes one warning saying what happens instead.
+    /// </summary>
+    public static T? FindOrWarnOnce<T>(Scene scene, string instead) where T : class
+    {
+        var found = Find<T>(scene);
+        if (found == null && scene.Runtime.GetOrAddService<EmptySeamWarnings>().IsFirst(typeof(T)))
+            scene.Runtime.Log.Warning($"Nothing in the game fills {typeof(T).Name} yet; {instead}.");
+        return found;
+    }
 }

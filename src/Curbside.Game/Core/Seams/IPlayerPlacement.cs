@@ -1,5 +1,5 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Vehicles;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Core.Seams;
 
@@ -9,7 +9,8 @@ namespace Curbside.Game.Core.Seams;
 /// </summary>
 public interface IPlayerPlacement
 {
-    void SetLastCar(MyCarController car);
+    /// <summary>The player finds the game's own car controller on the package car.</summary>
+    void SetLastCar(VehicleController car);
 
     /// <summary>Moves and turns the walking player to the point and switches to the first-person view.</summary>
     void SpawnFpsPlayer(Transform spawnPoint);

@@ -10,46 +10,21 @@ namespace Curbside.Game.Jobs.Taxi;
 /// </summary>
 public sealed class TargetMarker : Component
 {
-    private SceneObject? _overlayMarkerTarget;
-    private SceneObject? _arrowTarget;
-    private SceneObject? _localMarkerView;
-    private TriggerEvent? _enterTrigger;
-    private TriggerExitEvent? _exitTrigger;
     private Action? _triggerEnterCallback;
     private Action? _triggerExitCallback;
     private bool _isActive;
 
     /// <summary>What the on-screen marker follows.</summary>
-    public SceneObject? OverlayMarkerTarget
-    {
-        get => _overlayMarkerTarget;
-        internal set => _overlayMarkerTarget = value;
-    }
+    public SceneObject? OverlayMarkerTarget { get; internal set; }
 
     /// <summary>What the route arrow points at.</summary>
-    public SceneObject? ArrowTarget
-    {
-        get => _arrowTarget;
-        internal set => _arrowTarget = value;
-    }
+    public SceneObject? ArrowTarget { get; internal set; }
 
-    internal SceneObject? LocalMarkerView
-    {
-        get => _localMarkerView;
-        set => _localMarkerView = value;
-    }
+    internal SceneObject? LocalMarkerView { get; set; }
 
-    internal TriggerEvent? EnterTrigger
-    {
-        get => _enterTrigger;
-        set => _enterTrigger = value;
-    }
+    internal TriggerEvent? EnterTrigger { get; set; }
 
-    internal TriggerExitEvent? ExitTrigger
-    {
-        get => _exitTrigger;
-        set => _exitTrigger = value;
-    }
+    internal TriggerExitEvent? ExitTrigger { get; set; }
 
     /// <summary>Armed: shown and its enter volume live.</summary>
     public bool IsActive => _isActive;
@@ -57,8 +32,8 @@ public sealed class TargetMarker : Component
     public void Enable(Action enterCallback)
     {
         _isActive = true;
-        _localMarkerView?.SetActive(true);
-        _enterTrigger?.Enable(true);
+        LocalMarkerView?.SetActive(true);
+        EnterTrigger?.Enable(true);
         _triggerEnterCallback = enterCallback;
     }
 
@@ -72,30 +47,30 @@ public sealed class TargetMarker : Component
     public void Disable()
     {
         _isActive = false;
-        _localMarkerView?.SetActive(false);
-        _enterTrigger?.Enable(false);
+        LocalMarkerView?.SetActive(false);
+        EnterTrigger?.Enable(false);
         _triggerEnterCallback = null;
         _triggerExitCallback = null;
     }
 
     protected override void OnFirstFrame()
     {
-        if (_enterTrigger != null)
-            _enterTrigger.ActivationEvent += OnEnter;
-        if (_exitTrigger != null)
-            _exitTrigger.ActivationEvent += OnExit;
+        if (EnterTrigger != null)
+            EnterTrigger.ActivationEvent += OnEnter;
+        if (ExitTrigger != null)
+            ExitTrigger.ActivationEvent += OnExit;
         if (_isActive)
             return;
-        _localMarkerView?.SetActive(false);
-        _enterTrigger?.Enable(false);
+        LocalMarkerView?.SetActive(false);
+        EnterTrigger?.Enable(false);
     }
 
     protected override void OnDestroyed()
     {
-        if (_enterTrigger != null)
-            _enterTrigger.ActivationEvent -= OnEnter;
-        if (_exitTrigger != null)
-            _exitTrigger.ActivationEvent -= OnExit;
+        if (EnterTrigger != null)
+            EnterTrigger.ActivationEvent -= OnEnter;
+        if (ExitTrigger != null)
+            ExitTrigger.ActivationEvent -= OnExit;
     }
 
     private void OnEnter() => _triggerEnterCallback?.Invoke();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Jobs.Taxi.Client;
-using Curbside.Game.World;
 
 namespace Curbside.Game.Jobs.Taxi;
 
@@ -12,37 +11,17 @@ namespace Curbside.Game.Jobs.Taxi;
 /// </summary>
 public sealed class TaxiCityPoint : Component
 {
-    private CityPointSO? _info;
-    private TargetMarker? _startMarker;
-    private TargetMarker? _finishMarker;
-    private SceneObject? _clientSpawnPoint;
     private TaxiClient? _client;
     private int _clientIndex;
 
-    public CityPointSO? Info
-    {
-        get => _info;
-        internal set => _info = value;
-    }
+    public CityPointSO? Info { get; internal set; }
 
-    public TargetMarker? StartMarker
-    {
-        get => _startMarker;
-        internal set => _startMarker = value;
-    }
+    public TargetMarker? StartMarker { get; internal set; }
 
-    public TargetMarker? FinishMarker
-    {
-        get => _finishMarker;
-        internal set => _finishMarker = value;
-    }
+    public TargetMarker? FinishMarker { get; internal set; }
 
     /// <summary>Where the waiting client appears, facing the road.</summary>
-    public SceneObject? ClientSpawnPoint
-    {
-        get => _clientSpawnPoint;
-        internal set => _clientSpawnPoint = value;
-    }
+    public SceneObject? ClientSpawnPoint { get; internal set; }
 
     /// <summary>The marker armed last; kept when the point is disabled.</summary>
     public TargetMarker? ActiveMarker { get; private set; }
@@ -58,25 +37,25 @@ public sealed class TaxiCityPoint : Component
     /// <summary>Arms the start marker and puts a fresh client there, waving.</summary>
     public TargetMarker? SetAsStart(Action enterCallback, Action? exitCallback)
     {
-        ActiveMarker = _startMarker;
-        _startMarker?.Enable(enterCallback, exitCallback);
+        ActiveMarker = StartMarker;
+        StartMarker?.Enable(enterCallback, exitCallback);
         SpawnClient();
         Client?.WaitCar();
-        return _startMarker;
+        return StartMarker;
     }
 
     public TargetMarker? SetAsFinish(Action enterCallback)
     {
-        ActiveMarker = _finishMarker;
-        _finishMarker?.Enable(enterCallback);
-        return _finishMarker;
+        ActiveMarker = FinishMarker;
+        FinishMarker?.Enable(enterCallback);
+        return FinishMarker;
     }
 
     /// <summary>Both markers off and the client gone.</summary>
     public void Disable()
     {
-        _startMarker?.Disable();
-        _finishMarker?.Disable();
+        StartMarker?.Disable();
+        FinishMarker?.Disable();
         DestroyClient();
     }
 
@@ -90,7 +69,7 @@ public sealed class TaxiCityPoint : Component
             Log.Error($"The scene has no character spawner: no taxi client can wait at '{Name}'.");
             return;
         }
-        var spawn = _clientSpawnPoint?.Transform ?? Transform;
+        var spawn = ClientSpawnPoint?.Transform ?? Transform;
         _client = spawner.SpawnTaxiClient(_clientIndex, spawn.Position, spawn.Rotation);
     }
 

@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Audio;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Activities;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
@@ -14,7 +15,7 @@ namespace Curbside.Game.Jobs.Taxi;
 /// client; an accepted offer becomes a ride to a far enough point, paid by distance with tips, a
 /// combo multiplier for rides in a row and a charge for damage, then the next ride is offered.
 /// </summary>
-public sealed class TaxiManager : Component, ICityActivity
+public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
 {
     /// <summary>Metres within which the offered point's on-screen marker shows.</summary>
     public const float MaxMarkerVisibleDistance = 30f;
@@ -29,10 +30,6 @@ public sealed class TaxiManager : Component, ICityActivity
     public const int MaxComboIndex = 4;
 
     private readonly float[] _comboMultipliers = [1f, 2f, 3f, 4f, 5f];
-    private SceneObject? _pointsHolder;
-    private CutscenePlayer? _clientEnterCutscene;
-    private CutscenePlayer? _clientExitCutscene;
-    private RandomSoundPlayer? _screamSoundPlayer;
     private TaxiCityPoint[] _taxiPoints = [];
     private bool _isPointsAvailable;
     private bool _isOrderActive;
@@ -48,33 +45,17 @@ public sealed class TaxiManager : Component, ICityActivity
 
     public IReadOnlyList<float> ComboMultipliers => _comboMultipliers;
 
-    internal SceneObject? PointsHolder
-    {
-        get => _pointsHolder;
-        set => _pointsHolder = value;
-    }
+    internal SceneObject? PointsHolder { get; set; }
 
-    internal CutscenePlayer? EnterCutscenePlayer
-    {
-        get => _clientEnterCutscene;
-        set => _clientEnterCutscene = value;
-    }
+    internal CutscenePlayer? EnterCutscenePlayer { get; set; }
 
-    internal CutscenePlayer? ExitCutscenePlayer
-    {
-        get => _clientExitCutscene;
-        set => _clientExitCutscene = value;
-    }
+    internal CutscenePlayer? ExitCutscenePlayer { get; set; }
 
-    internal RandomSoundPlayer? ScreamSoundPlayer
-    {
-        get => _screamSoundPlayer;
-        set => _screamSoundPlayer = value;
-    }
+    internal RandomSoundPlayer? ScreamSoundPlayer { get; set; }
 
-    public TaxiCutscene? ClientEnterCutscene => _clientEnterCutscene as TaxiCutscene;
+    public TaxiCutscene? ClientEnterCutscene => EnterCutscenePlayer as TaxiCutscene;
 
-    public TaxiCutscene? ClientExitCutscene => _clientExitCutscene as TaxiCutscene;
+    public TaxiCutscene? ClientExitCutscene => ExitCutscenePlayer as TaxiCutscene;
 
     /// <summary>Every taxi point, in the order of the scene.</summary>
     public IReadOnlyList<TaxiCityPoint> Points => _taxiPoints;
@@ -122,10 +103,10 @@ public sealed class TaxiManager : Component, ICityActivity
     {
         if (!_isOrderActive || order != _activeOrder || order.State is TaxiOrderState.Completed or TaxiOrderState.Stopped)
             return;
-        var penalty = (int)MathF.Floor(normalizedDamage * 50f);
+        var penalty = TaxiFareRule.Penalty(normalizedDamage);
         order.AddPenalty(penalty);
         JobHud.ShowPenalty(penalty);
-        _screamSoundPlayer?.Play(false);
+        ScreamSoundPlayer?.Play(false);
     }
 
     /// <summary>Offers and accepts the point nearest the player at once; returns where that point is.</summary>
@@ -147,7 +128,8 @@ public sealed class TaxiManager : Component, ICityActivity
     protected override void OnCreated()
     {
         Instance = this;
-        _taxiPoints = _pointsHolder?.GetComponentsInChildren<TaxiCityPoint>(includeInactive: true).ToArray() ?? [];
+        SceneObject.Scene.AddService<ITaxiDispatch>(this);
+        _taxiPoints = PointsHolder?.GetComponentsInChildren<TaxiCityPoint>(includeInactive: true).ToArray() ?? [];
         CityActivityRegistry.Of(SceneObject.Scene).Register(CityActivitySlot.TaxiManager, this);
     }
 
@@ -297,10 +279,10 @@ public sealed class TaxiManager : Component, ICityActivity
 
     private void Pay(TaxiOrder order)
     {
-        var fare = (int)MathF.Ceiling(order.Distance / 5f);
+        var fare = TaxiFareRule.Fare(order.Distance);
         var multiplier = _comboMultipliers[_comboIndex];
-        var tips = (int)MathF.Ceiling(fare * 0.2f * Random.Range(0.5f, 2f));
-        var payout = (int)MathF.Floor(multiplier * fare) + tips - order.Penalty;
+        var tips = TaxiFareRule.Tips(fare, Random.Range(TaxiFareRule.MinTipsLuck, TaxiFareRule.MaxTipsLuck));
+        var payout = TaxiFareRule.Payout(fare, multiplier, tips, order.Penalty);
         PlayerData.AddMoney(payout);
         if (_comboIndex == MaxComboIndex)
             Hud?.TaxiComboRewardPanel?.Show(payout, Proceed);

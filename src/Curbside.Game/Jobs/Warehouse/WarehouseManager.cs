@@ -77,7 +77,7 @@ public sealed class WarehouseManager : Component, ICityActivity
     public WarehouseBuilding? LitWarehouse { get; private set; }
 
     public bool IsWorkRequirementMet =>
-        WorkAvailableRequirement is not { } requirement || GameServices.Find<IQuestRequirements>(SceneObject.Scene)?.IsMet(requirement) != false;
+        WorkAvailableRequirement is not { } requirement || GameServices.FindOrWarnOnce<IQuestRequirements>(SceneObject.Scene, "quest requirements count as met")?.IsMet(requirement) != false;
 
     private static PlayerController? Player => PlayerController.Instance;
 

@@ -5,31 +5,25 @@ namespace Curbside.Game.Player.Interaction;
 /// <summary>Shows a point's button while the walking player is near it and hides it again when they leave.</summary>
 public sealed class InteractionController : Component
 {
-    private InteractionDetector? _detector;
-
-    internal InteractionDetector? Detector
-    {
-        get => _detector;
-        set => _detector = value;
-    }
+    internal InteractionDetector? Detector { get; set; }
 
     protected override void OnFirstFrame()
     {
-        if (_detector == null)
+        if (Detector == null)
         {
             Log.Warning($"'{Name}' has no interaction detector; no buttons will show.");
             return;
         }
-        _detector.EnterEvent += OnEnter;
-        _detector.ExitEvent += OnExit;
+        Detector.EnterEvent += OnEnter;
+        Detector.ExitEvent += OnExit;
     }
 
     protected override void OnDestroyed()
     {
-        if (_detector == null)
+        if (Detector == null)
             return;
-        _detector.EnterEvent -= OnEnter;
-        _detector.ExitEvent -= OnExit;
+        Detector.EnterEvent -= OnEnter;
+        Detector.ExitEvent -= OnExit;
     }
 
     private static void OnEnter(IInteractable point) => point.Show(true);

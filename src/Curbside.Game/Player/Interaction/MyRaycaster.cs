@@ -22,8 +22,6 @@ public sealed class MyRaycaster : Component
     /// <summary>An obstacle must stand this much nearer than the button to hide it; the button's own part is often just behind it.</summary>
     private const float ObstacleMargin = 0.25f;
 
-    private int _layerMask = ~((1 << CharacterBuilder.Layer) | (1 << InteractionLayers.Interactable) | (1 << InteractionLayers.WorldUI));
-    private float _mouseStationaryThreshold = 20f;
     private bool _isDown;
     private bool _pressedLocked;
     private bool _lockedBefore;
@@ -33,18 +31,10 @@ public sealed class MyRaycaster : Component
     private readonly List<int> _matchTouches = [];
 
     /// <summary>Layers of the things that stand between the camera and a button.</summary>
-    public int LayerMask
-    {
-        get => _layerMask;
-        set => _layerMask = value;
-    }
+    public int LayerMask { get; set; } = ~((1 << CharacterBuilder.Layer) | (1 << InteractionLayers.Interactable) | (1 << InteractionLayers.WorldUI));
 
     /// <summary>Pixels times seconds away from the press point after which a press stops counting as a click.</summary>
-    public float MouseStationaryThreshold
-    {
-        get => _mouseStationaryThreshold;
-        set => _mouseStationaryThreshold = value;
-    }
+    public float MouseStationaryThreshold { get; set; } = 20f;
 
     /// <summary>How far from the camera a button can be clicked.</summary>
     public float Reach { get; set; } = DefaultReach;
@@ -104,7 +94,7 @@ public sealed class MyRaycaster : Component
             // which leave out the pointer's warp when a click takes the cursor.
             _dragOffset += input.MouseDelta;
             _mouseMoveDelta += _dragOffset.Length() * seconds;
-            if (_mouseMoveDelta >= _mouseStationaryThreshold)
+            if (_mouseMoveDelta >= MouseStationaryThreshold)
                 _isDown = false;
             return;
         }
@@ -135,7 +125,7 @@ public sealed class MyRaycaster : Component
         if (nearest == null)
             return;
         var blocked = nearestDistance > ObstacleMargin
-            && SceneObject.Scene.Physics.Raycast(ray.Origin, ray.Direction, nearestDistance - ObstacleMargin, out _, _layerMask);
+            && SceneObject.Scene.Physics.Raycast(ray.Origin, ray.Direction, nearestDistance - ObstacleMargin, out _, LayerMask);
         if (!blocked)
             nearest.OnClick();
     }

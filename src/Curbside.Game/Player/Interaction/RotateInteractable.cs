@@ -14,13 +14,9 @@ namespace Curbside.Game.Player.Interaction;
 public sealed class RotateInteractable : VisualInteractable
 {
     private OpenCloseRotation? _rotatable;
-    private SoundPlayer? _openSound;
-    private SoundPlayer? _closeSound;
     private Rigidbody? _rig;
     private bool _rigLookedUp;
     private bool _defaultRigKinematic;
-    private string? _openLabelKey;
-    private string? _closeLabelKey;
 
     /// <summary>The part was opened (true) or closed (false) by use or by a script.</summary>
     public event Action<bool>? OpenEvent;
@@ -31,31 +27,15 @@ public sealed class RotateInteractable : VisualInteractable
         set => _rotatable = value;
     }
 
-    internal SoundPlayer? OpenSound
-    {
-        get => _openSound;
-        set => _openSound = value;
-    }
+    internal SoundPlayer? OpenSound { get; set; }
 
-    internal SoundPlayer? CloseSound
-    {
-        get => _closeSound;
-        set => _closeSound = value;
-    }
+    internal SoundPlayer? CloseSound { get; set; }
 
     /// <summary>The button's label while the part is shut: what a use will do.</summary>
-    internal string? OpenLabelKey
-    {
-        get => _openLabelKey;
-        set => _openLabelKey = value;
-    }
+    internal string? OpenLabelKey { get; set; }
 
     /// <summary>The button's label while the part stands open.</summary>
-    internal string? CloseLabelKey
-    {
-        get => _closeLabelKey;
-        set => _closeLabelKey = value;
-    }
+    internal string? CloseLabelKey { get; set; }
 
     public bool IsOpened => _rotatable?.IsOpened ?? false;
 
@@ -82,7 +62,7 @@ public sealed class RotateInteractable : VisualInteractable
         if (!IsDisabled)
             RaiseInteraction();
         if (IsOpened)
-            _openSound?.Play(false);
+            OpenSound?.Play(false);
         UpdateLabel();
         OpenEvent?.Invoke(IsOpened);
     }
@@ -96,7 +76,7 @@ public sealed class RotateInteractable : VisualInteractable
         if (open)
         {
             _rotatable.Open();
-            _openSound?.Play(false);
+            OpenSound?.Play(false);
         }
         else
             _rotatable.Close();
@@ -133,7 +113,7 @@ public sealed class RotateInteractable : VisualInteractable
     /// <summary>The button says what it does: an open door's button closes it.</summary>
     private void UpdateLabel()
     {
-        if ((IsOpened ? _closeLabelKey : _openLabelKey) is { } key)
+        if ((IsOpened ? CloseLabelKey : OpenLabelKey) is { } key)
             Ui?.SetLabel(key);
     }
 
@@ -142,7 +122,7 @@ public sealed class RotateInteractable : VisualInteractable
         if (Rig is { } rig)
             rig.IsKinematic = _defaultRigKinematic;
         if (!IsOpened)
-            _closeSound?.Play(false);
+            CloseSound?.Play(false);
     }
 
     private void MakeKinematic()

@@ -8,25 +8,15 @@ namespace Curbside.Game.Player.Interaction;
 /// </summary>
 public class VisualInteractable : Component, IInteractable
 {
-    private InteractionHandlerUI? _ui;
-    private SceneObject? _view;
     private SceneObject[] _additionalViews = [];
 
     public event Action? InteractionEvent;
 
     /// <summary>The point's world-space button holder.</summary>
-    internal InteractionHandlerUI? Ui
-    {
-        get => _ui;
-        set => _ui = value;
-    }
+    internal InteractionHandlerUI? Ui { get; set; }
 
     /// <summary>The visible marker, active exactly while the point is usable.</summary>
-    internal SceneObject? View
-    {
-        get => _view;
-        set => _view = value;
-    }
+    internal SceneObject? View { get; set; }
 
     /// <summary>Objects shown and hidden together with the button.</summary>
     internal SceneObject[] AdditionalViews
@@ -40,7 +30,7 @@ public class VisualInteractable : Component, IInteractable
 
     public virtual void Show(bool show)
     {
-        _ui?.Show(show);
+        Ui?.Show(show);
         foreach (var view in _additionalViews)
             view.SetActive(show);
     }
@@ -54,13 +44,13 @@ public class VisualInteractable : Component, IInteractable
     public virtual void Disable(bool disable)
     {
         IsDisabled = disable;
-        _view?.SetActive(!disable);
+        View?.SetActive(!disable);
     }
 
     protected override void OnFirstFrame()
     {
-        if (_ui != null)
-            _ui.ClickEvent += Interact;
+        if (Ui != null)
+            Ui.ClickEvent += Interact;
         else
             Log.Warning($"The interaction point '{Name}' has no button holder.");
         SceneObject.Layer = InteractionLayers.Interactable;
@@ -72,8 +62,8 @@ public class VisualInteractable : Component, IInteractable
 
     protected override void OnDestroyed()
     {
-        if (_ui != null)
-            _ui.ClickEvent -= Interact;
+        if (Ui != null)
+            Ui.ClickEvent -= Interact;
     }
 
     protected void RaiseInteraction() => InteractionEvent?.Invoke();

@@ -6,14 +6,9 @@ namespace Curbside.Game.Player.Props;
 /// <summary>A bed that plays its cutscene when the player uses the interaction point on it.</summary>
 public sealed class Bed : Component
 {
-    private IBedCutscene? _cutscenePlayer;
     private IInteractable? _int;
 
-    internal IBedCutscene? CutscenePlayer
-    {
-        get => _cutscenePlayer;
-        set => _cutscenePlayer = value;
-    }
+    internal IBedCutscene? CutscenePlayer { get; set; }
 
     private IInteractable? Interactable => _int is Component { IsAlive: true } ? _int : _int = GetComponent<IInteractable>();
 
@@ -33,8 +28,8 @@ public sealed class Bed : Component
 
     private void OnUsed()
     {
-        if (_cutscenePlayer != null)
-            _cutscenePlayer.Play();
+        if (CutscenePlayer != null)
+            CutscenePlayer.Play();
         else
             Log.Warning($"The bed '{Name}' has no cutscene to play.");
     }

@@ -11,23 +11,14 @@ namespace Curbside.Game.Player.Props;
 /// </summary>
 public class OpenCloseRotation : Component
 {
-    private bool _isOpened;
     private float _animTime = 0.5f;
-    private Vector3 _openedAngle;
-    private Vector3 _closedAngle;
-    private Func<float, float> _openEase = Linear;
-    private Func<float, float> _closeEase = Linear;
 
     public event Action? AnimStartEvent;
 
     public event Action? AnimEndEvent;
 
     /// <summary>Open or opening; flips when a swing starts, not when it ends. Set directly only when authoring.</summary>
-    public bool IsOpened
-    {
-        get => _isOpened;
-        internal set => _isOpened = value;
-    }
+    public bool IsOpened { get; internal set; }
 
     /// <summary>Seconds of one opening or closing.</summary>
     internal float AnimTime
@@ -37,35 +28,19 @@ public class OpenCloseRotation : Component
     }
 
     /// <summary>Local Euler angles in degrees when open.</summary>
-    internal Vector3 OpenedAngle
-    {
-        get => _openedAngle;
-        set => _openedAngle = value;
-    }
+    internal Vector3 OpenedAngle { get; set; }
 
     /// <summary>Local Euler angles in degrees when closed.</summary>
-    internal Vector3 ClosedAngle
-    {
-        get => _closedAngle;
-        set => _closedAngle = value;
-    }
+    internal Vector3 ClosedAngle { get; set; }
 
     /// <summary>Progress of an opening over time, both in 0..1; values past the ends are held at the ends.</summary>
-    internal Func<float, float> OpenEase
-    {
-        get => _openEase;
-        set => _openEase = value;
-    }
+    internal Func<float, float> OpenEase { get; set; } = Linear;
 
-    internal Func<float, float> CloseEase
-    {
-        get => _closeEase;
-        set => _closeEase = value;
-    }
+    internal Func<float, float> CloseEase { get; set; } = Linear;
 
     public void Activate()
     {
-        if (_isOpened)
+        if (IsOpened)
             Close();
         else
             Open();
@@ -73,28 +48,28 @@ public class OpenCloseRotation : Component
 
     public void Open()
     {
-        if (_isOpened)
+        if (IsOpened)
             return;
         StopAllRoutines();
-        _isOpened = true;
+        IsOpened = true;
         DoRotation(true);
     }
 
     public void Close()
     {
-        if (!_isOpened)
+        if (!IsOpened)
             return;
         StopAllRoutines();
-        _isOpened = false;
+        IsOpened = false;
         DoRotation(false);
     }
 
     protected virtual void DoRotation(bool open) =>
         StartRoutine(Rotation(Transform, GetAngle(open), GetEase(open), raiseEvents: true));
 
-    protected Vector3 GetAngle(bool isOpen) => isOpen ? _openedAngle : _closedAngle;
+    protected Vector3 GetAngle(bool isOpen) => isOpen ? OpenedAngle : ClosedAngle;
 
-    protected Func<float, float> GetEase(bool isOpen) => isOpen ? _openEase : _closeEase;
+    protected Func<float, float> GetEase(bool isOpen) => isOpen ? OpenEase : CloseEase;
 
     protected void CallAnimEvent(bool animStart)
     {

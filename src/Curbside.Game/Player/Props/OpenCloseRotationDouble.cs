@@ -9,45 +9,24 @@ namespace Curbside.Game.Player.Props;
 /// </summary>
 public sealed class OpenCloseRotationDouble : OpenCloseRotation
 {
-    private Transform? _firstDoor;
-    private Transform? _secondDoor;
-    private Vector3 _secondOpenRotation;
-    private Vector3 _secondCloseRotation;
+    internal Transform? FirstDoor { get; set; }
 
-    internal Transform? FirstDoor
-    {
-        get => _firstDoor;
-        set => _firstDoor = value;
-    }
-
-    internal Transform? SecondDoor
-    {
-        get => _secondDoor;
-        set => _secondDoor = value;
-    }
+    internal Transform? SecondDoor { get; set; }
 
     /// <summary>The second leaf's local Euler angles in degrees when open.</summary>
-    internal Vector3 SecondOpenRotation
-    {
-        get => _secondOpenRotation;
-        set => _secondOpenRotation = value;
-    }
+    internal Vector3 SecondOpenRotation { get; set; }
 
-    internal Vector3 SecondCloseRotation
-    {
-        get => _secondCloseRotation;
-        set => _secondCloseRotation = value;
-    }
+    internal Vector3 SecondCloseRotation { get; set; }
 
     protected override void DoRotation(bool open)
     {
-        if (_firstDoor == null || _secondDoor == null)
+        if (FirstDoor == null || SecondDoor == null)
         {
             Log.Error($"The gate '{Name}' needs both of its leaves.");
             return;
         }
         var ease = GetEase(open);
-        StartRoutine(Rotation(_firstDoor, GetAngle(open), ease, raiseEvents: true));
-        StartRoutine(Rotation(_secondDoor, open ? _secondOpenRotation : _secondCloseRotation, ease, raiseEvents: false));
+        StartRoutine(Rotation(FirstDoor, GetAngle(open), ease, raiseEvents: true));
+        StartRoutine(Rotation(SecondDoor, open ? SecondOpenRotation : SecondCloseRotation, ease, raiseEvents: false));
     }
 }

@@ -5,25 +5,19 @@ namespace Curbside.Game.Story.Events;
 /// <summary>Fires when its button is clicked: the authored one, else the button on its own object.</summary>
 public sealed class ButtonEvent : SimpleEvent
 {
-    private UiButton? _button;
-
-    internal UiButton? Button
-    {
-        get => _button;
-        set => _button = value;
-    }
+    internal UiButton? Button { get; set; }
 
     protected override void OnCreated()
     {
-        _button ??= GetComponent<UiButton>();
-        if (_button != null)
-            _button.OnClick += OnClicked;
+        Button ??= GetComponent<UiButton>();
+        if (Button != null)
+            Button.OnClick += OnClicked;
     }
 
     protected override void OnDestroyed()
     {
-        if (_button != null)
-            _button.OnClick -= OnClicked;
+        if (Button != null)
+            Button.OnClick -= OnClicked;
     }
 
     // A button on another object stays clickable while this event is hidden; the click must not count then.

@@ -5,23 +5,17 @@ namespace Curbside.Game.Story.Events;
 /// <summary>Fires when its cutscene stops, also while the event is hidden.</summary>
 public sealed class CutsceneEndEvent : SimpleEvent
 {
-    private ICutsceneEnd? _cutscenePlayer;
-
-    internal ICutsceneEnd? CutscenePlayer
-    {
-        get => _cutscenePlayer;
-        set => _cutscenePlayer = value;
-    }
+    internal ICutsceneEnd? CutscenePlayer { get; set; }
 
     protected override void OnFirstFrame()
     {
-        if (_cutscenePlayer != null)
-            _cutscenePlayer.StopEvent += Activate;
+        if (CutscenePlayer != null)
+            CutscenePlayer.StopEvent += Activate;
     }
 
     protected override void OnDestroyed()
     {
-        if (_cutscenePlayer != null)
-            _cutscenePlayer.StopEvent -= Activate;
+        if (CutscenePlayer != null)
+            CutscenePlayer.StopEvent -= Activate;
     }
 }

@@ -5,24 +5,18 @@ namespace Curbside.Game.Story.Events;
 /// <summary>Fires when its interactive dialogue ends (the authored one, else the one on its own object), also while hidden.</summary>
 public sealed class DialogueEndEvent : SimpleEvent
 {
-    private IDialogueEnd? _dialogue;
-
-    internal IDialogueEnd? Dialogue
-    {
-        get => _dialogue;
-        set => _dialogue = value;
-    }
+    internal IDialogueEnd? Dialogue { get; set; }
 
     protected override void OnCreated()
     {
-        _dialogue ??= GetComponent<IDialogueEnd>();
-        if (_dialogue != null)
-            _dialogue.EndEvent += Activate;
+        Dialogue ??= GetComponent<IDialogueEnd>();
+        if (Dialogue != null)
+            Dialogue.EndEvent += Activate;
     }
 
     protected override void OnDestroyed()
     {
-        if (_dialogue != null)
-            _dialogue.EndEvent -= Activate;
+        if (Dialogue != null)
+            Dialogue.EndEvent -= Activate;
     }
 }

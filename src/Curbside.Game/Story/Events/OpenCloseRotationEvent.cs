@@ -8,62 +8,46 @@ namespace Curbside.Game.Story.Events;
 /// </summary>
 public sealed class OpenCloseRotationEvent : SimpleEvent
 {
-    private AnimType _type;
-    private bool _onActionStart;
-    private OpenCloseRotation? _actor;
-
-    internal AnimType Type
-    {
-        get => _type;
-        set => _type = value;
-    }
+    internal AnimType Type { get; set; }
 
     /// <summary>True waits for a swing to start, false for it to end.</summary>
-    internal bool OnActionStart
-    {
-        get => _onActionStart;
-        set => _onActionStart = value;
-    }
+    internal bool OnActionStart { get; set; }
 
-    internal OpenCloseRotation? Actor
-    {
-        get => _actor;
-        set => _actor = value;
-    }
+    internal OpenCloseRotation? Actor { get; set; }
 
     protected override void OnCreated()
     {
-        _actor ??= GetComponent<OpenCloseRotation>();
-        if (_actor == null)
+        Actor ??= GetComponent<OpenCloseRotation>();
+        if (Actor == null)
             return;
-        _actor.AnimStartEvent += OnAnimStart;
-        _actor.AnimEndEvent += OnAnimEnd;
+        Actor.AnimStartEvent += OnAnimStart;
+        Actor.AnimEndEvent += OnAnimEnd;
     }
 
     protected override void OnDestroyed()
     {
-        if (_actor == null)
+        if (Actor == null)
             return;
-        _actor.AnimStartEvent -= OnAnimStart;
-        _actor.AnimEndEvent -= OnAnimEnd;
+        Actor.AnimStartEvent -= OnAnimStart;
+        Actor.AnimEndEvent -= OnAnimEnd;
     }
 
     private void OnAnimStart()
     {
-        if (_onActionStart)
+        if (OnActionStart)
             CheckState();
     }
 
     private void OnAnimEnd()
     {
-        if (!_onActionStart)
+        if (!OnActionStart)
             CheckState();
     }
 
     // The part's open flag flips as a swing starts, so it already names the state the swing heads for.
     private void CheckState()
     {
-        if (_actor!.IsOpened == (_type == AnimType.Open))
+        if (Actor!.IsOpened == (Type == AnimType.Open))
             Activate();
     }
 }

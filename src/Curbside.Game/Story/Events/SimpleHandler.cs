@@ -6,14 +6,9 @@ namespace Curbside.Game.Story.Events;
 /// <summary>Plays its scripted actions, in order, every time its event fires; it never stops them.</summary>
 public sealed class SimpleHandler : Component
 {
-    private SimpleEvent? _event;
     private IScriptedAction[] _actions = [];
 
-    internal SimpleEvent? Event
-    {
-        get => _event;
-        set => _event = value;
-    }
+    internal SimpleEvent? Event { get; set; }
 
     internal IScriptedAction[] Actions
     {
@@ -23,14 +18,14 @@ public sealed class SimpleHandler : Component
 
     protected override void OnCreated()
     {
-        if (_event != null)
-            _event.ActivationEvent += OnActivated;
+        if (Event != null)
+            Event.ActivationEvent += OnActivated;
     }
 
     protected override void OnDestroyed()
     {
-        if (_event != null)
-            _event.ActivationEvent -= OnActivated;
+        if (Event != null)
+            Event.ActivationEvent -= OnActivated;
     }
 
     private void OnActivated()

@@ -9,21 +9,11 @@ namespace Curbside.Game.Story.Events;
 /// </summary>
 public sealed class StartStopHandler : Component
 {
-    private IScriptedAction[] _startActions = [];
-    private IScriptedAction[] _stopActions = [];
     private IStartStopTrigger? _trigger;
 
-    internal IScriptedAction[] StartActions
-    {
-        get => _startActions;
-        set => _startActions = value;
-    }
+    internal IScriptedAction[] StartActions { get; set; } = [];
 
-    internal IScriptedAction[] StopActions
-    {
-        get => _stopActions;
-        set => _stopActions = value;
-    }
+    internal IScriptedAction[] StopActions { get; set; } = [];
 
     protected override void OnCreated()
     {
@@ -42,9 +32,9 @@ public sealed class StartStopHandler : Component
         _trigger.StopEvent -= OnStop;
     }
 
-    private void OnStart() => PlayAll(_startActions);
+    private void OnStart() => PlayAll(StartActions);
 
-    private void OnStop() => PlayAll(_stopActions);
+    private void OnStop() => PlayAll(StopActions);
 
     private static void PlayAll(IScriptedAction[] actions)
     {

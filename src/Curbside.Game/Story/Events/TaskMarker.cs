@@ -11,65 +11,24 @@ namespace Curbside.Game.Story.Events;
 /// </summary>
 public sealed class TaskMarker : SimpleEvent
 {
-    private SimpleEvent? _completeTrigger;
-    private SceneObject? _holderWorldCanvas;
-    private SceneObject? _navigationTarget;
-    private bool _worldUI;
-    private bool _overlayMarker;
-    private WorldMarkerType _overlayMarkerType;
-    private float _maxVisibleDistance;
-    private bool _guideArrow;
-
-    internal SimpleEvent? CompleteTrigger
-    {
-        get => _completeTrigger;
-        set => _completeTrigger = value;
-    }
+    internal SimpleEvent? CompleteTrigger { get; set; }
 
     /// <summary>A canvas over the place in the world, shown with the marker when <see cref="WorldUI"/> is set.</summary>
-    internal SceneObject? HolderWorldCanvas
-    {
-        get => _holderWorldCanvas;
-        set => _holderWorldCanvas = value;
-    }
+    internal SceneObject? HolderWorldCanvas { get; set; }
 
     /// <summary>Where the HUD marker and the route arrow point.</summary>
-    internal SceneObject? NavigationTarget
-    {
-        get => _navigationTarget;
-        set => _navigationTarget = value;
-    }
+    internal SceneObject? NavigationTarget { get; set; }
 
-    internal bool WorldUI
-    {
-        get => _worldUI;
-        set => _worldUI = value;
-    }
+    internal bool WorldUI { get; set; }
 
-    internal bool OverlayMarker
-    {
-        get => _overlayMarker;
-        set => _overlayMarker = value;
-    }
+    internal bool OverlayMarker { get; set; }
 
-    internal WorldMarkerType OverlayMarkerType
-    {
-        get => _overlayMarkerType;
-        set => _overlayMarkerType = value;
-    }
+    internal WorldMarkerType OverlayMarkerType { get; set; }
 
     /// <summary>Metres; 0 shows the HUD marker at any distance.</summary>
-    internal float MaxVisibleDistance
-    {
-        get => _maxVisibleDistance;
-        set => _maxVisibleDistance = value;
-    }
+    internal float MaxVisibleDistance { get; set; }
 
-    internal bool GuideArrow
-    {
-        get => _guideArrow;
-        set => _guideArrow = value;
-    }
+    internal bool GuideArrow { get; set; }
 
     private static WorldMarkersController? Markers => UiManager.Instance?.MainPanel?.MarkersController;
 
@@ -78,8 +37,8 @@ public sealed class TaskMarker : SimpleEvent
     public override void Enable(bool enable)
     {
         SceneObject.SetActive(enable);
-        _holderWorldCanvas?.SetActive(_worldUI);
-        if (_navigationTarget is not { } target)
+        HolderWorldCanvas?.SetActive(WorldUI);
+        if (NavigationTarget is not { } target)
             return;
         if (!enable)
         {
@@ -87,21 +46,21 @@ public sealed class TaskMarker : SimpleEvent
             Arrow?.RemoveTarget(target);
             return;
         }
-        if (_overlayMarker)
-            Markers?.ShowMarker(target, _overlayMarkerType, _maxVisibleDistance);
-        if (_guideArrow)
+        if (OverlayMarker)
+            Markers?.ShowMarker(target, OverlayMarkerType, MaxVisibleDistance);
+        if (GuideArrow)
             Arrow?.SetTarget(target);
     }
 
     protected override void OnFirstFrame()
     {
-        if (_completeTrigger != null)
-            _completeTrigger.ActivationEvent += Activate;
+        if (CompleteTrigger != null)
+            CompleteTrigger.ActivationEvent += Activate;
     }
 
     protected override void OnDestroyed()
     {
-        if (_completeTrigger != null)
-            _completeTrigger.ActivationEvent -= Activate;
+        if (CompleteTrigger != null)
+            CompleteTrigger.ActivationEvent -= Activate;
     }
 }

@@ -12,7 +12,7 @@ public sealed class DevTeleportButton : Component
 
     public TeleportLocationInfo? Location { get; private set; }
 
-    private UiButton? Btn => _btn is { IsAlive: true } button ? button : _btn = GetComponent<UiButton>();
+    private UiButton? Btn => Cached(ref _btn);
 
     public void Init(TeleportLocationInfo location)
     {

@@ -13,7 +13,7 @@ public sealed class OpenUrlButton : Component
 
     public UiButton? Button
     {
-        get => _button is { IsAlive: true } button ? button : _button = GetComponent<UiButton>();
+        get => Cached(ref _button);
         set => _button = value;
     }
 

@@ -23,6 +23,12 @@ public sealed class FullMap : UiWidget
     /// <summary>Each zoom step, a wheel notch or a button press, scales by this much.</summary>
     public const float ZoomStep = 1.25f;
 
+    /// <summary>The player and the destination are framed this much wider than the line between them, so neither sits on the edge.</summary>
+    private const float FramedShare = 1.3f;
+
+    /// <summary>Canvas units from the dot's centre to the tip of the heading chevron.</summary>
+    private const float ArrowLength = 22f;
+
     private Func<Vector3, Vector2>? _toLocal;
     private bool _cursorWasLocked;
 
@@ -35,6 +41,9 @@ public sealed class FullMap : UiWidget
     internal MapIconLayer? Icons { get; set; }
 
     internal UiRect? PlayerDot { get; set; }
+
+    /// <summary>A chevron over the player's dot pointing the way the car (or the player on foot) faces.</summary>
+    internal UiPolyline? HeadingArrow { get; set; }
 
     internal MapPicture? Source { get; set; }
 
@@ -70,10 +79,20 @@ public sealed class FullMap : UiWidget
         _cursorWasLocked = input.CursorLocked;
         input.CursorLocked = false;
         GameManager.Instance?.Pause(true);
-        var player = PlayerController.Instance?.PlayerTransform.Position ?? Vector3.Zero;
-        Picture.Focus = Projection.ToPicture(player);
-        Picture.Zoom = Math.Clamp(Rect.Bounds.Height / (OpeningMetres * PixelsPerMetre), MinZoom, MaxZoom);
+        Frame(PlayerController.Instance?.PlayerTransform.Position ?? Vector3.Zero, MapTargets.Of(SceneObject.Scene).Destination);
         Refresh();
+    }
+
+    /// <summary>Centres the player, or the player and the destination together when it lies further than the opening view shows.</summary>
+    private void Frame(Vector3 player, Vector3? destination)
+    {
+        var from = Projection.ToPicture(player);
+        var to = destination is { } goal ? Projection.ToPicture(goal) : from;
+        var size = Rect.Bounds.Size;
+        var span = Vector2.Abs(to - from) * FramedShare;
+        var fit = MathF.Min(size.X / MathF.Max(span.X, 1f), size.Y / MathF.Max(span.Y, 1f));
+        Picture!.Focus = (from + to) * 0.5f;
+        Picture.Zoom = Math.Clamp(MathF.Min(size.Y / (OpeningMetres * PixelsPerMetre), fit), MinZoom, MaxZoom);
     }
 
     public void Close()
@@ -186,6 +205,25 @@ public sealed class FullMap : UiWidget
             var half = Rect.Bounds.Size * 0.5f;
             PlayerDot.SceneObject.SetActive(MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y);
             PlayerDot.AnchoredPosition = local;
+            DrawHeading(local);
         }
+    }
+
+    /// <summary>The chevron ahead of the dot: the player's facing as the map shows it, whatever the zoom.</summary>
+    private void DrawHeading(Vector2 local)
+    {
+        if (HeadingArrow == null || PlayerController.Instance is not { } player)
+            return;
+        var facing = player.IsPlayerInCar && player.ActiveCar is { } car ? car.Transform.Forward : player.PlayerTransform.Forward;
+        var position = player.PlayerTransform.Position;
+        var along = ToLocal(position + Vector3.Normalize(facing with { Y = 0f }) * 10f) - local;
+        HeadingArrow.Clear();
+        if (along.LengthSquared() < 1e-6f || !float.IsFinite(along.X))
+            return;
+        var forward = Vector2.Normalize(along);
+        var side = new Vector2(-forward.Y, forward.X);
+        HeadingArrow.Add(forward * (ArrowLength * 0.35f) + side * (ArrowLength * 0.45f));
+        HeadingArrow.Add(forward * ArrowLength);
+        HeadingArrow.Add(forward * (ArrowLength * 0.35f) - side * (ArrowLength * 0.45f));
     }
 }

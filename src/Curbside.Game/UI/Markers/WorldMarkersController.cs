@@ -10,14 +10,9 @@ namespace Curbside.Game.UI.Markers;
 /// </summary>
 public sealed class WorldMarkersController : Component
 {
-    private WorldMarkerInfo[] _markersInfo = [];
     private WorldSpaceMarker[] _markers = [];
 
-    internal WorldMarkerInfo[] MarkersInfo
-    {
-        get => _markersInfo;
-        set => _markersInfo = value;
-    }
+    internal WorldMarkerInfo[] MarkersInfo { get; set; } = [];
 
     internal WorldSpaceMarker[] Markers
     {
@@ -30,23 +25,31 @@ public sealed class WorldMarkersController : Component
 
     /// <summary>
     /// Moves a marker box (centre and half size in canvas units, y down) sideways off any shown HUD
-    /// box it overlaps, towards the middle of the screen, so no button hides it.
+    /// box it overlaps, towards the middle of the screen, and again off any box that move put it
+    /// under (the dials at the bottom sit side by side), so no button, dial or map hides it.
     /// </summary>
     public Vector2 AvoidHud(Vector2 centre, Vector2 half)
     {
-        // Indexed: this runs for every marker every frame, and a list's boxed enumerator is garbage.
-        for (var i = 0; i < KeepOut.Count; i++)
+        for (var pass = 0; pass <= KeepOut.Count; pass++)
         {
-            var rect = KeepOut[i];
-            if (!rect.SceneObject.ActiveInHierarchy)
-                continue;
-            var box = rect.Bounds;
-            var overlaps = centre.X + half.X > box.X && centre.X - half.X < box.Right
-                && centre.Y + half.Y > box.Y && centre.Y - half.Y < box.Bottom;
-            if (!overlaps || rect.Canvas is not { } canvas)
-                continue;
-            var toLeft = box.Center.X > canvas.Bounds.Width * 0.5f;
-            centre.X = toLeft ? box.X - half.X : box.Right + half.X;
+            var moved = false;
+            // Indexed: this runs for every marker every frame, and a list's boxed enumerator is garbage.
+            for (var i = 0; i < KeepOut.Count; i++)
+            {
+                var rect = KeepOut[i];
+                if (!rect.SceneObject.ActiveInHierarchy || rect.Canvas is not { } canvas)
+                    continue;
+                var box = rect.Bounds;
+                var overlaps = centre.X + half.X > box.X && centre.X - half.X < box.Right
+                    && centre.Y + half.Y > box.Y && centre.Y - half.Y < box.Bottom;
+                if (!overlaps)
+                    continue;
+                var toLeft = box.Center.X > canvas.Bounds.Width * 0.5f;
+                centre.X = toLeft ? box.X - half.X : box.Right + half.X;
+                moved = true;
+            }
+            if (!moved)
+                break;
         }
         return centre;
     }
@@ -57,7 +60,7 @@ public sealed class WorldMarkersController : Component
     /// </summary>
     public void ShowMarker(SceneObject target, WorldMarkerType type, float maxVisibleDistance)
     {
-        if (Find(target) != null || Array.Find(_markersInfo, info => info.MarkerType == type) is not { } look)
+        if (Find(target) != null || Array.Find(MarkersInfo, info => info.MarkerType == type) is not { } look)
             return;
         foreach (var marker in _markers)
         {

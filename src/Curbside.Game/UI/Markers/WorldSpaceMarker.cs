@@ -24,13 +24,8 @@ public sealed class WorldSpaceMarker : Component
 
     private const float MinDepth = 1e-5f;
 
-    private SceneObject? _view;
-    private UiImage? _iconImage;
-    private UiText? _iconText;
-    private UiText? _distanceText;
     private UiRect? _rect;
     private WorldMarkersController? _controller;
-    private Vector2 _size = new(64f, 84f);
     private float _iconFontSize = 30f;
     private float _distanceFontSize = 22f;
     private float _maxVisibleDistance = float.PositiveInfinity;
@@ -47,36 +42,16 @@ public sealed class WorldSpaceMarker : Component
     public float Scale => _scale;
 
     /// <summary>The icon, symbol and distance label; shown only while the target is in range.</summary>
-    internal SceneObject? View
-    {
-        get => _view;
-        set => _view = value;
-    }
+    internal SceneObject? View { get; set; }
 
-    internal UiImage? IconImage
-    {
-        get => _iconImage;
-        set => _iconImage = value;
-    }
+    internal UiImage? IconImage { get; set; }
 
-    internal UiText? IconText
-    {
-        get => _iconText;
-        set => _iconText = value;
-    }
+    internal UiText? IconText { get; set; }
 
-    internal UiText? DistanceText
-    {
-        get => _distanceText;
-        set => _distanceText = value;
-    }
+    internal UiText? DistanceText { get; set; }
 
     /// <summary>The marker's size at full scale, in canvas units.</summary>
-    internal Vector2 Size
-    {
-        get => _size;
-        set => _size = value;
-    }
+    internal Vector2 Size { get; set; } = new(64f, 84f);
 
     /// <summary>The marker's rectangle on the HUD canvas.</summary>
     public UiRect Rect => _rect ??= GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>();
@@ -88,11 +63,11 @@ public sealed class WorldSpaceMarker : Component
     {
         Target = target;
         IsActive = true;
-        if (_iconText != null)
-            _iconText.Text = icon;
-        if (_iconImage != null)
-            _iconImage.Color = color;
-        _view?.SetActive(true);
+        if (IconText != null)
+            IconText.Text = icon;
+        if (IconImage != null)
+            IconImage.Color = color;
+        View?.SetActive(true);
         _maxVisibleDistance = maxVisibleDistance <= 0f ? float.PositiveInfinity : maxVisibleDistance;
     }
 
@@ -100,15 +75,15 @@ public sealed class WorldSpaceMarker : Component
     {
         IsActive = false;
         Target = null;
-        _view?.SetActive(false);
+        View?.SetActive(false);
     }
 
     protected override void OnCreated()
     {
-        if (_iconText != null)
-            _iconFontSize = _iconText.FontSize;
-        if (_distanceText != null)
-            _distanceFontSize = _distanceText.FontSize;
+        if (IconText != null)
+            _iconFontSize = IconText.FontSize;
+        if (DistanceText != null)
+            _distanceFontSize = DistanceText.FontSize;
         // Placed from the canvas's lower left corner, as a screen point is.
         Rect.AnchorMin = Rect.AnchorMax = new Vector2(0f, 1f);
         Rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -124,7 +99,7 @@ public sealed class WorldSpaceMarker : Component
         var screen = ScreenPoint(cam, targetPosition, out var depth);
         var input = Runtime.Input;
         var canvasSize = canvas.Bounds.Size;
-        var half = _size * _scale * 0.5f;
+        var half = Size * _scale * 0.5f;
         var sign = depth >= 0f ? 1f : -1f;
         var x = sign * (screen.X / input.ScreenWidth * canvasSize.X);
         var y = sign * (screen.Y / input.ScreenHeight * canvasSize.Y);
@@ -136,7 +111,7 @@ public sealed class WorldSpaceMarker : Component
 
         var distance = Vector3.Distance(player.PlayerTransform.Position, targetPosition);
         ApplyScale(Math.Clamp((distance - MinDistance) / MaxDistance, MinScale, 1f));
-        _view?.SetActive(distance >= MinDistance && distance < _maxVisibleDistance);
+        View?.SetActive(distance >= MinDistance && distance < _maxVisibleDistance);
         ShowDistance((int)MathF.Ceiling(distance));
     }
 
@@ -159,21 +134,21 @@ public sealed class WorldSpaceMarker : Component
     private void ApplyScale(float scale)
     {
         _scale = scale;
-        Rect.SizeDelta = _size * scale;
-        if (_iconText != null)
-            _iconText.FontSize = _iconFontSize * scale;
-        if (_distanceText != null)
-            _distanceText.FontSize = _distanceFontSize * scale;
-        if (_iconImage != null)
-            _iconImage.CornerRadius = _size.X * scale * 0.5f;
+        Rect.SizeDelta = Size * scale;
+        if (IconText != null)
+            IconText.FontSize = _iconFontSize * scale;
+        if (DistanceText != null)
+            DistanceText.FontSize = _distanceFontSize * scale;
+        if (IconImage != null)
+            IconImage.CornerRadius = Size.X * scale * 0.5f;
     }
 
     // The label's string is made only when the whole metres change, so a steady frame allocates nothing.
     private void ShowDistance(int metres)
     {
-        if (metres == _shownMetres || _distanceText == null)
+        if (metres == _shownMetres || DistanceText == null)
             return;
         _shownMetres = metres;
-        _distanceText.Text = string.Format(CultureInfo.InvariantCulture, "{0}m", metres);
+        DistanceText.Text = string.Format(CultureInfo.InvariantCulture, "{0}m", metres);
     }
 }

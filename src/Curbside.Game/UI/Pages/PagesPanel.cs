@@ -25,7 +25,7 @@ public sealed class PagesPanel : Component
 
     public SimpleBlockUI? BlockUI
     {
-        get => _blockUI is { IsAlive: true } block ? block : _blockUI = GetComponent<SimpleBlockUI>();
+        get => Cached(ref _blockUI);
         set => _blockUI = value;
     }
 

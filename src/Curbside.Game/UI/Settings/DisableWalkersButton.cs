@@ -19,7 +19,7 @@ public sealed class DisableWalkersButton : Component
 
     public UiButton? Btn
     {
-        get => _btn is { IsAlive: true } button ? button : _btn = GetComponent<UiButton>();
+        get => Cached(ref _btn);
         set => _btn = value;
     }
 

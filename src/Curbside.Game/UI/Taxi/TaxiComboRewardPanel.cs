@@ -12,46 +12,26 @@ namespace Curbside.Game.UI.Taxi;
 /// </summary>
 public sealed class TaxiComboRewardPanel : Component, IShowAd
 {
-    private UiText? _rewardNormalText;
-    private UiText? _rewardDoubleText;
-    private UiButton? _normalRewardButton;
-    private UiButton? _doubleRewardButton;
     private int _reward;
     private Action? _hideCallback;
 
-    public UiButton? NormalRewardButton
-    {
-        get => _normalRewardButton;
-        internal set => _normalRewardButton = value;
-    }
+    public UiButton? NormalRewardButton { get; internal set; }
 
-    public UiButton? DoubleRewardButton
-    {
-        get => _doubleRewardButton;
-        internal set => _doubleRewardButton = value;
-    }
+    public UiButton? DoubleRewardButton { get; internal set; }
 
-    internal UiText? RewardNormalText
-    {
-        get => _rewardNormalText;
-        set => _rewardNormalText = value;
-    }
+    internal UiText? RewardNormalText { get; set; }
 
-    internal UiText? RewardDoubleText
-    {
-        get => _rewardDoubleText;
-        set => _rewardDoubleText = value;
-    }
+    internal UiText? RewardDoubleText { get; set; }
 
     public void Show(int reward, Action hideCallback)
     {
         SceneObject.SetActive(true);
         _reward = reward;
         _hideCallback = hideCallback;
-        if (_rewardNormalText != null)
-            _rewardNormalText.Text = reward.ToString(CultureInfo.InvariantCulture);
-        if (_rewardDoubleText != null)
-            _rewardDoubleText.Text = (reward * 2).ToString(CultureInfo.InvariantCulture);
+        if (RewardNormalText != null)
+            RewardNormalText.Text = reward.ToString(CultureInfo.InvariantCulture);
+        if (RewardDoubleText != null)
+            RewardDoubleText.Text = (reward * 2).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The rewarded advert was watched: the payout is given once more.</summary>
@@ -66,18 +46,18 @@ public sealed class TaxiComboRewardPanel : Component, IShowAd
 
     protected override void OnCreated()
     {
-        if (_normalRewardButton != null)
-            _normalRewardButton.OnClick += Close;
-        if (_doubleRewardButton != null)
-            _doubleRewardButton.OnClick += AskForDouble;
+        if (NormalRewardButton != null)
+            NormalRewardButton.OnClick += Close;
+        if (DoubleRewardButton != null)
+            DoubleRewardButton.OnClick += AskForDouble;
     }
 
     protected override void OnDestroyed()
     {
-        if (_normalRewardButton != null)
-            _normalRewardButton.OnClick -= Close;
-        if (_doubleRewardButton != null)
-            _doubleRewardButton.OnClick -= AskForDouble;
+        if (NormalRewardButton != null)
+            NormalRewardButton.OnClick -= Close;
+        if (DoubleRewardButton != null)
+            DoubleRewardButton.OnClick -= AskForDouble;
     }
 
     private void Close()

@@ -6,14 +6,9 @@ namespace Curbside.Game.UI.Taxi;
 /// <summary>The offer shown while the player's car stands in a waiting client's marker: one accept button.</summary>
 public sealed class TaxiInitialPanel : Component
 {
-    private UiButton? _acceptButton;
     private Action? _acceptCallback;
 
-    public UiButton? AcceptButton
-    {
-        get => _acceptButton;
-        internal set => _acceptButton = value;
-    }
+    public UiButton? AcceptButton { get; internal set; }
 
     public void Show(Action acceptCallback)
     {
@@ -26,14 +21,14 @@ public sealed class TaxiInitialPanel : Component
     // Wired when the panel is first shown, so a click in the frame it appears already counts.
     protected override void OnCreated()
     {
-        if (_acceptButton != null)
-            _acceptButton.OnClick += Accept;
+        if (AcceptButton != null)
+            AcceptButton.OnClick += Accept;
     }
 
     protected override void OnDestroyed()
     {
-        if (_acceptButton != null)
-            _acceptButton.OnClick -= Accept;
+        if (AcceptButton != null)
+            AcceptButton.OnClick -= Accept;
     }
 
     private void Accept()

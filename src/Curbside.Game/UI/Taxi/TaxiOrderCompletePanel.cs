@@ -12,59 +12,23 @@ namespace Curbside.Game.UI.Taxi;
 /// </summary>
 public sealed class TaxiOrderCompletePanel : Component
 {
-    private UiText? _comboText;
-    private UiText? _rewardText;
-    private UiText? _tipsText;
-    private UiText? _totalText;
-    private UiText? _penaltyText;
     private SceneObject[] _slotMarkers = [];
-    private UiButton? _quitButton;
-    private UiButton? _proceedButton;
-    private string _comboTextKey = "Taxi_Combo";
     private Action? _quitButtonCallback;
     private Action? _proceedButtonCallback;
 
-    public UiButton? QuitButton
-    {
-        get => _quitButton;
-        internal set => _quitButton = value;
-    }
+    public UiButton? QuitButton { get; internal set; }
 
-    public UiButton? ProceedButton
-    {
-        get => _proceedButton;
-        internal set => _proceedButton = value;
-    }
+    public UiButton? ProceedButton { get; internal set; }
 
-    internal UiText? ComboText
-    {
-        get => _comboText;
-        set => _comboText = value;
-    }
+    internal UiText? ComboText { get; set; }
 
-    internal UiText? RewardText
-    {
-        get => _rewardText;
-        set => _rewardText = value;
-    }
+    internal UiText? RewardText { get; set; }
 
-    internal UiText? TipsText
-    {
-        get => _tipsText;
-        set => _tipsText = value;
-    }
+    internal UiText? TipsText { get; set; }
 
-    internal UiText? TotalText
-    {
-        get => _totalText;
-        set => _totalText = value;
-    }
+    internal UiText? TotalText { get; set; }
 
-    internal UiText? PenaltyText
-    {
-        get => _penaltyText;
-        set => _penaltyText = value;
-    }
+    internal UiText? PenaltyText { get; set; }
 
     /// <summary>One per combo step; the first ones light up.</summary>
     internal SceneObject[] SlotMarkers
@@ -73,25 +37,21 @@ public sealed class TaxiOrderCompletePanel : Component
         set => _slotMarkers = value;
     }
 
-    internal string ComboTextKey
-    {
-        get => _comboTextKey;
-        set => _comboTextKey = value;
-    }
+    internal string ComboTextKey { get; set; } = "Taxi_Combo";
 
     public void Show(int rewardBase, int tips, int penalty, int comboCount, float comboMultiplier, Action quitAction, Action proceedAction)
     {
         var culture = CultureInfo.InvariantCulture;
         var reward = (int)MathF.Floor(rewardBase * comboMultiplier);
-        SetText(_comboText, string.Format(culture, "{0} {1}/5", LocalizationManager.GetText(_comboTextKey), comboCount));
+        SetText(ComboText, string.Format(culture, "{0} {1}/5", LocalizationManager.GetText(ComboTextKey), comboCount));
         foreach (var marker in _slotMarkers)
             marker.SetActive(false);
         for (var i = 0; i < comboCount && i < _slotMarkers.Length; i++)
             _slotMarkers[i].SetActive(true);
-        SetText(_rewardText, string.Format(culture, "{0} <color=white>x{1}</color> = {2}", rewardBase, comboCount, reward));
-        SetText(_tipsText, tips.ToString(culture));
-        SetText(_penaltyText, penalty > 0 ? "-" + penalty.ToString(culture) : penalty.ToString(culture));
-        SetText(_totalText, (reward + tips - penalty).ToString(culture));
+        SetText(RewardText, string.Format(culture, "{0} <color=white>x{1}</color> = {2}", rewardBase, comboCount, reward));
+        SetText(TipsText, tips.ToString(culture));
+        SetText(PenaltyText, penalty > 0 ? "-" + penalty.ToString(culture) : penalty.ToString(culture));
+        SetText(TotalText, (reward + tips - penalty).ToString(culture));
         _quitButtonCallback = quitAction;
         _proceedButtonCallback = proceedAction;
         SceneObject.SetActive(true);
@@ -101,18 +61,18 @@ public sealed class TaxiOrderCompletePanel : Component
 
     protected override void OnCreated()
     {
-        if (_quitButton != null)
-            _quitButton.OnClick += Quit;
-        if (_proceedButton != null)
-            _proceedButton.OnClick += Proceed;
+        if (QuitButton != null)
+            QuitButton.OnClick += Quit;
+        if (ProceedButton != null)
+            ProceedButton.OnClick += Proceed;
     }
 
     protected override void OnDestroyed()
     {
-        if (_quitButton != null)
-            _quitButton.OnClick -= Quit;
-        if (_proceedButton != null)
-            _proceedButton.OnClick -= Proceed;
+        if (QuitButton != null)
+            QuitButton.OnClick -= Quit;
+        if (ProceedButton != null)
+            ProceedButton.OnClick -= Proceed;
     }
 
     private static void SetText(UiText? text, string value)

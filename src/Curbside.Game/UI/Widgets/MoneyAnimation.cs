@@ -15,9 +15,7 @@ public sealed class MoneyAnimation : Component
 {
     private const float Rise = 18f;
 
-    private SceneObject? _view;
     private float _delay = 2f;
-    private UiText? _moneyText;
     private bool _isActive;
     private Routine? _hide;
     private Tween? _drift;
@@ -27,11 +25,7 @@ public sealed class MoneyAnimation : Component
     /// <summary>The pop-up is up.</summary>
     public bool IsActive => _isActive;
 
-    internal SceneObject? View
-    {
-        get => _view;
-        set => _view = value;
-    }
+    internal SceneObject? View { get; set; }
 
     /// <summary>Seconds the pop-up stays.</summary>
     internal float Delay
@@ -40,11 +34,7 @@ public sealed class MoneyAnimation : Component
         set => _delay = Math.Max(0f, value);
     }
 
-    internal UiText? MoneyText
-    {
-        get => _moneyText;
-        set => _moneyText = value;
-    }
+    internal UiText? MoneyText { get; set; }
 
     public void Show(int addMoney)
     {
@@ -52,16 +42,16 @@ public sealed class MoneyAnimation : Component
             return;
         StopRoutine(_hide);
         _isActive = true;
-        if (_moneyText != null)
-            _moneyText.Text = addMoney.ToString(CultureInfo.InvariantCulture);
-        _view?.SetActive(true);
+        if (MoneyText != null)
+            MoneyText.Text = addMoney.ToString(CultureInfo.InvariantCulture);
+        View?.SetActive(true);
         Drift();
         _hide = StartRoutine(HideLater());
     }
 
     protected override void OnCreated()
     {
-        _viewRect = _view?.GetComponent<UiRect>();
+        _viewRect = View?.GetComponent<UiRect>();
         if (_viewRect != null)
             _restPosition = _viewRect.AnchoredPosition;
     }
@@ -69,7 +59,7 @@ public sealed class MoneyAnimation : Component
     // Switching the HUD off stops the hide routine, so the pop-up goes with it rather than staying up for good.
     protected override void OnDisabled()
     {
-        _view?.SetActive(false);
+        View?.SetActive(false);
         _isActive = false;
     }
 
@@ -85,7 +75,7 @@ public sealed class MoneyAnimation : Component
     private IEnumerator HideLater()
     {
         yield return Wait.Seconds(_delay);
-        _view?.SetActive(false);
+        View?.SetActive(false);
         _isActive = false;
     }
 }

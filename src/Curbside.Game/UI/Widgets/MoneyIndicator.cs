@@ -8,28 +8,13 @@ namespace Curbside.Game.UI.Widgets;
 /// <summary>The HUD's money counter: it follows the player's money and pops up every gain; losses just count down.</summary>
 public sealed class MoneyIndicator : Component
 {
-    private UiText? _moneyText;
-    private bool _skipMoneyAnimation;
-    private MoneyAnimation? _animation;
     private int _lastMoney;
 
-    internal UiText? MoneyText
-    {
-        get => _moneyText;
-        set => _moneyText = value;
-    }
+    internal UiText? MoneyText { get; set; }
 
-    internal bool SkipMoneyAnimation
-    {
-        get => _skipMoneyAnimation;
-        set => _skipMoneyAnimation = value;
-    }
+    internal bool SkipMoneyAnimation { get; set; }
 
-    internal MoneyAnimation? Animation
-    {
-        get => _animation;
-        set => _animation = value;
-    }
+    internal MoneyAnimation? Animation { get; set; }
 
     protected override void OnEnabled()
     {
@@ -43,15 +28,15 @@ public sealed class MoneyIndicator : Component
     private void OnMoneyChanged(int money)
     {
         var gain = SaturatingSum.Difference(money, _lastMoney);
-        if (!_skipMoneyAnimation && gain > 0)
-            _animation?.Show(gain);
+        if (!SkipMoneyAnimation && gain > 0)
+            Animation?.Show(gain);
         Draw(money);
         _lastMoney = money;
     }
 
     private void Draw(int money)
     {
-        if (_moneyText != null)
-            _moneyText.Text = money.ToString(CultureInfo.InvariantCulture);
+        if (MoneyText != null)
+            MoneyText.Text = money.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -6,36 +6,25 @@ namespace Curbside.Game.UI.Widgets;
 /// <summary>A fill bar with a label, such as a loading or experience bar.</summary>
 public sealed class MySlider : Component
 {
-    private UiImage? _sliderFillImage;
-    private UiText? _countText;
+    internal UiImage? SliderFillImage { get; set; }
 
-    internal UiImage? SliderFillImage
-    {
-        get => _sliderFillImage;
-        set => _sliderFillImage = value;
-    }
-
-    internal UiText? CountText
-    {
-        get => _countText;
-        set => _countText = value;
-    }
+    internal UiText? CountText { get; set; }
 
     /// <summary>Fills the bar to <paramref name="value"/> (0 to 1) and shows it.</summary>
     public void SetAmount(float value)
     {
-        if (_sliderFillImage != null)
-            _sliderFillImage.FillAmount = value;
+        if (SliderFillImage != null)
+            SliderFillImage.FillAmount = value;
         SceneObject.SetActive(true);
     }
 
     /// <summary>Sets and shows the label, and shows the bar.</summary>
     public void SetText(string text)
     {
-        if (_countText != null)
+        if (CountText != null)
         {
-            _countText.Text = text;
-            _countText.SceneObject.SetActive(true);
+            CountText.Text = text;
+            CountText.SceneObject.SetActive(true);
         }
         SceneObject.SetActive(true);
     }

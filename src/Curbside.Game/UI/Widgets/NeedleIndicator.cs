@@ -11,48 +11,27 @@ namespace Curbside.Game.UI.Widgets;
 /// </summary>
 public sealed class NeedleIndicator : Component
 {
-    private UiRect? _needleTransform;
-    private Vector3 _minAngle;
-    private Vector3 _maxAngle;
-    private float _needleLength = 40f;
-
     /// <summary>The needle's tip, placed from the gauge's centre.</summary>
-    internal UiRect? NeedleTransform
-    {
-        get => _needleTransform;
-        set => _needleTransform = value;
-    }
+    internal UiRect? NeedleTransform { get; set; }
 
     /// <summary>Euler angles in degrees of the needle at empty.</summary>
-    internal Vector3 MinAngle
-    {
-        get => _minAngle;
-        set => _minAngle = value;
-    }
+    internal Vector3 MinAngle { get; set; }
 
     /// <summary>Euler angles in degrees of the needle at full.</summary>
-    internal Vector3 MaxAngle
-    {
-        get => _maxAngle;
-        set => _maxAngle = value;
-    }
+    internal Vector3 MaxAngle { get; set; }
 
-    internal float NeedleLength
-    {
-        get => _needleLength;
-        set => _needleLength = value;
-    }
+    internal float NeedleLength { get; set; } = 40f;
 
     /// <summary>Sets the needle at <paramref name="amount"/> (0 empty, 1 full; beyond is held at the ends) and shows the gauge.</summary>
     public void SetAmount(float amount)
     {
-        if (_needleTransform is { } needle)
+        if (NeedleTransform is { } needle)
         {
-            var rotation = Quaternion.Lerp(MathUtil.FromEulerDegrees(_minAngle), MathUtil.FromEulerDegrees(_maxAngle), MathUtil.Clamp01(amount));
+            var rotation = Quaternion.Lerp(MathUtil.FromEulerDegrees(MinAngle), MathUtil.FromEulerDegrees(MaxAngle), MathUtil.Clamp01(amount));
             needle.Transform.LocalRotation = rotation;
             var up = Vector3.Transform(Vector3.UnitY, rotation);
             // Canvas y runs down the screen.
-            needle.AnchoredPosition = new Vector2(up.X, -up.Y) * _needleLength;
+            needle.AnchoredPosition = new Vector2(up.X, -up.Y) * NeedleLength;
         }
         SceneObject.SetActive(true);
     }

@@ -10,25 +10,19 @@ public sealed class NextTrackButton : Component
 {
     public const KeyboardKey NextTrackKey = KeyboardKey.N;
 
-    private UiButton? _btn;
-
-    internal UiButton? Button
-    {
-        get => _btn;
-        set => _btn = value;
-    }
+    internal UiButton? Button { get; set; }
 
     protected override void OnCreated()
     {
-        _btn ??= GetComponent<UiButton>();
-        if (_btn != null)
-            _btn.OnClick += OnClicked;
+        Button ??= GetComponent<UiButton>();
+        if (Button != null)
+            Button.OnClick += OnClicked;
     }
 
     protected override void OnDestroyed()
     {
-        if (_btn != null)
-            _btn.OnClick -= OnClicked;
+        if (Button != null)
+            Button.OnClick -= OnClicked;
     }
 
     protected override void OnFrame()

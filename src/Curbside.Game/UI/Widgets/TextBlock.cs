@@ -18,33 +18,28 @@ public sealed class TextBlock : Component, ITextBlock
 
     public static readonly Color DefaultBlinkColor = new(0, 255, 0, 255);
 
-    private UiText? _text;
     private Color _defaultColor;
     private bool _isInit;
     private bool _isWaitingHide;
     private float _showTimer;
     private Tween? _colorTween;
 
-    internal UiText? Text
-    {
-        get => _text;
-        set => _text = value;
-    }
+    internal UiText? Text { get; set; }
 
     /// <summary>Shows the text until hidden; with <paramref name="blink"/> it blinks green ten times.</summary>
     public void Show(string text, bool blink = false)
     {
-        if (!_isInit && _text != null)
+        if (!_isInit && Text != null)
         {
             _isInit = true;
-            _defaultColor = _text.Color;
+            _defaultColor = Text.Color;
         }
         StopColorTween();
         _isWaitingHide = false;
-        if (_text != null)
+        if (Text != null)
         {
-            _text.Color = _defaultColor;
-            _text.Text = text;
+            Text.Color = _defaultColor;
+            Text.Text = text;
         }
         SceneObject.SetActive(true);
         if (blink)
@@ -57,7 +52,7 @@ public sealed class TextBlock : Component, ITextBlock
         Show(text, false);
         _showTimer = showTimeSec;
         _isWaitingHide = true;
-        if (fade && _text is { } label)
+        if (fade && Text is { } label)
             _colorTween = Tweens.Color(_defaultColor, _defaultColor with { A = 0 }, showTimeSec / 2f, c => label.Color = c)
                 .SetDelay(showTimeSec / 2f)
                 .SetTarget(this);
@@ -65,8 +60,8 @@ public sealed class TextBlock : Component, ITextBlock
 
     public void UpdateText(string text)
     {
-        if (_text != null)
-            _text.Text = text;
+        if (Text != null)
+            Text.Text = text;
     }
 
     void ITextBlock.SetText(string text) => UpdateText(text);
@@ -78,7 +73,7 @@ public sealed class TextBlock : Component, ITextBlock
     /// <summary>Swings the text to <paramref name="blinkColor"/> and back, <paramref name="blinkCount"/> swings of <paramref name="blinkPeriodSec"/> each.</summary>
     public void Blink(Color blinkColor, float blinkPeriodSec, int blinkCount)
     {
-        if (_text is not { } label)
+        if (Text is not { } label)
             return;
         StopColorTween();
         var half = blinkPeriodSec / 2f;

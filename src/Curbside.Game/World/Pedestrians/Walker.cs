@@ -62,9 +62,9 @@ public sealed class Walker : Component, ITrafficObstacle
     private NavAgent NavAgent => _navAgent is { IsAlive: true } agent ? agent
         : _navAgent = GetComponent<NavAgent>() ?? throw new InvalidOperationException($"The pedestrian '{Name}' has no navigation agent.");
 
-    private AnimationController? Anim => _anim is { IsAlive: true } anim ? anim : _anim = GetComponent<AnimationController>();
+    private AnimationController? Anim => Cached(ref _anim);
 
-    private TriggerEvent? Trigger => _trigger is { IsAlive: true } trigger ? trigger : _trigger = GetComponent<TriggerEvent>();
+    private TriggerEvent? Trigger => Cached(ref _trigger);
 
     /// <summary>Places the pedestrian at the node and starts it walking to one of the node's links.</summary>
     public void Respawn(WalkersManager manager, WayNode node)

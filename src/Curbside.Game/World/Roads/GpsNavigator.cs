@@ -28,7 +28,11 @@ public sealed class GpsNavigator : Component, IRoadPicker
     /// <summary>Route segments ahead of the player's one searched for where the player now is.</summary>
     private const int SegmentsLookedAhead = 12;
 
+    /// <summary>A car facing the route's way less than this (the cosine of the angle) faces against it.</summary>
+    private const float FacingAgainstRoute = -0.5f;
+
     private Vector3? _plannedTo;
+    private Vector3? _plannedHeading;
     private float _sinceCheck;
 
     /// <summary>How many routes were planned; a test reads it to see a re-plan.</summary>
@@ -62,19 +66,42 @@ public sealed class GpsNavigator : Component, IRoadPicker
         if (_sinceCheck < CheckIntervalSec)
             return;
         _sinceCheck = 0f;
-        if (!FollowAlong(targets, position))
+        if (!FollowAlong(targets, position) || TurnedRound(player, targets))
             Plan(player, position, destination, targets);
     }
 
     private void Plan(PlayerController player, Vector3 position, Vector3 destination, MapTargets targets)
     {
-        Vector3? heading = player.IsPlayerInCar && player.ActiveCar is { } car ? car.Transform.Forward : null;
+        var heading = CarHeading(player);
         var route = RoadGraph.Of(SceneObject.Scene).FindRoute(position, destination, heading);
+        _plannedHeading = heading;
         targets.SetRoute(route?.Waypoints ?? []);
         _plannedTo = destination;
         _sinceCheck = 0f;
         RoutesPlanned++;
     }
+
+    private static Vector3? CarHeading(PlayerController player) =>
+        player.IsPlayerInCar && player.ActiveCar is { } car ? car.Transform.Forward : null;
+
+    /// <summary>
+    /// Whether the car now faces against the route where it is, turned round since the route was
+    /// planned (a reset onto the other lane, a U-turn): a route that sets off behind it is no lead.
+    /// </summary>
+    private bool TurnedRound(PlayerController player, MapTargets targets)
+    {
+        var route = targets.Route;
+        if (CarHeading(player) is not { } heading || route.Count < 2)
+            return false;
+        var facing = Flat(heading);
+        if (_plannedHeading is { } planned && Vector2.Dot(Normalized(Flat(planned)), Normalized(facing)) > 0f)
+            return false;
+        var segment = targets.RouteProgress;
+        var along = Flat(route[segment + 1] - route[segment]);
+        return Vector2.Dot(Normalized(along), Normalized(facing)) < FacingAgainstRoute;
+    }
+
+    private static Vector2 Normalized(Vector2 v) => v.LengthSquared() > 1e-8f ? Vector2.Normalize(v) : Vector2.Zero;
 
     /// <summary>Moves the route's progress to the segment nearest the player; false when the player is off the route.</summary>
     private static bool FollowAlong(MapTargets targets, Vector3 position)

@@ -69,9 +69,10 @@ public sealed class RoadGraph
 
     /// <summary>
     /// The lane nearest a point and the way it runs; a lane against <paramref name="heading"/>
-    /// counts as <paramref name="againstPenalty"/> metres further, so a car keeps its own side.
+    /// counts as <paramref name="againstPenalty"/> metres further, so a car keeps its own side; so
+    /// does one running less along it than <paramref name="alongAtLeast"/> (the cosine of the angle between).
     /// </summary>
-    internal (Vector3 Point, Vector3 Direction, float Distance)? NearestLane(Vector3 point, Vector3 heading, float againstPenalty)
+    internal (Vector3 Point, Vector3 Direction, float Distance)? NearestLane(Vector3 point, Vector3 heading, float againstPenalty, float alongAtLeast = 0f)
     {
         var flat = Flat(point);
         var way = Flat(heading);
@@ -80,7 +81,7 @@ public sealed class RoadGraph
         foreach (var lane in _lanes)
         {
             var (along, distance) = lane.Project(flat);
-            var score = distance + (Vector2.Dot(lane.Direction, way) < 0f ? againstPenalty : 0f);
+            var score = distance + (Vector2.Dot(lane.Direction, way) < alongAtLeast ? againstPenalty : 0f);
             if (score < bestScore)
             {
                 bestScore = score;

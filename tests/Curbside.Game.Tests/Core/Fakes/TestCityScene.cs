@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Content;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Activities;
 using Curbside.Game.Core.Seams;

@@ -93,6 +93,17 @@ public sealed class WarehousePanelTests
     }
 
     [Fact]
+    public void Without_a_story_to_ask_a_requirement_counts_as_met_with_one_warning()
+    {
+        using var city = WarehouseCity.Start();
+        city.Warehouse.WorkAvailableRequirement = new QuestRequirement(QuestRequirementType.StoryStage, "warehouse-open");
+
+        Assert.True(city.Warehouse.IsWorkRequirementMet);
+        Assert.True(city.Warehouse.IsWorkRequirementMet);
+        Assert.Contains("Nothing in the game fills IQuestRequirements yet; quest requirements count as met.", Assert.Single(city.City.Game.Runtime.Log.Problems));
+    }
+
+    [Fact]
     public void Until_the_story_opens_the_job_the_desk_tells_so_and_offers_nothing()
     {
         using var city = WarehouseCity.Start();

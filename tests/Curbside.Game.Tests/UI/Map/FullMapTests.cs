@@ -88,4 +88,33 @@ public sealed class FullMapTests
         Assert.True(map.ToLocal(player).X > before.X + 40f, $"the map moved with the drag: {before} -> {map.ToLocal(player)}");
         Assert.Null(MapTargets.Of(taxi.City.Scene).Waypoint);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(215f)]
+    public void The_map_opens_with_the_far_destination_in_view_and_an_arrow_the_way_the_car_faces(float yawDegrees)
+    {
+        using var taxi = TaxiCity.Start();
+        taxi.SeatPlayer();
+        var car = taxi.City.Car;
+        car.SetPositionAndRotation(car.Transform.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        var far = RoadGraph.Of(taxi.City.Scene).NearestLanePoint(car.Transform.Position + new Vector3(1400f, 0f, -1400f));
+        MapTargets.Of(taxi.City.Scene).SetWaypoint(far);
+        var map = taxi.Hud.FullMap!;
+
+        taxi.City.Game.Host.Input.Press(MapToggle.Key);
+        taxi.RunFrames(2);
+
+        var half = map.Rect.Bounds.Size * 0.5f;
+        foreach (var point in new[] { car.Transform.Position, far })
+        {
+            var local = map.ToLocal(point);
+            Assert.True(MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y, $"{point} shows at {local}, outside the map");
+        }
+        var arrow = map.HeadingArrow!;
+        var tip = arrow.Points.MaxBy(point => point.Length());
+        var facing = map.ToLocal(car.Transform.Position + car.Transform.Forward * 100f) - map.ToLocal(car.Transform.Position);
+        Assert.True(Vector2.Dot(Vector2.Normalize(tip), Vector2.Normalize(facing)) > 0.98f, $"the arrow points {tip}, the car faces {facing} on the map");
+    }
 }

@@ -79,6 +79,26 @@ public sealed class GpsRouteTests
     }
 
     [Fact]
+    public void A_car_turned_round_where_it_stands_gets_a_route_that_sets_off_the_way_it_now_faces_within_a_second()
+    {
+        using var taxi = TaxiCity.Start();
+        taxi.SeatPlayer();
+        var targets = Targets(taxi);
+        var far = taxi.Taxi.Points.MaxBy(point => Vector3.Distance(point.Position, taxi.City.Car.Transform.Position))!;
+        targets.SetWaypoint(far.Position);
+        taxi.RunFrames(2);
+        var route = targets.Route;
+        var car = taxi.City.Car;
+
+        car.SetPositionAndRotation(car.Transform.Position, car.Transform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        taxi.RunSeconds(1f);
+
+        Assert.NotSame(route, targets.Route);
+        var now = targets.Route;
+        Assert.True(Vector3.Dot(now[1] - now[0], car.Transform.Forward) > 0f, "the new route sets off the way the car faces");
+    }
+
+    [Fact]
     public void An_accepted_ride_turns_the_route_to_the_destination_and_a_finished_one_back_to_the_next_offer()
     {
         using var taxi = TaxiCity.Start();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Content.Surfaces;
 using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.City.Geometry;
@@ -16,13 +17,21 @@ internal static class BuildingMeshes
     private const int MostPunchedFloors = 8;
     private const float ShopfrontHeight = 3.4f;
 
+    /// <summary>Light left where a wall meets the ground, and under a pitched roof's eaves.</summary>
+    private const float GroundContactLight = 0.62f;
+    private const float EavesLight = 0.82f;
+
     public static Mesh Build(Building building, Matrix4x4 placement)
     {
         var builder = new MeshBuilder { Transform = placement };
         float w = building.Footprint.Width, d = building.Footprint.Depth, h = building.Height;
         var windows = building.Windows;
-        builder.Color = windows.Style == WindowStyle.Curtain ? windows.Glass : building.Walls;
+        var walls = CityColours.On(building.Walls, FacadeSurfaces.Walls(building));
+        builder.Color = windows.Style == WindowStyle.Curtain ? CityColours.On(windows.Glass, CitySurface.CurtainWall) : walls;
         builder.AddBox(new Vector3(0f, h * 0.5f, 0f), new Vector3(w, h, d));
+        var ground = placement.Translation.Y;
+        var eaves = building.RoofShape == RoofShape.Pitched ? EavesLight : 1f;
+        builder.Shade(0, at => at.Y < ground + 0.01f ? GroundContactLight : eaves);
         int floors = Math.Max(1, (int)(h / windows.FloorHeight));
         bool shopfront = building.District == District.Downtown;
         switch (windows.Style)
@@ -42,15 +51,17 @@ internal static class BuildingMeshes
         }
         if (shopfront)
         {
-            builder.Color = CityColours.Shopfront;
+            builder.Color = CityColours.On(CityColours.Shopfront, CitySurface.CurtainWall);
+            var first = builder.VertexCount;
             builder.AddBox(new Vector3(0f, 0.3f + ShopfrontHeight * 0.5f, 0f), new Vector3(w + Proud * 2f, ShopfrontHeight, d + Proud * 2f));
+            builder.Shade(first, at => at.Y < ground + 0.5f ? GroundContactLight : 1f);
         }
         if (building.RoofShape == RoofShape.Pitched)
             Gable(builder, building);
         else
         {
             // A slab standing on the roof inside a parapet: no face of it lies on the walls' top.
-            builder.Color = building.Roof;
+            builder.Color = CityColours.On(building.Roof, FacadeSurfaces.Roof(building));
             builder.AddBox(new Vector3(0f, h + RoofSlab * 0.5f, 0f), new Vector3(MathF.Max(0.5f, w - 0.8f), RoofSlab, MathF.Max(0.5f, d - 0.8f)));
         }
         return builder.Build("Building");
@@ -60,7 +71,7 @@ internal static class BuildingMeshes
     {
         var windows = building.Windows;
         float band = MathF.Max(0.3f, windows.FloorHeight - windows.WindowHeight);
-        builder.Color = building.Walls;
+        builder.Color = CityColours.On(building.Walls, CitySurface.Plaster);
         for (int floor = 0; floor <= floors; floor++)
         {
             float y = MathF.Min(floor * windows.FloorHeight, building.Height - band);
@@ -73,7 +84,7 @@ internal static class BuildingMeshes
         var windows = building.Windows;
         float height = windows.WindowHeight;
         float sill = (windows.FloorHeight - height) * 0.6f;
-        builder.Color = windows.Glass;
+        builder.Color = CityColours.On(windows.Glass, FacadeSurfaces.Windows(WindowStyle.Bands));
         for (int floor = firstFloor; floor < floors; floor++)
             Ring(builder, building, floor * windows.FloorHeight + sill, height);
     }
@@ -90,7 +101,7 @@ internal static class BuildingMeshes
         var windows = building.Windows;
         float w = building.Footprint.Width, d = building.Footprint.Depth;
         float sill = (windows.FloorHeight - windows.WindowHeight) * 0.6f;
-        builder.Color = windows.Glass;
+        builder.Color = CityColours.On(windows.Glass, FacadeSurfaces.Windows(WindowStyle.Punched));
         (Vector3 Normal, Vector3 Along, float Length, float Offset)[] faces =
         [
             (Vector3.UnitZ, Vector3.UnitX, w, d * 0.5f), (-Vector3.UnitZ, Vector3.UnitX, w, d * 0.5f),
@@ -128,7 +139,7 @@ internal static class BuildingMeshes
         var ridge = Vector3.UnitY * (h + building.RoofRise);
         var eave = Vector3.UnitY * (h - Eaves * building.RoofRise / wallHalf);
         float length = wallLength + Eaves;
-        builder.Color = building.Roof;
+        builder.Color = CityColours.On(building.Roof, FacadeSurfaces.Roof(building));
         for (int side = -1; side <= 1; side += 2)
         {
             var outer = eave + across * (side * (wallHalf + Eaves));
@@ -137,7 +148,7 @@ internal static class BuildingMeshes
                 slope = -slope;
             builder.AddQuad(ridge - along * length, ridge + along * length, outer + along * length, outer - along * length, slope);
         }
-        builder.Color = building.Walls;
+        builder.Color = CityColours.On(building.Walls, FacadeSurfaces.Walls(building));
         for (int end = -1; end <= 1; end += 2)
         {
             var normal = along * end;

@@ -4,7 +4,6 @@ using Curbside.Game.Core.States;
 using Curbside.Game.Jobs.Taxi.Client;
 using Curbside.Game.Player;
 using Curbside.Game.Tests.Player;
-using Curbside.Game.World;
 
 namespace Curbside.Game.Tests.Jobs.Taxi.Client;
 

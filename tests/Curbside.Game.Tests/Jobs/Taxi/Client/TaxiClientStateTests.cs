@@ -5,7 +5,6 @@ using Curbside.Game.Core.States;
 using Curbside.Game.Jobs.Taxi.Client;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.Vehicles;
-using Curbside.Game.World;
 using Curbside.Platform.Animation;
 
 namespace Curbside.Game.Tests.Jobs.Taxi.Client;

@@ -3,7 +3,7 @@ using Curbside.Game.Core.Locations;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.UI;
 
-namespace Curbside.Game.Core;
+namespace Curbside.Game.Content;
 
 /// <summary>The managers <see cref="GameScenes.AddManagers"/> put into a game scene.</summary>
 public sealed record GameSceneManagers(

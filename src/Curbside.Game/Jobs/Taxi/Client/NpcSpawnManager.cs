@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Jobs.Taxi.Client;
 
-namespace Curbside.Game.World;
+namespace Curbside.Game.Jobs.Taxi.Client;
 
 /// <summary>Makes taxi clients from the scene's client templates, under one holder object.</summary>
 public sealed class NpcSpawnManager : Component

@@ -4,7 +4,7 @@ using Curbside.Game.Core.Locations;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.UI;
 
-namespace Curbside.Game.Core;
+namespace Curbside.Game.Content;
 
 /// <summary>Puts the scene-level managers into a scene being built, so each scene builder makes one call.</summary>
 public static class GameScenes

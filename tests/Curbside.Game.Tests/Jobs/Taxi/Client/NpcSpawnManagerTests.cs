@@ -2,10 +2,10 @@ using System.Numerics;
 using Curbside.Engine.Navigation;
 using Curbside.Engine.Physics;
 using Curbside.Game.Content.Characters;
-using Curbside.Game.World;
+using Curbside.Game.Jobs.Taxi.Client;
 using Curbside.Platform.Animation;
 
-namespace Curbside.Game.Tests.World;
+namespace Curbside.Game.Tests.Jobs.Taxi.Client;
 
 public sealed class NpcSpawnManagerTests
 {

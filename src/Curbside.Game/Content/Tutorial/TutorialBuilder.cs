@@ -1,0 +1,122 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Content.Cutscenes;
+using Curbside.Game.Content.Quests;
+using Curbside.Game.Core.Seams;
+using Curbside.Game.Story.Actions;
+using Curbside.Game.Story.Events;
+using Curbside.Game.Story.Tutorial;
+using Curbside.Game.UI;
+using Curbside.Game.World.Plan;
+using Raylib_cs;
+
+namespace Curbside.Game.Content.Tutorial;
+
+/// <summary>
+/// Places a city's tutorial: the manager with its steps, the events that end them, the spots and
+/// tracks they lead through, and a "Skip tutorial" button under the hint that ends it at once.
+/// Every step leads somewhere: to the player's car, a spot, a track's next gate or a place.
+/// </summary>
+public static class TutorialBuilder
+{
+    public const string SkipKey = "Tut_Skip";
+
+    /// <summary>Metres round a spot to walk to that count as having reached it.</summary>
+    public const float SpotRadius = 1.6f;
+
+    /// <summary>The tag of the walking player's body.</summary>
+    private const string WalkingPlayerTag = "Player";
+
+    private static readonly Color SkipColor = new(70, 78, 96, 220);
+
+    public static TutorialManager Add(SceneObject parent, CityPlan city, TutorialPlan plan, SceneObject places, MainPanel hud)
+    {
+        var root = new SceneObject("Tutorial", parent);
+        var manager = root.AddComponent<TutorialManager>();
+        manager.Info = plan.Info;
+        manager.MoneyReward = plan.MoneyReward;
+        manager.LinkedQuest = plan.LinkedQuest;
+        var skip = SkipButton(hud);
+        manager.CompleteTriggers = [skip];
+        var events = new SceneObject("Events", root);
+        manager.TutorialSteps = [.. plan.Steps.Select(step => Step(root, events, city, step, places, skip.SceneObject))];
+        return manager;
+    }
+
+    private static TutorialStep Step(SceneObject root, SceneObject events, CityPlan city, TutorialStepPlan plan, SceneObject places, SceneObject skipButton)
+    {
+        var holder = new SceneObject("Step " + plan.Step.Id, root);
+        var views = new List<SceneObject> { skipButton };
+        var actions = new List<IScriptedAction>();
+        SimpleEvent end;
+        if (plan.Track is { } trackPlan)
+        {
+            var track = CheckpointGates.Build(holder, trackPlan);
+            var start = holder.AddComponent<StartTrackAction>();
+            start.Track = track;
+            actions.Add(start);
+            end = track.Event!;
+        }
+        else if (plan.Spot is { } spot)
+        {
+            // On the pavement's kerb height, so the pad is not buried in it.
+            var beacon = Beacon.Build(holder, "Spot", PavementSpot.Near(city, spot).Position, SpotRadius, WalkingPlayerTag);
+            beacon.SceneObject.SetActive(false);
+            views.Add(beacon.SceneObject);
+            actions.Add(Guide(holder, beacon.SceneObject, toCar: false));
+            end = beacon;
+        }
+        else
+        {
+            var watch = new SceneObject(plan.Step.Id, events).AddComponent<PlayerActionEvent>();
+            watch.Kind = plan.Event!.Value;
+            end = watch;
+        }
+        if (plan.Guide == TutorialPlan.PlayerCarGuide)
+            actions.Add(Guide(holder, null, toCar: true));
+        else if (plan.Guide is { } placeId && places.FindChild(placeId) is { } place)
+            actions.Add(Guide(holder, place, toCar: false));
+        if (plan.FuelShare is { } share)
+        {
+            var fuel = holder.AddComponent<SetFuelAction>();
+            fuel.Share = share;
+            actions.Add(fuel);
+        }
+        if (plan.PocketMoney is { } money)
+        {
+            var give = holder.AddComponent<GiveMoneyAction>();
+            give.AtLeast = money;
+            actions.Add(give);
+        }
+        return new TutorialStep
+        {
+            Info = plan.Step,
+            HintKey = plan.HintKey,
+            CanBeSkipped = plan.CanBeSkipped,
+            Views = views,
+            Actions = actions,
+            EndTriggers = [end],
+        };
+    }
+
+    private static GuideAction Guide(SceneObject holder, SceneObject? target, bool toCar)
+    {
+        var guide = holder.AddComponent<GuideAction>();
+        guide.Target = target;
+        guide.ToPlayerCar = toCar;
+        return guide;
+    }
+
+    /// <summary>Under the tutorial's hint, at its left end; shown while a step runs.</summary>
+    private static ButtonEvent SkipButton(MainPanel hud)
+    {
+        var button = UiFactory.Button(hud.SceneObject, "SkipTutorialButton", SkipKey, SkipColor, 20f);
+        button.Rect.Place(new Vector2(0f, 0f), new Vector2(QuestPanelsView.HintLeft, 124f), new Vector2(200f, 34f));
+        button.GetComponent<UiImage>()!.CornerRadius = 10f;
+        LocalizedLabel.LocalizeButton(button, SkipKey);
+        button.SceneObject.SetActive(false);
+        var skip = button.SceneObject.AddComponent<ButtonEvent>();
+        return skip;
+    }
+}

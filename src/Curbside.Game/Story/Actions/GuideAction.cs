@@ -1,0 +1,39 @@
+using Curbside.Engine.Core;
+using Curbside.Game.Core.Seams;
+using Curbside.Game.Player;
+
+namespace Curbside.Game.Story.Actions;
+
+/// <summary>
+/// Leads the player to a place while the beat runs: marker, route arrow and map route. Their own
+/// car gets the marker only, as the route arrow rides on that car.
+/// </summary>
+public sealed class GuideAction : Component, IScriptedAction
+{
+    private SceneObject? _guided;
+
+    /// <summary>Where to lead; ignored with <see cref="ToPlayerCar"/>.</summary>
+    public SceneObject? Target { get; internal set; }
+
+    /// <summary>Leads to the car the player last sat in or was given, wherever it stands now.</summary>
+    public bool ToPlayerCar { get; internal set; }
+
+    public void Play()
+    {
+        Stop();
+        _guided = ToPlayerCar ? PlayerController.Instance?.ActiveCar?.SceneObject : Target;
+        if (_guided != null && ToPlayerCar)
+            RouteGuide.Mark(_guided);
+        else if (_guided != null)
+            RouteGuide.Show(_guided);
+        else
+            SceneObject.Scene.Runtime.Log.Warning($"The guide '{Name}' has nothing to lead to.");
+    }
+
+    public void Stop()
+    {
+        if (_guided != null)
+            RouteGuide.Hide(_guided);
+        _guided = null;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Core;
+using Curbside.Game.Core.Scenes;
+using Curbside.Game.Localisation;
+using Curbside.Game.Player.Interaction;
+using Curbside.Game.Story.Checkpoints;
+using Curbside.Game.Story.Tutorial;
+using Curbside.Game.Tests.Jobs.Taxi;
+using Curbside.Game.UI;
+using Curbside.Game.UI.Map;
+using Curbside.Game.World.Stations;
+using Curbside.Platform.Character;
+
+namespace Curbside.Game.Tests.Story;
+
+/// <summary>The City's own tutorial, played from a fresh install as a newcomer would.</summary>
+public sealed class CityTutorialTests
+{
+    private static TutorialManager Tutorial => TutorialManager.ActiveTutorial!;
+
+    private static MainPanel Hud => UiManager.Instance!.MainPanel!;
+
+    private static string Step => Tutorial.ActiveStep?.Id ?? (Tutorial.IsTutorialComplete ? "done" : "none");
+
+    /// <summary>What the step shows: its hint, whether something leads the way (a marker, or a route on the map) and the skip button.</summary>
+    private static string Shown(TaxiCity taxi) =>
+        $"{Step}: {(Hud.TutorialHintText!.SceneObject.ActiveSelf ? Hud.TutorialHintText.GetComponentInChildren<UiText>()!.Text : "-")}"
+        + $" | led {Hud.MarkersController!.Markers.Any(m => m.IsActive) || MapTargets.Of(taxi.City.Scene).Destination != null}"
+        + $" | skip {taxi.City.Scene.FindByName("SkipTutorialButton")!.ActiveSelf}";
+
+    private static string Expected(string step, string key) => $"{step}: {LocalizationManager.GetText(key)} | led True | skip True";
+
+    [Fact]
+    public void A_newcomer_looks_walks_opens_gets_in_drives_the_gates_fills_up_and_rides_a_client_then_is_paid_once()
+    {
+        using var taxi = TaxiCity.Start();
+        var input = taxi.City.Game.Host.Input;
+        var money = PlayerData.Money;
+        var shown = new List<string>();
+        taxi.RunSeconds(TutorialManager.StartDelay);
+        shown.Add(Shown(taxi));
+
+        // A click on the view takes the mouse, as the hint says.
+        input.Click(new Vector2(100f, 600f));
+        taxi.RunFrames(2);
+        input.GamepadConnected = true;
+        input.RightStick = new Vector2(1f, 0f);
+        Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "look", 300), "looking round did not count");
+        input.RightStick = Vector2.Zero;
+        shown.Add(Shown(taxi));
+
+        var spot = taxi.City.Scene.FindByName("Step walk")!.FindChild("Spot")!;
+        Assert.Same(spot, taxi.City.Player.Arrow.Target);
+        taxi.City.Player.SpawnFpsPlayer(spot.Transform);
+        Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "walk", 60), "reaching the spot did not count");
+        shown.Add(Shown(taxi));
+
+        taxi.City.Interaction.DriverDoorInteractable!.Interact();
+        Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "open-door", 60), "opening the door did not count");
+        shown.Add(Shown(taxi));
+        taxi.City.Interaction.EnterInteractable!.Interact();
+        Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "enter-car", 600), "getting in did not count");
+        shown.Add(Shown(taxi));
+
+        var track = taxi.City.Scene.FindByName("Step drive")!.GetComponentInChildren<CheckpointsTrack>()!;
+        foreach (var gate in track.Checkpoints)
+        {
+            Assert.Same(gate.SceneObject, taxi.City.Player.Arrow.Target);
+            taxi.DriveAway(gate.Transform.Position);
+        }
+        Assert.Equal("refuel", Step);
+        shown.Add(Shown(taxi));
+        var fuel = taxi.City.Car.Fuel!;
+        Assert.InRange(fuel.FuelAmount / fuel.TankCapacity, 0.29f, 0.31f);
+        Assert.True(PlayerData.Money >= 10, "pocket money for the fill");
+
+        var station = taxi.City.Scene.FindAll<GasStation>().MinBy(s => Vector3.Distance(s.Transform.Position, taxi.City.Car.Transform.Position))!;
+        var pump = (VisualInteractable)station.PumpInteractable!;
+        taxi.DriveAway(pump.Transform.Position - pump.Transform.Forward * 4f);
+        pump.Interact();
+        Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "refuel", 600), "filling up did not count");
+        shown.Add(Shown(taxi));
+
+        taxi.ShortenCutscenes(0.5f);
+        taxi.DriveInto(taxi.Taxi.OfferedPoint!.StartMarker!);
+        taxi.Press(Hud.TaxiInitialPanel!.AcceptButton);
+        taxi.FinishRide(taxi.Taxi.ActiveOrder!);
+        taxi.RunFrames(2);
+
+        Assert.Equal(
+        [
+            Expected("look", "Tut_Look"), Expected("walk", "Tut_Walk"), Expected("open-door", "Tut_OpenDoor"), Expected("enter-car", "Tut_GetIn"),
+            Expected("drive", "Tut_Drive"), Expected("refuel", "Tut_Refuel"), Expected("first-taxi", "Tut_Taxi"),
+        ], shown);
+        Assert.Equal("done", Step);
+        var reward = Hud.TutorialCompletePanel!;
+        Assert.True(reward.IsShown);
+        Assert.Equal("500", reward.RewardMoneyText!.Text);
+        Assert.True(PlayerData.Money >= money + 500, "the reward is paid");
+    }
+
+    [Fact]
+    public void Skipping_pays_the_reward_holds_the_game_until_ok_and_a_finished_tutorial_never_comes_back()
+    {
+        using var taxi = TaxiCity.Start();
+        var money = PlayerData.Money;
+        taxi.RunSeconds(TutorialManager.StartDelay);
+        var skip = taxi.City.Scene.FindByName("SkipTutorialButton")!.GetComponent<UiButton>();
+        taxi.City.Game.Host.Input.Press(CursorLock.FreeKey);
+        taxi.RunFrames(2);
+
+        taxi.Press(skip);
+        var reward = Hud.TutorialCompletePanel!;
+        Assert.True(reward.IsShown);
+        Assert.Equal(money + 500, PlayerData.Money);
+        Assert.False(skip!.SceneObject.ActiveSelf);
+        Assert.False(Hud.TutorialHintText!.SceneObject.ActiveSelf);
+        // Something else letting the game go on does not get past the reward.
+        GameManager.Instance!.Pause(false);
+        taxi.RunFrames(2);
+        Assert.Equal(0f, taxi.City.Scene.Runtime.Clock.TimeScale);
+
+        taxi.Press(reward.OkButton);
+        Assert.Equal(1f, taxi.City.Scene.Runtime.Clock.TimeScale);
+
+        taxi.City.Game.Runtime.Scenes.LoadNow("City");
+        taxi.RunSeconds(TutorialManager.StartDelay + 1f);
+        Assert.True(Tutorial.IsTutorialComplete);
+        Assert.Null(Tutorial.ActiveStep);
+        Assert.False(Hud.TutorialHintText!.SceneObject.ActiveSelf);
+        Assert.Equal(money + 500, PlayerData.Money);
+    }
+}
