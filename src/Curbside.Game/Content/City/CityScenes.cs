@@ -145,7 +145,7 @@ public static class CityScenes
         StreetMeetingScene.Add(scene, plan, cutscenes);
         PavementTalkScene.Add(scene, plan, cutscenes);
         if (name == SceneNames.City)
-            StoryCast.Add(scene, plan, content, cutscenes);
+            StoryWorld.Add(scene, plan, content, cutscenes);
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
         progress.ReportBuildProgress(1f);

@@ -30,7 +30,7 @@ public static class ApartmentParts
     /// <summary>How far in front of a door its button stands, so it is not hidden in the leaf.</summary>
     private const float DoorClearance = 0.4f;
 
-    public static void Add(Scene scene, SceneObject root, CityPlan plan, GameContent content, CutsceneContent cutscenes, StoryCutsceneSets found)
+    public static void Add(Scene scene, SceneObject root, CityPlan plan, GameContent content, CutsceneContent cutscenes, StoryCutscenes found)
     {
         foreach (var home in plan.Places.Where(place => place is { Kind: PlaceKind.Apartment, RecordId: not null, Door: not null }))
         {

@@ -13,11 +13,11 @@ namespace Curbside.Game.Content.Story;
 /// <summary>
 /// Puts the story into the City: its cutscene sets, the two quest givers, the flat's doors and
 /// bed, the piles the quests send the player to, and Nettlewick on the ring road. Everything stands
-/// under one "Story cast" object; the cutscenes are found by timeline name through <see cref="StoryCutsceneSets"/>.
+/// under one "Story" object; the cutscenes are found by timeline name through <see cref="StoryCutscenes"/>.
 /// </summary>
-public static class StoryCast
+public static class StoryWorld
 {
-    public const string RootName = "Story cast";
+    public const string RootName = "Story";
     public const string TakeKey = "Story_Take";
     public const string PutDownKey = "Story_PutDown";
 
@@ -31,10 +31,10 @@ public static class StoryCast
         ("TyreShop", "Tyres", TakeKey, new Vector3(0.8f, 1.1f, 0.8f), new Color(36, 36, 40, 255)),
     ];
 
-    public static StoryCutsceneSets Add(Scene scene, CityPlan plan, GameContent content, CutsceneContent cutscenes)
+    public static StoryCutscenes Add(Scene scene, CityPlan plan, GameContent content, CutsceneContent cutscenes)
     {
         var root = new SceneObject(RootName, scene: scene);
-        var found = new StoryCutsceneSets();
+        var found = new StoryCutscenes();
         var sets = new SceneObject("Cutscenes", root);
         foreach (var set in StorySets.All)
         {

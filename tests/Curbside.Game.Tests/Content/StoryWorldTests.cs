@@ -8,7 +8,7 @@ using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Tests.Content;
 
-public sealed class StoryCastTests
+public sealed class StoryWorldTests
 {
     public static TheoryData<string> Cutscenes => [.. StorySets.All.Select(set => set.Timeline).Append(StorySets.BedNight)];
 
@@ -17,7 +17,7 @@ public sealed class StoryCastTests
     public void Every_story_cutscene_plays_to_its_end_and_gives_the_walking_player_back_the_view(string timeline)
     {
         using var city = PlayerCity.Start();
-        var cutscene = city.Scene.GetService<StoryCutsceneSets>()?.Find(timeline);
+        var cutscene = city.Scene.GetService<StoryCutscenes>()?.Find(timeline);
         Assert.NotNull(cutscene);
         var stops = 0;
         cutscene.StopEvent += () => stops++;
@@ -36,10 +36,10 @@ public sealed class StoryCastTests
     public void The_flat_is_entered_by_its_front_door_slept_in_and_left_by_the_door_inside()
     {
         using var city = PlayerCity.Start();
-        var flat = city.Scene.FindByName(StoryCast.RootName)!.FindChild("Apartment")!;
+        var flat = city.Scene.FindByName(StoryWorld.RootName)!.FindChild("Apartment")!;
         VisualInteractable Point(string name) => flat.FindChild(name)!.GetComponent<VisualInteractable>()!;
         var room = city.Scene.GetRequiredService<CityPlan>().Interiors.Single();
-        var night = city.Scene.GetService<StoryCutsceneSets>()!.Find(StorySets.BedNight)!;
+        var night = city.Scene.GetService<StoryCutscenes>()!.Find(StorySets.BedNight)!;
 
         Point(ApartmentParts.FrontDoorName).Interact();
         city.RunSeconds(0.5f);

@@ -3,7 +3,7 @@ using Curbside.Game.Cutscenes;
 namespace Curbside.Game.Content.Story;
 
 /// <summary>The story's cutscenes of a scene by timeline name, for the stages and quests that play them.</summary>
-public sealed class StoryCutsceneSets
+public sealed class StoryCutscenes
 {
     private readonly Dictionary<string, TimelineCutscene> _byName = new(StringComparer.Ordinal);
 
