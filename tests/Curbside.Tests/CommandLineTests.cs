@@ -48,6 +48,7 @@ public class CommandLineTests
     [InlineData(new string[0], null)]
     [InlineData(new[] { "--headless", "--bot", "taxi" }, null)]
     [InlineData(new[] { "--headless", "--bot", "taxi", "--frames", "90" }, 90)]
+    [InlineData(new[] { "--photos", "shots" }, null)]
     public void Runs_last_the_asked_frames_or_the_default_of_their_kind(string[] args, int? frames)
     {
         Assert.Equal(frames, CommandLine.Parse(args).FrameLimit);
@@ -69,6 +70,9 @@ public class CommandLineTests
     [InlineData(new[] { "--bot", "taxi", "--orders", "2" }, "--orders needs --bot warehouse")]
     [InlineData(new[] { "--bot", "taxi", "--rides", "0" }, "--rides must be at least 1")]
     [InlineData(new[] { "--bot", "taxi", "--touch" }, "cannot be used with --touch")]
+    [InlineData(new[] { "--photos", "shots", "--headless" }, "--photos tours the window")]
+    [InlineData(new[] { "--photos", "shots", "--bot", "taxi" }, "cannot be used with --headless, --bot or --touch")]
+    [InlineData(new[] { "--photos" }, "--photos needs a value")]
     [InlineData(new[] { "--frames", "5", "--frames", "7" }, "--frames is given twice.")]
     [InlineData(new[] { "--headless", "--data-dir", "a", "--headless" }, "--headless is given twice.")]
     public void Bad_command_lines_name_what_is_wrong(string[] args, string message)

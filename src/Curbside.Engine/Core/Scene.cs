@@ -36,6 +36,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>True while the scene's objects are being torn down; what ends then ends with the scene, not in play.</summary>
+    public bool IsUnloading { get; private set; }
+
     /// <summary>This scene's physics world, made on first use.</summary>
     public PhysicsWorld Physics => _physics ??= new PhysicsWorld(this);
 
@@ -93,6 +96,7 @@ public sealed class Scene
 
     internal void Unload()
     {
+        IsUnloading = true;
         // Teardown may make objects here (a wreck left behind by a destroyed step); they go with
         // the scene. Objects that keep leaving new ones behind are cut off after a few rounds.
         for (var round = 0; _roots.Count > 0; round++)

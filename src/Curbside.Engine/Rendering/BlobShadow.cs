@@ -15,7 +15,7 @@ public static class BlobShadow
     public const float Lift = 0.03f;
 
     private const int Segments = 20;
-    private const byte CoreAlpha = 140;
+    private const byte CoreAlpha = 175;
 
     /// <summary>Drawn over the ground after everything solid, unlit and blended; shared by every shadow and never changed.</summary>
     public static readonly Material Material = new("Blob shadow", Color.Black) { Unlit = true, Overlay = true };
@@ -23,16 +23,15 @@ public static class BlobShadow
     private static readonly Mesh Disc = BuildDisc();
 
     /// <summary>Puts a patch of <paramref name="width"/> by <paramref name="length"/> metres under <paramref name="parent"/>'s origin (its ground), moving with it.</summary>
-    public static MeshRenderer Add(SceneObject parent, float width, float length, Vector3? offset = null)
+    public static void Add(SceneObject parent, float width, float length)
     {
         var patch = new SceneObject("Shadow", parent);
-        patch.Transform.LocalPosition = (offset ?? Vector3.Zero) + new Vector3(0f, Lift, 0f);
+        patch.Transform.LocalPosition = new Vector3(0f, Lift, 0f);
         // A little wider than the footprint, so the soft rim shows round it.
         patch.Transform.LocalScale = new Vector3(width * 0.6f, 1f, length * 0.56f);
         var renderer = patch.AddComponent<MeshRenderer>();
         renderer.Mesh = Disc;
         renderer.Material = Material;
-        return renderer;
     }
 
     /// <summary>A unit disc, a little squared so a car's patch follows its corners.</summary>

@@ -39,8 +39,7 @@ public sealed class Camera : Component, IViewProjection
     }
 
     /// <summary>World to camera space; the camera's scale is ignored.</summary>
-    public Matrix4x4 ViewMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+    public Matrix4x4 ViewMatrix => ViewFrom(Transform);
 
     /// <summary>Camera space to OpenGL clip space (depth -1 at the near plane to 1 at the far plane).</summary>
     public Matrix4x4 ProjectionMatrix => Projection(FarClip);
@@ -75,12 +74,18 @@ public sealed class Camera : Component, IViewProjection
         return new Ray(Transform.Position, Vector3.Transform(local, Transform.Rotation));
     }
 
-    private Matrix4x4 Projection(float far)
+    private Matrix4x4 Projection(float far) => Perspective(FieldOfView, Aspect, NearClip, far);
+
+    /// <summary>World to the space of a camera standing at the transform, looking along its -Z; scale ignored.</summary>
+    internal static Matrix4x4 ViewFrom(Core.Transform transform) =>
+        Matrix4x4.CreateTranslation(-transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(transform.Rotation));
+
+    /// <summary>OpenGL's perspective projection, row-vector form: depth -1 at the near plane to 1 at the far plane.</summary>
+    internal static Matrix4x4 Perspective(float fieldOfViewDegrees, float aspect, float near, float far)
     {
-        var f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
-        var near = NearClip;
+        var f = 1f / MathF.Tan(fieldOfViewDegrees * MathUtil.Deg2Rad * 0.5f);
         return new Matrix4x4(
-            f / Aspect, 0f, 0f, 0f,
+            f / aspect, 0f, 0f, 0f,
             0f, f, 0f, 0f,
             0f, 0f, (far + near) / (near - far), -1f,
             0f, 0f, 2f * far * near / (near - far), 0f);

@@ -45,7 +45,7 @@ internal static class LitShader
         uniform float surfaces;
         uniform vec4 tiles[16];
         uniform float time;
-        out vec3 tile;
+        flat out float tile;
         out vec2 surfaceUv;
         #endif
 
@@ -63,13 +63,13 @@ internal static class LitShader
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             #ifdef SURFACES
             vec3 sway = vec3(0.0);
-            tile = vec3(0.0);
+            tile = 0.0;
             surfaceUv = vec2(0.0);
             int slot = int(vertexColor.a * 255.0 + 0.5);
             if (surfaces > 1.5 && slot > 0 && slot < 16)
             {
                 vec4 entry = tiles[slot];
-                tile = vec3(float(slot % 4) * 0.25, float(slot / 4) * 0.25, 1.0);
+                tile = float(slot);
                 vec2 uv;
                 if (entry.w > 0.5 && entry.w < 1.5)
                     uv = vertexTexCoord;
@@ -100,7 +100,7 @@ internal static class LitShader
         in vec3 light;
         in vec4 color;
         #ifdef SURFACES
-        in vec3 tile;
+        flat in float tile;
         in vec2 surfaceUv;
         uniform sampler2D atlas;
         uniform float texel;
@@ -123,15 +123,14 @@ internal static class LitShader
             // A textured material's alphas name its surfaces: it is opaque, textured or not.
             float alpha = surfaces > 0.5 ? 1.0 : color.a;
             #ifdef SURFACES
-            // Far off a texture averages out to its surface's own colour, so it stops there and
-            // the distance, where most of the pixels are, pays nothing for it.
-            if (surfaces > 1.5 && tile.z > 0.5 && distance < TextureRange)
-            {
-                // Half a texel in from the tile's edge, so filtering never reaches the neighbour.
-                vec2 inTile = fract(surfaceUv) * (0.25 - texel) + texel * 0.5;
-                vec3 detail = texture(atlas, tile.xy + inTile).rgb * 2.0;
-                albedo *= mix(detail, vec3(1.0), clamp((distance - TextureFade) / (TextureRange - TextureFade), 0.0, 1.0));
-            }
+            // Far off a texture averages out to its surface's own colour, so it fades out there;
+            // a batch wholly beyond that draws with the plain shader. No branch: software GL
+            // would run both sides anyway.
+            float weight = step(0.5, tile) * step(1.5, surfaces) * (1.0 - clamp((distance - TextureFade) / (TextureRange - TextureFade), 0.0, 1.0));
+            vec2 origin = vec2(mod(tile, 4.0), floor(tile * 0.25)) * 0.25;
+            // Half a texel in from the tile's edge, so no read reaches the neighbour.
+            vec2 inTile = fract(surfaceUv) * (0.25 - texel) + texel * 0.5;
+            albedo *= mix(vec3(1.0), texture(atlas, origin + inTile).rgb * 2.0, weight);
             #endif
             vec3 lit = mix(albedo * light, albedo, unlit) + emissive;
             float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);

@@ -34,5 +34,11 @@ public sealed class Material(string name, Color baseColor)
     /// </summary>
     public bool Overlay { get; set; }
 
+    /// <summary>
+    /// A picture camera whose picture the surface shows, unlit, by its mesh's texture coordinates
+    /// and tinted by its vertex colours, instead of being lit; unset, an ordinary lit surface.
+    /// </summary>
+    public PictureCamera? Picture { get; set; }
+
     public override string ToString() => Name;
 }

@@ -18,6 +18,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private const float TextureRangeSquared = LitShader.TextureRange * LitShader.TextureRange;
 
     private readonly GpuMeshCache _meshes = new();
+    private readonly PictureTargets _pictures;
     private readonly FrameTimeReadout _readout = new();
     private Shader _plainShader;
     private Shader _texturedShader;
@@ -41,6 +42,8 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private readonly List<MeshRenderer> _overlays = [];
     private readonly NearFirstList _plainRenderers = new();
     private readonly NearFirstList _texturedRenderers = new();
+
+    public RaylibFrameDrawer() => _pictures = new PictureTargets(_meshes);
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int DrawCalls { get; private set; }
@@ -72,11 +75,26 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         var lighting = Lighting.Of(runtime.Scenes.Active);
         var time = runtime.Clock.UnscaledTime;
 
+        DrawCalls = 0;
+        _pictures.FreeGone(registry);
+        var pictures = registry.Pictures;
+        for (var i = 0; camera != null && i < pictures.Count; i++)
+        {
+            var picture = pictures[i];
+            if (!_pictures.Begin(picture, lighting, frame))
+                continue;
+            var pictureView = picture.ViewProjectionMatrix;
+            DrawWorld(runtime, registry, new WorldView(pictureView, pictureView, picture.Transform.Position, picture.FarClip, Sky: true), lighting, frame, time);
+            PictureTargets.End();
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(camera?.ClearColor ?? lighting.FogColor);
-        DrawCalls = 0;
         if (camera != null)
-            DrawWorld(runtime, registry, camera, lighting, frame, time);
+        {
+            var view = new WorldView(camera.ViewProjectionMatrix, CullingVolume(camera, lighting), camera.Transform.Position, camera.FarClip, camera.ClearColor == null);
+            DrawWorld(runtime, registry, view, lighting, frame, time);
+            DrawCalls += _pictures.DrawSurfaces(registry, view.ViewProjection, frame);
+        }
         UiPainter.DrawScreen(runtime);
         if (runtime.Options.DeveloperMode)
             _readout.Draw(runtime.Clock.UnscaledDeltaTime, DrawCalls);
@@ -142,25 +160,26 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     /// Draws straight through rlgl with the shader bound once for the whole pass: raylib's own
     /// mesh drawing rebinds the shader and textures on every call, which software GL pays dearly for.
     /// </summary>
-    private void DrawWorld(Runtime runtime, RenderRegistry registry, Camera camera, Lighting lighting, int frame, float time)
+    private void DrawWorld(Runtime runtime, RenderRegistry registry, WorldView view, Lighting lighting, int frame, float time)
     {
-        var viewProjection = camera.ViewProjectionMatrix;
-        var frustum = new Frustum(CullingVolume(camera, lighting));
+        var viewProjection = view.ViewProjection;
+        var eye = view.Eye;
+        var frustum = new Frustum(view.Culling);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         var atlasReady = ShowAtlas(runtime.Log);
-        Use(_plainShader, _plain, lighting, camera, viewProjection, time);
+        Use(_plainShader, _plain, lighting, eye, viewProjection, time);
 
         _overlays.Clear();
         _plainRenderers.Clear();
         _texturedRenderers.Clear();
-        var eye = camera.Transform.Position;
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.ShouldDraw)
+            // Surfaces that show a picture are drawn after the world, with the picture.
+            if (!renderer.ShouldDraw || renderer.Material.Picture != null)
                 continue;
             if (!frustum.Intersects(renderer.WorldBounds))
                 _meshes.KeepAlive(renderer.Mesh!, frame);
@@ -183,7 +202,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         if (_texturedRenderers.Count > 0)
         {
             _texturedRenderers.Sort();
-            Use(_texturedShader, _textured, lighting, camera, viewProjection, time);
+            Use(_texturedShader, _textured, lighting, eye, viewProjection, time);
             if (atlasReady)
             {
                 Rlgl.ActiveTextureSlot(0);
@@ -193,11 +212,11 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
                 DrawRenderer(_texturedRenderers[i], viewProjection, frame, atlasReady);
             if (atlasReady)
                 Rlgl.DisableTexture();
-            Use(_plainShader, _plain, lighting, camera, viewProjection, time);
+            Use(_plainShader, _plain, lighting, eye, viewProjection, time);
         }
 
-        if (lighting.Sky is { } sky && camera.ClearColor == null)
-            DrawSky(sky, lighting, camera, viewProjection, frame);
+        if (lighting.Sky is { } sky && view.Sky)
+            DrawSky(sky, lighting, view, frame);
 
         if (_overlays.Count > 0)
         {
@@ -214,11 +233,11 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     }
 
     /// <summary>Binds one of the two shaders with the frame's light; what the last draws set in it is sent afresh.</summary>
-    private void Use(Shader shader, LitShaderLocations locations, Lighting lighting, Camera camera, Matrix4x4 viewProjection, float time)
+    private void Use(Shader shader, LitShaderLocations locations, Lighting lighting, Vector3 eye, Matrix4x4 viewProjection, float time)
     {
         Rlgl.EnableShader(shader.Id);
         _locations = locations;
-        _locations.SetFrame(lighting, camera.Transform.Position, viewProjection, time);
+        _locations.SetFrame(lighting, eye, viewProjection, time);
         ResetMaterial();
     }
 
@@ -254,7 +273,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     /// The sky after the solid world, so only the pixels nothing covers pay for it: the dome sits
     /// round the camera inside the far plane, unlit and unfogged, behind whatever was drawn.
     /// </summary>
-    private void DrawSky(SkyLook sky, Lighting lighting, Camera camera, Matrix4x4 viewProjection, int frame)
+    private void DrawSky(SkyLook sky, Lighting lighting, WorldView view, int frame)
     {
         if (_skyMesh == null || _skyBuiltFor is not { } built || built.Sky != sky || built.Lighting != lighting || built.Sun != lighting.SunDirection)
         {
@@ -264,8 +283,8 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         SetMaterial(Color.White, Vector3.Zero, 1f, 0f);
         _locations.SetFog(float.MaxValue, float.MaxValue);
         Rlgl.DisableDepthMask();
-        var model = Matrix4x4.CreateScale(camera.FarClip * 0.8f) * Matrix4x4.CreateTranslation(camera.Transform.Position);
-        DrawMesh(_skyMesh, model, viewProjection, frame);
+        var model = Matrix4x4.CreateScale(view.FarClip * 0.8f) * Matrix4x4.CreateTranslation(view.Eye);
+        DrawMesh(_skyMesh, model, view.ViewProjection, frame);
         Rlgl.EnableDepthMask();
         _locations.SetFog(lighting.FogStart, lighting.FogEnd);
     }
@@ -338,4 +357,9 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
             DrawCalls++;
         }
     }
+
+    /// <summary>What one pass of the world is drawn for: the screen's camera or a picture camera.</summary>
+    /// <param name="Culling">The volume whose insides are drawn; the view's own or one cut short by fog.</param>
+    /// <param name="Sky">The sky dome goes behind the world; off when the camera clears to a colour of its own.</param>
+    private readonly record struct WorldView(Matrix4x4 ViewProjection, Matrix4x4 Culling, Vector3 Eye, float FarClip, bool Sky);
 }

@@ -13,11 +13,15 @@ internal sealed class RenderRegistry
 
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Camera> _cameras = [];
+    private readonly List<PictureCamera> _pictures = [];
     private readonly Runtime _runtime;
 
     private RenderRegistry(Runtime runtime) => _runtime = runtime;
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    /// <summary>The enabled cameras that draw into pictures, in the order they were enabled.</summary>
+    public IReadOnlyList<PictureCamera> Pictures => _pictures;
 
     /// <summary>The camera that draws: the most recently enabled one still enabled.</summary>
     public Camera? ActiveCamera => _cameras.Count > 0 ? _cameras[^1] : null;
@@ -43,6 +47,14 @@ internal sealed class RenderRegistry
         _renderers.RemoveAt(_renderers.Count - 1);
         renderer.RegistryIndex = -1;
     }
+
+    public void Add(PictureCamera camera)
+    {
+        if (!_pictures.Contains(camera))
+            _pictures.Add(camera);
+    }
+
+    public void Remove(PictureCamera camera) => _pictures.Remove(camera);
 
     public void Enable(Camera camera)
     {

@@ -14,9 +14,6 @@ public sealed class SurfaceAtlas
     public const int Columns = 4;
     public const int Slots = Columns * Columns;
 
-    /// <summary>The alpha that marks a vertex of a textured material as untextured.</summary>
-    public const byte Plain = 255;
-
     public SurfaceAtlas(int tileSize, byte[] pixels, IReadOnlyList<SurfaceTile> tiles)
     {
         if (tileSize < 1)

@@ -17,6 +17,9 @@ internal sealed class UiKeyboardNavigation
     private const float FocusOutline = 4f;
 
     private readonly List<UiWidget> _candidates = [];
+
+    /// <summary>Every widget of the canvas looked at, gathered into the same list each frame so looking allocates nothing.</summary>
+    private readonly List<UiWidget> _widgets = [];
     private Canvas? _canvas;
     private readonly HashSet<GamepadButton> _padBefore = [];
     private Vector2 _stickBefore;
@@ -62,7 +65,9 @@ internal sealed class UiKeyboardNavigation
             if (!canvas.KeyboardNavigation || !canvas.IsActiveAndEnabled)
                 continue;
             _canvas = canvas;
-            foreach (var widget in canvas.GetComponentsInChildren<UiWidget>())
+            _widgets.Clear();
+            canvas.SceneObject.CollectInChildren(_widgets, includeInactive: false);
+            foreach (var widget in _widgets)
                 if (widget is UiButton { Interactable: true } or UiSlider { Interactable: true })
                     _candidates.Add(widget);
         }

@@ -6,6 +6,7 @@ using Curbside.Game.Cameras;
 using Curbside.Game.World.Plan;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
+using Curbside.Game.UI;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Bots;
@@ -14,7 +15,9 @@ namespace Curbside.Game.Bots;
 /// The look-and-speed tour of the City for the window: the same six views every run (the start,
 /// the central junction, the river, the driver's seat, a warehouse, the City from above), each
 /// held still, its frame rate measured and its screenshot saved, then a drive through the centre
-/// with the frame rate measured on the way. One line per view goes to the bot's output.
+/// with the frame rate measured on the way; the README's street and aerial pictures are taken on
+/// the way, without the HUD.
+/// One line per view goes to the bot's output.
 /// </summary>
 public static class PhotoTour
 {
@@ -28,6 +31,9 @@ public static class PhotoTour
 
     /// <summary>How far the centre drive goes: from the start down the avenue past the central junction.</summary>
     private static readonly Vector3 DriveGoal = new(0f, 0f, -160f);
+
+    private static readonly Vector3 AerialEye = new(90f, 80f, 480f);
+    private static readonly Vector3 AerialTarget = new(0f, 0f, 290f);
 
     public static IEnumerable<object?> Play(BotPlayer bot, string folder)
     {
@@ -49,6 +55,12 @@ public static class PhotoTour
 
         foreach (var step in Drive(bot, car))
             yield return step;
+        // The README's street picture: the car where the drive left it, from the chase camera, the City alone without the HUD.
+        var hud = UiManager.Instance?.MainPanel?.SceneObject;
+        hud?.SetActive(false);
+        foreach (var step in Shoot(bot, folder, "street"))
+            yield return step;
+        hud?.SetActive(true);
 
         var scene = bot.Runtime.Scenes.Active;
         var plan = scene.GetRequiredService<CityPlan>();
@@ -61,6 +73,13 @@ public static class PhotoTour
             foreach (var step in Shoot(bot, folder, view.Name))
                 yield return step;
         }
+
+        // The README's aerial picture: downtown over the river, without the HUD.
+        hud?.SetActive(false);
+        camera.Transform.SetPositionAndRotation(AerialEye, MathUtil.LookRotation(AerialTarget - AerialEye, Vector3.UnitY));
+        foreach (var step in Shoot(bot, folder, "aerial"))
+            yield return step;
+        hud?.SetActive(true);
         camera.SceneObject.Destroy();
     }
 

@@ -10,6 +10,7 @@ using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Localisation;
 using Curbside.Game.Services;
+using Curbside.Game.Story.Data;
 
 namespace Curbside.Game.Content;
 
@@ -30,8 +31,9 @@ public static class GameStartup
         var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, runtime.Log).LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
         var cutscenes = CutsceneContent.Load(ContentPaths.Root, textKeys, content.Characters);
         runtime.Scenes.Persistent.AddService(cutscenes);
-        runtime.Scenes.Persistent.AddService(CityQuestsFile.Load(CityQuestsFile.CityPath, content, cutscenes, textKeys));
-        var cityPlaces = PlacesFile.Load(PlacesFile.CityPath).Select(place => place.Id).ToHashSet(StringComparer.Ordinal);
+        var cityPlaces = PlacesFile.Load(PlacesFile.CityPath).ToDictionary(place => place.Id, place => place.Position, StringComparer.Ordinal);
+        runtime.Scenes.Persistent.AddService(StoryContent.Load(ContentPaths.Root, content, cutscenes, textKeys, cityPlaces));
+        runtime.Scenes.Persistent.AddService(CityQuestsFile.Load(CityQuestsFile.CityPath, content, cutscenes, textKeys, cityPlaces));
         runtime.Scenes.Persistent.AddService(TutorialFile.Load(TutorialFile.CityPath, content, textKeys, cityPlaces));
         SceneList.RegisterAll(runtime.Scenes, content);
         AppServices.Create(runtime);

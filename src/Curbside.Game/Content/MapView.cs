@@ -61,6 +61,9 @@ internal static class MapView
     /// <summary>Narrower boxes, such as the crosshair, do not push markers aside.</summary>
     private const float MinHudBoxWidth = 40f;
 
+    /// <summary>Wider buttons on the panel are screen-wide look areas, not buttons a marker could hide under.</summary>
+    private const float MaxHudButtonWidth = 400f;
+
     /// <summary>What the HUD keeps on screen over the view, for the markers to stay clear of.</summary>
     private static List<UiRect> HudBoxes(MainPanel panel)
     {
@@ -72,6 +75,10 @@ internal static class MapView
                         boxes.Add(rect);
         foreach (var widget in new Component?[] { panel.Minimap, panel.MoneyIndicator, panel.CancelTaxiOrderButton })
             if (widget?.GetComponent<UiRect>() is { } rect)
+                boxes.Add(rect);
+        // The corner buttons (pause, next track, showroom) sit on the panel itself.
+        foreach (var child in panel.SceneObject.Children)
+            if (child.GetComponent<UiButton>() != null && child.GetComponent<UiRect>() is { SizeDelta.X: >= MinHudBoxWidth and <= MaxHudButtonWidth } rect)
                 boxes.Add(rect);
         return boxes;
     }

@@ -58,6 +58,8 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
 
     public bool IsPlayerInCar => _activeCar is { IsAlive: true };
 
+    public bool IsSeated => IsPlayerInCar && PlayerCarHandler.IsSeated;
+
     /// <summary>The car the player sits in, else the car last left or spawned for them.</summary>
     public MyCarController? ActiveCar => _activeCar is { IsAlive: true } active ? active : _lastCar is { IsAlive: true } last ? last : null;
 

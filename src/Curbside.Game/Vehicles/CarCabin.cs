@@ -9,8 +9,8 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Game.Vehicles;
 
 /// <summary>
-/// The car's inside as its driver sees it. While the player sits in this car with the seated view,
-/// the cabin shows and the outside panels that only the street sees hide; the speedometer and fuel
+/// The car's inside as its driver sees it. While the player is in this car with the seated view,
+/// the cabin shows, and once seated the outside panels that only the street sees hide; the speedometer and fuel
 /// needles follow the car and the steering wheel, hands on it, turns with the steering.
 /// </summary>
 public sealed class CarCabin : Component
@@ -19,6 +19,7 @@ public sealed class CarCabin : Component
     private IGameCameras? _cameras;
     private IPlayerDriver? _player;
     private bool _shown;
+    private bool _outsideHidden;
 
     /// <summary>Everything of the inside, shown only from the driver's seat.</summary>
     internal SceneObject? Interior { get; set; }
@@ -48,9 +49,14 @@ public sealed class CarCabin : Component
         _cameras = GameServices.Find<IGameCameras>(SceneObject.Scene);
         _player = GameServices.Find<IPlayerDriver>(SceneObject.Scene);
         Show(false);
+        HideOutside(false);
     }
 
-    protected override void OnDisabled() => Show(false);
+    protected override void OnDisabled()
+    {
+        Show(false);
+        HideOutside(false);
+    }
 
     protected override void OnFrame()
     {
@@ -59,6 +65,10 @@ public sealed class CarCabin : Component
             && player.ActiveCar is { } active && active.SceneObject == SceneObject;
         if (show != _shown)
             Show(show);
+        // The outside hides only once the view is in the seat, so the flight in still sees a whole car.
+        var seated = show && _player is { IsSeated: true };
+        if (seated != _outsideHidden)
+            HideOutside(seated);
         if (!show || Car is not { } car)
             return;
         WheelAngle = CabinGauges.WheelStep(WheelAngle, CabinGauges.WheelTarget(car.Input.Steer), SceneObject.Scene.Runtime.Clock.DeltaTime);
@@ -72,9 +82,14 @@ public sealed class CarCabin : Component
     {
         _shown = show;
         Interior?.SetActive(show);
+    }
+
+    private void HideOutside(bool hide)
+    {
+        _outsideHidden = hide;
         foreach (var panel in Exterior)
             if (panel.IsAlive)
-                panel.Visible = !show;
+                panel.Visible = !hide;
     }
 
     private static void Turn(Transform? part, float degrees)

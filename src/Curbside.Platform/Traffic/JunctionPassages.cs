@@ -22,7 +22,11 @@ internal sealed class JunctionPassages
     {
         if (!_claims.TryGetValue(junction, out var claims))
             _claims[junction] = claims = [];
-        claims.RemoveAll(claim => now - claim.Since > ClaimSeconds);
+        for (var i = claims.Count - 1; i >= 0; i--)
+        {
+            if (now - claims[i].Since > ClaimSeconds)
+                claims.RemoveAt(i);
+        }
         foreach (var claim in claims)
         {
             if (claim.Car == car || claim.FromLane == fromLane)
@@ -36,8 +40,13 @@ internal sealed class JunctionPassages
 
     public void Release(int junction, object car)
     {
-        if (_claims.TryGetValue(junction, out var claims))
-            claims.RemoveAll(claim => claim.Car == car);
+        if (!_claims.TryGetValue(junction, out var claims))
+            return;
+        for (var i = claims.Count - 1; i >= 0; i--)
+        {
+            if (claims[i].Car == car)
+                claims.RemoveAt(i);
+        }
     }
 
     /// <summary>The least distance between two polylines: zero where they cross.</summary>

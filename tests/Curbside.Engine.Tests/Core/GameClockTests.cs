@@ -7,7 +7,7 @@ public sealed class GameClockTests
     [Theory]
     [InlineData(2)]
     [InlineData(30)]
-    public void HoursOfFramesAddUpToTheirRealTime(int hours)
+    public void Hours_of_frames_add_up_to_their_real_time(int hours)
     {
         const float frame = 1f / 60f;
         var clock = new GameClock();

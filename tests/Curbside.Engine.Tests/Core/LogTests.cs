@@ -5,7 +5,7 @@ namespace Curbside.Engine.Tests.Core;
 public sealed class LogTests
 {
     [Fact]
-    public async Task ABackgroundLineArrivingAfterTheLogClosedIsKeptInMemoryAndDoesNotThrow()
+    public async Task A_background_line_arriving_after_the_log_closed_is_kept_in_memory_and_does_not_throw()
     {
         var folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         var log = new Log(Path.Combine(folder, "curbside.log"), echoToConsole: false);

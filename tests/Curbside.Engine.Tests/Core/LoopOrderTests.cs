@@ -26,7 +26,7 @@ public sealed class LoopOrderTests
     }
 
     [Fact]
-    public void EveryCreatedStepRunsBeforeAnyFirstFrameStepOfTheScene()
+    public void Every_created_step_runs_before_any_first_frame_step_of_the_scene()
     {
         using var game = TestGame.Start();
         var journal = new List<string>();
@@ -48,7 +48,7 @@ public sealed class LoopOrderTests
     }
 
     [Fact]
-    public void AFrameRunsPhysicsThenFrameThenLateThenDrawThenEndOfFrame()
+    public void A_frame_runs_physics_then_frame_then_late_then_draw_then_end_of_frame()
     {
         using var game = TestGame.Start();
         var journal = new List<string>();
@@ -64,7 +64,7 @@ public sealed class LoopOrderTests
     }
 
     [Fact]
-    public void EndOfFrameRoutinesResumeAfterDrawing()
+    public void End_of_frame_routines_resume_after_drawing()
     {
         using var game = TestGame.Start();
         var journal = new List<string>();
@@ -81,7 +81,7 @@ public sealed class LoopOrderTests
     }
 
     [Fact]
-    public void ScaledWaitsStopAtTimeScaleZeroWhileRealTimeWaitsGoOn()
+    public void Scaled_waits_stop_at_time_scale_zero_while_real_time_waits_go_on()
     {
         using var game = TestGame.Start();
         StepRecorder? owner = null;
@@ -106,7 +106,7 @@ public sealed class LoopOrderTests
     }
 
     [Fact]
-    public void RoutinesStopWhenTheirObjectIsSwitchedOffOrDestroyed()
+    public void Routines_stop_when_their_object_is_switched_off_or_destroyed()
     {
         using var game = TestGame.Start();
         StepRecorder? first = null;
@@ -132,7 +132,7 @@ public sealed class LoopOrderTests
     }
 
     [Fact]
-    public void AFailingComponentIsLoggedWithItsNamesAndTheFrameGoesOn()
+    public void A_failing_component_is_logged_with_its_names_and_the_frame_goes_on()
     {
         using var game = TestGame.Start();
         var journal = new List<string>();

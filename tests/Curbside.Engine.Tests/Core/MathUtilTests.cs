@@ -11,7 +11,7 @@ public sealed class MathUtilTests
     [InlineData(1f, 1f, 0f)]
     [InlineData(0f, 1f, 1f)]
     [InlineData(-2f, 3f, 0.5f)]
-    public void LookRotationFacesAlongForwardEvenWhenUpPointsTheSameWay(float x, float y, float z)
+    public void Look_rotation_faces_along_forward_even_when_up_points_the_same_way(float x, float y, float z)
     {
         var forward = Vector3.Normalize(new Vector3(x, y, z));
 
@@ -25,7 +25,7 @@ public sealed class MathUtilTests
     [InlineData(-1e-6f)]
     [InlineData(-360f)]
     [InlineData(720f)]
-    public void WrappedAnglesStayBelowAFullTurn(float degrees)
+    public void Wrapped_angles_stay_below_a_full_turn(float degrees)
     {
         var wrapped = MathUtil.WrapDegrees(degrees);
 

@@ -18,7 +18,7 @@ public sealed class SceneLifetimeTests
     }
 
     [Fact]
-    public void ATemplateRunsCreatedStepsOnlyOnceTheTreeIsBuiltAndPlaced()
+    public void A_template_runs_created_steps_only_once_the_tree_is_built_and_placed()
     {
         using var game = TestGame.Start();
         game.LoadScene(_ => { });
@@ -38,7 +38,7 @@ public sealed class SceneLifetimeTests
     }
 
     [Fact]
-    public void DestroyTakesEffectAtTheEndOfTheFrameAndTakesTheChildren()
+    public void Destroy_takes_effect_at_the_end_of_the_frame_and_takes_the_children()
     {
         using var game = TestGame.Start();
         var journal = new List<string>();
@@ -67,7 +67,7 @@ public sealed class SceneLifetimeTests
     }
 
     [Fact]
-    public void AnObjectBuiltInactiveIsCreatedOnlyWhenFirstSwitchedOn()
+    public void An_object_built_inactive_is_created_only_when_first_switched_on()
     {
         using var game = TestGame.Start();
         var journal = new List<string>();
@@ -91,7 +91,7 @@ public sealed class SceneLifetimeTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnObjectSwitchedOffEarlierAndBackOnDuringABuildIsEnabledAndTicksAgain(bool inSceneBuild)
+    public void An_object_switched_off_earlier_and_back_on_during_a_build_is_enabled_and_ticks_again(bool inSceneBuild)
     {
         using var game = TestGame.Start();
         var journal = new List<string>();
@@ -121,7 +121,7 @@ public sealed class SceneLifetimeTests
     }
 
     [Fact]
-    public void LoadingASceneSwapsItAtTheEndOfTheFrameAndKeepsSurvivors()
+    public void Loading_a_scene_swaps_it_at_the_end_of_the_frame_and_keeps_survivors()
     {
         using var game = TestGame.Start();
         var journal = new List<string>();
@@ -166,7 +166,7 @@ public sealed class SceneLifetimeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnObjectMadeWhileTheOldSceneIsTornDownGoesWithIt(bool wreckLeavesWreck)
+    public void An_object_made_while_the_old_scene_is_torn_down_goes_with_it(bool wreckLeavesWreck)
     {
         using var game = TestGame.Start();
         var journal = new List<string>();
@@ -186,7 +186,7 @@ public sealed class SceneLifetimeTests
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("")]
-    public void LoadingAnUnknownSceneIsLoggedAndKeepsTheCurrentOne(string name)
+    public void Loading_an_unknown_scene_is_logged_and_keeps_the_current_one(string name)
     {
         using var game = TestGame.Start();
         game.LoadScene(_ => new SceneObject("resident"));

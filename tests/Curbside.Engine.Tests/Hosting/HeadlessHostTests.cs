@@ -8,7 +8,7 @@ public sealed class HeadlessHostTests
     [InlineData(0.02f, 1.1f, 55)]
     [InlineData(0.02f, 0.31f, 16)]
     [InlineData(1f / 60f, 1f, 60)]
-    public void RunSecondsRunsJustEnoughFramesToCoverTheTime(float frameTime, float seconds, int frames)
+    public void Run_seconds_runs_just_enough_frames_to_cover_the_time(float frameTime, float seconds, int frames)
     {
         using var game = TestGame.Start();
         game.Host.FrameTime = frameTime;

@@ -27,7 +27,7 @@ public sealed class InputStateTests
 
     [Theory]
     [MemberData(nameof(HeldInputs))]
-    public void HoldingInputDownAllocatesNothingFromFrameToFrame(Action<ScriptedInput> hold)
+    public void Holding_input_down_allocates_nothing_from_frame_to_frame(Action<ScriptedInput> hold)
     {
         hold(_script);
         for (var i = 0; i < 10; i++)
@@ -41,7 +41,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void AFingerGoesThroughBeganMovedStationaryEnded()
+    public void A_finger_goes_through_began_moved_stationary_ended()
     {
         var phases = new List<TouchPhase>();
         _script.FingerDown(3, new Vector2(10, 10));
@@ -63,7 +63,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void CancelledTouchesEndAsCancelledAndDoNotComeBack()
+    public void Cancelled_touches_end_as_cancelled_and_do_not_come_back()
     {
         _script.FingerDown(0, new Vector2(5, 5));
         _script.FingerDown(1, new Vector2(50, 5));
@@ -76,7 +76,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void InTouchModeTheMouseIsFingerZeroAndClicksNothing()
+    public void In_touch_mode_the_mouse_is_finger_zero_and_clicks_nothing()
     {
         _input.MouseIsFinger = true;
         _script.Click(new Vector2(100, 200));
@@ -88,7 +88,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void KeyDownAndUpLastOneFrame()
+    public void Key_down_and_up_last_one_frame()
     {
         _script.Press(KeyboardKey.E);
         Frame();
@@ -105,7 +105,7 @@ public sealed class InputStateTests
     [InlineData(KeyboardKey.Down, AxisName.Vertical, -1f)]
     [InlineData(KeyboardKey.A, AxisName.Horizontal, -1f)]
     [InlineData(KeyboardKey.Right, AxisName.Horizontal, 1f)]
-    public void HeldKeysEaseTheirAxisToFullThenBackToZero(KeyboardKey key, string axis, float full)
+    public void Held_keys_ease_their_axis_to_full_then_back_to_zero(KeyboardKey key, string axis, float full)
     {
         _script.Hold(key);
         Frame();
@@ -123,7 +123,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void MouseAxesFollowTheMouseUpIsPositive()
+    public void Mouse_axes_follow_the_mouse_up_is_positive()
     {
         _script.MousePosition = new Vector2(640, 360);
         Frame();
@@ -139,7 +139,7 @@ public sealed class InputStateTests
     }
 
     [Fact]
-    public void TheWarpOfLockingTheCursorIsNotTakenForMouseMovement()
+    public void The_warp_of_locking_the_cursor_is_not_taken_for_mouse_movement()
     {
         _script.MousePosition = new Vector2(535, 493);
         Frame();

@@ -8,7 +8,7 @@ namespace Curbside.Engine.Tests.Physics;
 public class BodyTests
 {
     [Fact]
-    public void ChildColliderBelongsToTheBodyAboveItInHitsAndCallbacks()
+    public void Child_collider_belongs_to_the_body_above_it_in_hits_and_callbacks()
     {
         using var game = TestGame.Start();
         Rigidbody car = null!;
@@ -54,7 +54,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void CollidersOfDisabledBodyStayStaticUntilItIsEnabledAgain()
+    public void Colliders_of_disabled_body_stay_static_until_it_is_enabled_again()
     {
         using var game = TestGame.Start();
         Rigidbody ball = null!;
@@ -81,7 +81,7 @@ public class BodyTests
     [InlineData("capsule", 1f, 1f)]
     [InlineData("box", 2f, 2f)]
     [InlineData("offset box", 1f, 1.5f)]
-    public void BodiesComeToRestAtTheirShapesSize(string shape, float scale, float restingHeight)
+    public void Bodies_come_to_rest_at_their_shapes_size(string shape, float scale, float restingHeight)
     {
         using var game = TestGame.Start();
         Rigidbody body = null!;
@@ -110,7 +110,7 @@ public class BodyTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void KinematicBodyPushesDynamicBody(bool byMovePosition)
+    public void Kinematic_body_pushes_dynamic_body(bool byMovePosition)
     {
         using var game = TestGame.Start();
         Rigidbody pusher = null!, crate = null!;
@@ -137,7 +137,7 @@ public class BodyTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void MovesAreAppliedAtTheNextPhysicsStep(bool kinematic)
+    public void Moves_are_applied_at_the_next_physics_step(bool kinematic)
     {
         using var game = TestGame.Start();
         Rigidbody body = null!;
@@ -161,7 +161,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void ScriptedTransformMovesTeleportDynamicAndStaticBodies()
+    public void Scripted_transform_moves_teleport_dynamic_and_static_bodies()
     {
         using var game = TestGame.Start();
         Rigidbody ball = null!;
@@ -184,7 +184,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void TimeScaleZeroStopsBodies()
+    public void Time_scale_zero_stops_bodies()
     {
         using var game = TestGame.Start();
         Rigidbody ball = null!;
@@ -211,7 +211,7 @@ public class BodyTests
     [InlineData(ForceMode.Acceleration, 50f, 1f)]
     [InlineData(ForceMode.Impulse, 2f, 1f)]
     [InlineData(ForceMode.VelocityChange, 2f, 2f)]
-    public void ForceModesChangeVelocityByMassAndStep(ForceMode mode, float amount, float expectedSpeed)
+    public void Force_modes_change_velocity_by_mass_and_step(ForceMode mode, float amount, float expectedSpeed)
     {
         using var game = TestGame.Start();
         Rigidbody ball = null!;
@@ -229,7 +229,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void ExplosionPushesAwayWithFalloffAndStopsAtItsRadius()
+    public void Explosion_pushes_away_with_falloff_and_stops_at_its_radius()
     {
         using var game = TestGame.Start();
         Rigidbody near = null!, far = null!, outside = null!;
@@ -252,7 +252,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void BodyThatSurvivesSceneLoadKeepsFalling()
+    public void Body_that_survives_scene_load_keeps_falling()
     {
         using var game = TestGame.Start();
         Rigidbody ball = null!;
@@ -273,7 +273,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void AColliderHungUnderASurvivingBodyStaysStaticInItsSceneUntilThatSceneUnloadsThenJoinsTheBody()
+    public void A_collider_hung_under_a_surviving_body_stays_static_in_its_scene_until_that_scene_unloads_then_joins_the_body()
     {
         using var game = TestGame.Start();
         Rigidbody carrier = null!;

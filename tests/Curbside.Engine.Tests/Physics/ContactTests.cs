@@ -10,7 +10,7 @@ public class ContactTests
     [Theory]
     [InlineData(2f)]
     [InlineData(8f)]
-    public void DroppedBallReportsImpactSpeedOnceToBothSides(float height)
+    public void Dropped_ball_reports_impact_speed_once_to_both_sides(float height)
     {
         using var game = TestGame.Start();
         BoxCollider ground = null!;
@@ -42,7 +42,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void IgnoredLayerPairsNeitherCollideNorTrigger()
+    public void Ignored_layer_pairs_neither_collide_nor_trigger()
     {
         using var game = TestGame.Start();
         Rigidbody ball = null!;
@@ -69,7 +69,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void LayerChangedAtRunTimeStopsCollisions()
+    public void Layer_changed_at_run_time_stops_collisions()
     {
         using var game = TestGame.Start();
         Rigidbody ball = null!;
@@ -90,7 +90,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void FailingCallbackIsLoggedAndOthersStillRun()
+    public void Failing_callback_is_logged_and_others_still_run()
     {
         using var game = TestGame.Start();
         PhysicsRecorder log = null!;

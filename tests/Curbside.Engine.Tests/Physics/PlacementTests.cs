@@ -15,7 +15,7 @@ public sealed class PlacementTests
     }
 
     [Fact]
-    public void AnObjectPlacedByScriptIsWhereItWasPutWhenTheNextPhysicsTickRuns()
+    public void An_object_placed_by_script_is_where_it_was_put_when_the_next_physics_tick_runs()
     {
         using var game = TestGame.Start();
         ReadsBodyInPhysicsTick? reader = null;

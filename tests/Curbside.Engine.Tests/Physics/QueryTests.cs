@@ -26,7 +26,7 @@ public class QueryTests
     [InlineData(0f, AllLayers, false, 4f, null, 0f)]
     [InlineData(0f, AllLayers, true, 3f, "Trigger", 2.5f)]
     [InlineData(5f, AllLayers, false, 100f, "Far", 4.5f)]
-    public void RaycastReturnsNearestAcceptedHit(float startX, int layerMask, bool includeTriggers, float maxDistance, string? expected, float distance)
+    public void Raycast_returns_nearest_accepted_hit(float startX, int layerMask, bool includeTriggers, float maxDistance, string? expected, float distance)
     {
         using var game = TestGame.Start();
         game.LoadScene(BuildRange);
@@ -47,7 +47,7 @@ public class QueryTests
     [InlineData(false, false)]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void ACollidersShapeGrowsWhenItsObjectIsScaledAfterItWasBuilt(bool onBody, bool scaleParent)
+    public void A_colliders_shape_grows_when_its_object_is_scaled_after_it_was_built(bool onBody, bool scaleParent)
     {
         using var game = TestGame.Start();
         BoxCollider crate = null!;
@@ -70,7 +70,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void SphereCastAndOverlapFilterLikeRays()
+    public void Sphere_cast_and_overlap_filter_like_rays()
     {
         using var game = TestGame.Start();
         game.LoadScene(BuildRange);
@@ -90,7 +90,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void MeshColliderIsHitFromAbove()
+    public void Mesh_collider_is_hit_from_above()
     {
         using var game = TestGame.Start();
         game.LoadScene(_ =>
@@ -109,7 +109,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void BrokenCollidersAreLoggedAndCollideWithNothing()
+    public void Broken_colliders_are_logged_and_collide_with_nothing()
     {
         using var game = TestGame.Start();
         game.LoadScene(_ =>

@@ -8,7 +8,7 @@ namespace Curbside.Engine.Tests.Physics;
 public class TriggerTests
 {
     [Fact]
-    public void BodyFallingThroughStaticTriggerEntersAndExitsOnceOnBothSides()
+    public void Body_falling_through_static_trigger_enters_and_exits_once_on_both_sides()
     {
         using var game = TestGame.Start();
         BoxCollider zone = null!;
@@ -34,7 +34,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void TriggerCarriedByKinematicBodyDetectsStaticCollider()
+    public void Trigger_carried_by_kinematic_body_detects_static_collider()
     {
         using var game = TestGame.Start();
         Rigidbody car = null!;
@@ -67,7 +67,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void ColliderWithoutBodyMovedByScriptPassesThroughStaticTrigger()
+    public void Collider_without_body_moved_by_script_passes_through_static_trigger()
     {
         using var game = TestGame.Start();
         BoxCollider zone = null!;
@@ -98,7 +98,7 @@ public class TriggerTests
 
     [Theory]
     [MemberData(nameof(EndsOfOverlap))]
-    public void RemovingEitherSideMidOverlapExitsOnce(string ending)
+    public void Removing_either_side_mid_overlap_exits_once(string ending)
     {
         using var game = TestGame.Start();
         BoxCollider zone = null!;

@@ -18,7 +18,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void SavedValuesSurviveARestartAndUnsavedOnesDoNot()
+    public void Saved_values_survive_a_restart_and_unsaved_ones_do_not()
     {
         using (var store = new PreferenceStore(FilePath, _log))
         {
@@ -62,7 +62,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void KeysOfEachTypeAreKeptApartAndCanBeDeleted()
+    public void Keys_of_each_type_are_kept_apart_and_can_be_deleted()
     {
         using var store = new PreferenceStore(FilePath, _log);
         store.SetInt("Car_3", 1);
@@ -87,7 +87,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Obstacles))]
-    public void ASaveClearsAStaleTemporaryAndOtherwiseReportsThatItCannotSave(string obstacle, Action<string> place, bool saves)
+    public void A_save_clears_a_stale_temporary_and_otherwise_reports_that_it_cannot_save(string obstacle, Action<string> place, bool saves)
     {
         Directory.CreateDirectory(_folder);
         var file = Path.Combine(_folder, "data", "preferences.json");
@@ -115,7 +115,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASaveThatWorksAgainClearsTheFailure()
+    public void A_save_that_works_again_clears_the_failure()
     {
         var file = Path.Combine(_folder, "preferences.json");
         Directory.CreateDirectory(file);
@@ -133,7 +133,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void EachDamagedFileIsKeptUnderANameOfItsOwn()
+    public void Each_damaged_file_is_kept_under_a_name_of_its_own()
     {
         Directory.CreateDirectory(_folder);
         foreach (var damaged in new[] { "first damage", "second damage", "third damage" })
@@ -147,7 +147,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheFolderOfARenamedSaveCanBeFlushed()
+    public void The_folder_of_a_renamed_save_can_be_flushed()
     {
         Directory.CreateDirectory(_folder);
 
@@ -156,7 +156,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASaveWritesTheValuesOfTheMomentItWasAskedFor()
+    public void A_save_writes_the_values_of_the_moment_it_was_asked_for()
     {
         using (var store = new PreferenceStore(FilePath, _log))
         {

@@ -20,7 +20,7 @@ public sealed class MarkupParserTests
     [InlineData("1 < 2 <color=red>3", "1 < 2 3", "0+6:-,6+1:FF0000FF")]
     [InlineData("<<color=red>x", "<x", "0+1:-,1+1:FF0000FF")]
     [InlineData("", "", "")]
-    public void Parse_TakesOutColourTagsAndKeepsEverythingElse(string markup, string expectedText, string expectedRuns)
+    public void Parse_takes_out_colour_tags_and_keeps_everything_else(string markup, string expectedText, string expectedRuns)
     {
         var parsed = MarkupParser.Parse(markup);
 

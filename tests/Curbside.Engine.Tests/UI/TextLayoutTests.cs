@@ -16,7 +16,7 @@ public sealed class TextLayoutTests
     [InlineData("abcdefghij", 30f, true, "abcde|fghij")]
     [InlineData("hello world", 30f, false, "hello world")]
     [InlineData("one\ntwo", 100f, false, "one|two")]
-    public void Lines_BreakAtNewlinesAndWhenWrappingAtSpaces(string text, float width, bool wrap, string expected)
+    public void Lines_break_at_newlines_and_when_wrapping_at_spaces(string text, float width, bool wrap, string expected)
     {
         var layout = Build(text, new Vector2(width, 100f), wrap);
 
@@ -27,7 +27,7 @@ public sealed class TextLayoutTests
     [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top, 0f, 0f)]
     [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, 25f, 45f)]
     [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 50f, 90f)]
-    public void Alignment_PlacesTheTextInTheBox(HorizontalAlignment alignX, VerticalAlignment alignY, float x, float y)
+    public void Alignment_places_the_text_in_the_box(HorizontalAlignment alignX, VerticalAlignment alignY, float x, float y)
     {
         // "abcdefghij" is 55 px wide and 10 px tall in a 105 x 100 box.
         var layout = new TextLayout();
@@ -37,7 +37,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Colours_FollowTheirCharactersIntoTheLayout()
+    public void Colours_follow_their_characters_into_the_layout()
     {
         var layout = Build("a <color=red>b</color>", new Vector2(100f, 100f), wrap: false);
 
@@ -46,7 +46,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Font_AdvancesComeFromTheFontFile()
+    public void Font_advances_come_from_the_font_file()
     {
         var metrics = TrueTypeMetrics.Load(ContentPaths.Resolve(TextMeasure.FontFile));
 
@@ -55,7 +55,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Font_HasEveryLetterOfTheGameLanguagesAndTheArabicForms()
+    public void Font_has_every_letter_of_the_game_languages_and_the_Arabic_forms()
     {
         var metrics = TrueTypeMetrics.Load(ContentPaths.Resolve(TextMeasure.FontFile));
         const string letters = "AZaz09éèêçàœÉäöüßÄÖÜñ¿¡áíóúãõâêôÀÇğĞşŞıİöüжЖщЩёЁыЭ" + "ابتثجحخدذرزسشصضطظعغفقكلمنهوي";

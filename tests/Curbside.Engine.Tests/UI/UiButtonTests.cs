@@ -24,7 +24,7 @@ public sealed class UiButtonTests
     [InlineData("press away, release on it", 0)]
     [InlineData("put a finger on it and slide away", 0)]
     [InlineData("cancel a touch on it", 0)]
-    public void Click_CountsOnlyPressAndReleaseOnTheSameVisibleButton(string how, int expectedClicks)
+    public void Click_counts_only_press_and_release_on_the_same_visible_button(string how, int expectedClicks)
     {
         using var game = TestGame.Start();
         UiButton button = null!;
@@ -90,7 +90,7 @@ public sealed class UiButtonTests
     }
 
     [Fact]
-    public void Fingers_PressButtonsEachOnTheirOwn()
+    public void Fingers_press_buttons_each_on_their_own()
     {
         using var game = TestGame.Start();
         var clicks = new List<string>();
@@ -115,7 +115,7 @@ public sealed class UiButtonTests
     }
 
     [Fact]
-    public void SceneLoad_TakesTheOldScenesUiAway()
+    public void Scene_load_takes_the_old_scenes_ui_away()
     {
         using var game = TestGame.Start();
         var clicks = 0;
@@ -132,7 +132,7 @@ public sealed class UiButtonTests
     }
 
     [Fact]
-    public void States_FollowHoverAndPressAndTintTheImage()
+    public void States_follow_hover_and_press_and_tint_the_image()
     {
         using var game = TestGame.Start();
         UiButton button = null!;
@@ -161,7 +161,7 @@ public sealed class UiButtonTests
     }
 
     [Fact]
-    public void IsPointerOverUi_TellsGameCodeWhichPointersAreOnTheUi()
+    public void Is_pointer_over_ui_tells_game_code_which_pointers_are_on_the_ui()
     {
         using var game = TestGame.Start();
         game.LoadScene(_ => UiTestScene.Button(UiTestScene.ScreenCanvas().SceneObject, "Button", 100f, 100f, 200f, 50f));
@@ -187,7 +187,7 @@ public sealed class UiButtonTests
     }
 
     [Fact]
-    public void Click_HandlerThatThrowsIsLoggedAndTheFrameGoesOn()
+    public void Click_handler_that_throws_is_logged_and_the_frame_goes_on()
     {
         using var game = TestGame.Start();
         UiButton button = null!;

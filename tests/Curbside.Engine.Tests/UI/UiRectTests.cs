@@ -16,7 +16,7 @@ public sealed class UiRectTests
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0f, 0f, 100f, 40f, 250f, 130f, 100f, 40f)]
     [InlineData(0f, 0f, 1f, 0f, 0.5f, 0f, 0f, 5f, 0f, 40f, 100f, 55f, 400f, 40f)]
     [InlineData(0.25f, 0f, 0.75f, 1f, 0.5f, 0.5f, 10f, 0f, 0f, 0f, 210f, 50f, 200f, 200f)]
-    public void Bounds_FollowAnchorsPivotPositionAndSize(
+    public void Bounds_follow_anchors_pivot_position_and_size(
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY,
         float posX, float posY, float sizeX, float sizeY,
         float x, float y, float width, float height)
@@ -38,7 +38,7 @@ public sealed class UiRectTests
     }
 
     [Fact]
-    public void Bounds_FollowChangesInTheSameFrame()
+    public void Bounds_follow_changes_in_the_same_frame()
     {
         using var game = TestGame.Start();
         UiRect panel = null!, child = null!;
@@ -56,7 +56,7 @@ public sealed class UiRectTests
     }
 
     [Fact]
-    public void ReferenceScaling_GrowsTheUiWithTheScreenForDrawingAndClicks()
+    public void Reference_scaling_grows_the_ui_with_the_screen_for_drawing_and_clicks()
     {
         var folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(new RuntimeOptions { DataFolder = folder, ScreenWidth = 2560, ScreenHeight = 1440, EchoLogToConsole = false });

@@ -53,7 +53,7 @@ public sealed class UiScrollListTests
     }
 
     [Fact]
-    public void ScrollTo_BringsARowToTheTop()
+    public void Scroll_to_brings_a_row_to_the_top()
     {
         using var fixture = new Fixture();
 
@@ -65,7 +65,7 @@ public sealed class UiScrollListTests
     }
 
     [Fact]
-    public void Wheel_ScrollsTheListUnderTheMouse()
+    public void Wheel_scrolls_the_list_under_the_mouse()
     {
         using var fixture = new Fixture();
         var input = fixture.Game.Host.Input;
@@ -82,7 +82,7 @@ public sealed class UiScrollListTests
     }
 
     [Fact]
-    public void FingerDrag_ScrollsWithoutClickingTheRowItStartedOn()
+    public void Finger_drag_scrolls_without_clicking_the_row_it_started_on()
     {
         using var fixture = new Fixture();
 

@@ -9,7 +9,7 @@ public sealed class UiSliderTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Drag_SetsTheValueUnderThePointerInWholeNumbers(bool finger)
+    public void Drag_sets_the_value_under_the_pointer_in_whole_numbers(bool finger)
     {
         using var game = TestGame.Start();
         UiSlider slider = null!;
@@ -45,7 +45,7 @@ public sealed class UiSliderTests
     }
 
     [Fact]
-    public void Value_IsClampedAndOnlyReportedWhenItChanges()
+    public void Value_is_clamped_and_only_reported_when_it_changes()
     {
         using var game = TestGame.Start();
         UiSlider slider = null!;

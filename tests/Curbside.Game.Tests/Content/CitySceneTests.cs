@@ -6,6 +6,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Content.City;
 using Curbside.Game.Content.City.Places;
 using Curbside.Game.Content.City.Plan;
+using Curbside.Game.Content.Surfaces;
 using Curbside.Game.Core.Locations;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Jobs.Taxi;
@@ -103,6 +104,38 @@ public class CitySceneTests
         Assert.True(Vector3.Distance(apartment.Position, locations[PlaceMarkers.StreetLocationId].SpawnPoint!.Transform.Position) < 0.01f);
         Assert.True(scene.Physics.Raycast(apartment.InteriorSpawn.Value + Vector3.UnitY, -Vector3.UnitY, 2f, out var floor));
         Assert.Equal(apartment.InteriorSpawn.Value.Y, floor.Point.Y, 0.05f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_ground_and_buildings_draw_with_the_surface_atlas_and_every_vertex_names_a_surface_or_none(string name)
+    {
+        using var game = Start(name, out var scene, out _);
+
+        var textured = scene.FindAll<MeshRenderer>().Where(renderer => renderer.ShouldDraw && renderer.Material.Textured).ToList();
+        Assert.NotEmpty(textured);
+        // In a textured material the alpha names the surface; any other alpha would draw as a surface it never meant.
+        var alphas = textured.SelectMany(renderer => renderer.Mesh!.Colors ?? []).Select(colour => (int)colour.A).ToHashSet();
+        Assert.All(alphas, alpha => Assert.True(alpha == 255 || Enum.IsDefined((CitySurface)alpha), $"alpha {alpha}"));
+        Assert.Contains((int)CitySurface.Asphalt, alphas);
+        Assert.Contains((int)CitySurface.Window, alphas);
+    }
+
+    [Fact]
+    public void Cars_walkers_and_street_props_stand_on_a_soft_shadow()
+    {
+        using var game = Start("City", out var scene, out _);
+        game.RunFrames(60);
+
+        bool Shadowed(Component owner) => owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Any(renderer => renderer.Material == BlobShadow.Material);
+        var cars = scene.FindAll<VehicleController>();
+        var walkers = scene.FindAll<CharacterAnimator>().Where(animator => animator.SceneObject.Name.StartsWith("Pedestrian", StringComparison.Ordinal)).ToList();
+        var props = scene.FindAll<Destructable>();
+        Assert.NotEmpty(cars);
+        Assert.NotEmpty(props);
+        Assert.All(cars, car => Assert.True(Shadowed(car), car.Name));
+        Assert.All(walkers, walker => Assert.True(Shadowed(walker), walker.Name));
+        Assert.All(props, prop => Assert.True(Shadowed(prop), prop.Name));
     }
 
     private static TestGame Start(string name, out Scene scene, out CityPlan plan)

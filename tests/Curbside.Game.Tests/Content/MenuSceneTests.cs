@@ -18,7 +18,7 @@ public sealed class MenuSceneTests
     [Theory]
     [InlineData("PlayButton", "City")]
     [InlineData("OpenWorldButton", "OpenWorld")]
-    public void AMenuButtonShowsTheLoadingPanelThenLoadsItsScene(string buttonName, string expectedScene)
+    public void A_menu_button_shows_the_loading_panel_then_loads_its_scene(string buttonName, string expectedScene)
     {
         using var game = TestGame.Start();
         // A returning player: the consent screen would cover the buttons on a first start.
@@ -41,7 +41,7 @@ public sealed class MenuSceneTests
     }
 
     [Fact]
-    public void TheMenuShowsItsPanelOnTheFirstFrameInTheChosenLanguage()
+    public void The_menu_shows_its_panel_on_the_first_frame_in_the_chosen_language()
     {
         using var game = TestGame.Start();
         game.Runtime.Preferences.SetInt("IsLanguageSelected", 1);

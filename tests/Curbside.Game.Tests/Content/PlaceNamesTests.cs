@@ -10,7 +10,7 @@ public sealed class PlaceNamesTests
 
     [Theory]
     [MemberData(nameof(PlacesFiles))]
-    public void EveryPlaceHasItsNameInTheTextsTable(string placesPath)
+    public void Every_place_has_its_name_in_the_texts_table(string placesPath)
     {
         using var log = new Log(echoToConsole: false);
         var table = LocalizationFile.Read(LocalizationManager.TablePath, log);

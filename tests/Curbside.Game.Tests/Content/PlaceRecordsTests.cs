@@ -12,7 +12,7 @@ public sealed class PlaceRecordsTests
 
     [Theory]
     [MemberData(nameof(PlacesFiles))]
-    public void TheShippedPlacesNameOnlyRecordsThatExist(string path) =>
+    public void The_shipped_places_name_only_records_that_exist(string path) =>
         PlaceRecords.Verify(PlacesFile.Load(path), path, Content);
 
     [Theory]

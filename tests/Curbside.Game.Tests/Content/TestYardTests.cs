@@ -8,7 +8,7 @@ namespace Curbside.Game.Tests.Content;
 public sealed class TestYardTests
 {
     [Fact]
-    public void CratesFallOntoThePadAndTheButtonDropsAnother()
+    public void Crates_fall_onto_the_pad_and_the_button_drops_another()
     {
         using var game = TestGame.Start();
         var yard = game.LoadScene(TestYard.Build, TestYard.SceneName);
@@ -27,7 +27,7 @@ public sealed class TestYardTests
     }
 
     [Fact]
-    public void TheDoorsButtonOpensAndClosesTheDoor()
+    public void The_doors_button_opens_and_closes_the_door()
     {
         using var game = TestGame.Start();
         var yard = game.LoadScene(TestYard.Build, TestYard.SceneName);

@@ -16,7 +16,7 @@ public sealed class CityActivitiesOverseerTests
         Order.Where(slot => !except.Contains(slot)).Select(slot => $"{slot} {state}").ToArray();
 
     [Fact]
-    public void OnTheFirstFrameAllFiveAreSwitchedOnInSlotOrder()
+    public void On_the_first_frame_all_five_are_switched_on_in_slot_order()
     {
         using var game = TestGame.Start();
         var city = TestCityScene.Load(game);
@@ -32,7 +32,7 @@ public sealed class CityActivitiesOverseerTests
     [InlineData(CityActivitySlot.TaxiManager)]
     [InlineData(CityActivitySlot.Quest_v2Manager)]
     [InlineData(CityActivitySlot.WarehouseManager)]
-    public void AJobSwitchesTheOtherFourOffAndItsEndSwitchesThemOnInOrder(CityActivitySlot raiser)
+    public void A_job_switches_the_other_four_off_and_its_end_switches_them_on_in_order(CityActivitySlot raiser)
     {
         using var game = TestGame.Start();
         var city = TestCityScene.Load(game);
@@ -48,7 +48,7 @@ public sealed class CityActivitiesOverseerTests
     }
 
     [Fact]
-    public void AJobEndingAfterTheStorySwitchedSideTasksOffSwitchesTheOthersOn()
+    public void A_job_ending_after_the_story_switched_side_tasks_off_switches_the_others_on()
     {
         using var game = TestGame.Start();
         var city = TestCityScene.Load(game);
@@ -66,7 +66,7 @@ public sealed class CityActivitiesOverseerTests
     }
 
     [Fact]
-    public void TheStorySwitchAfterAJobStartWinsOverTheJob()
+    public void The_story_switch_after_a_job_start_wins_over_the_job()
     {
         using var game = TestGame.Start();
         var city = TestCityScene.Load(game);
@@ -80,7 +80,7 @@ public sealed class CityActivitiesOverseerTests
     }
 
     [Fact]
-    public void OnlyTheActivitiesTheSceneHoldsTakePart()
+    public void Only_the_activities_the_scene_holds_take_part()
     {
         using var game = TestGame.Start();
         var city = TestCityScene.Load(game, slots: [CityActivitySlot.WarehouseManager, CityActivitySlot.TaxiManager]);
@@ -92,7 +92,7 @@ public sealed class CityActivitiesOverseerTests
     }
 
     [Fact]
-    public void ASecondOverseerDestroysItselfAndSwitchesNothing()
+    public void A_second_overseer_destroys_itself_and_switches_nothing()
     {
         using var game = TestGame.Start();
         var city = TestCityScene.Load(game, (_, _) => new SceneObject("second").AddComponent<CityActivitiesOverseer>());

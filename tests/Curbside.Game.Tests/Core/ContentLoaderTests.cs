@@ -19,7 +19,7 @@ public sealed class ContentLoaderTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void TheAuthoredContentLoadsWithItsReferencesResolved()
+    public void The_authored_content_loads_with_its_references_resolved()
     {
         var content = ContentLoader.Load(ContentPaths.Root);
 
@@ -34,7 +34,7 @@ public sealed class ContentLoaderTests : IDisposable
     }
 
     [Fact]
-    public void ComputedMembersOfTheRecords()
+    public void Computed_members_of_the_records()
     {
         using var game = TestGame.Start();
         var content = ContentLoader.Load(_folder);
@@ -78,7 +78,7 @@ public sealed class ContentLoaderTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheDefaultCarTheGameCannotStart()
+    public void Without_the_default_car_the_game_cannot_start()
     {
         Edit("cars.json", "0.id", "\"hatchback\"");
 
@@ -89,7 +89,7 @@ public sealed class ContentLoaderTests : IDisposable
     }
 
     [Fact]
-    public void AMissingFileIsNamed()
+    public void A_missing_file_is_named()
     {
         File.Delete(Path.Combine(_folder, ContentLoader.DataFolder, "characters.json"));
 

@@ -39,7 +39,7 @@ public sealed class LocationTests
     [Theory]
     [InlineData("club", 0)]
     [InlineData("apartment", 1)]
-    public void EnteringALocationPutsTheWalkingPlayerAtTheFirstMatchInHierarchyOrder(string id, int expected)
+    public void Entering_a_location_puts_the_walking_player_at_the_first_match_in_hierarchy_order(string id, int expected)
     {
         using var game = TestGame.Start();
         var (city, points) = LoadLocations(game);
@@ -53,7 +53,7 @@ public sealed class LocationTests
     [Theory]
     [InlineData("nowhere")]
     [InlineData("Club")]
-    public void AnUnknownIdIsLoggedAndNothingMoves(string id)
+    public void An_unknown_id_is_logged_and_nothing_moves(string id)
     {
         using var game = TestGame.Start();
         var (city, _) = LoadLocations(game);
@@ -66,7 +66,7 @@ public sealed class LocationTests
     }
 
     [Fact]
-    public void UsingADoorEntersItsLocation()
+    public void Using_a_door_enters_its_location()
     {
         using var game = TestGame.Start();
         var door = new FakeInteractable();

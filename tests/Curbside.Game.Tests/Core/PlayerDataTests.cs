@@ -7,7 +7,7 @@ namespace Curbside.Game.Tests.Core;
 public sealed class PlayerDataTests
 {
     [Fact]
-    public void AFreshStoreReadsEveryDefault()
+    public void A_fresh_store_reads_every_default()
     {
         using var game = TestGame.Start();
 
@@ -28,7 +28,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void SelectingAnOwnedCarMakesItInUseAndThePreviousOneBought()
+    public void Selecting_an_owned_car_makes_it_in_use_and_the_previous_one_bought()
     {
         using var game = TestGame.Start();
         PlayerData.SetCarBought("sedan");
@@ -57,7 +57,7 @@ public sealed class PlayerDataTests
 
     [Theory]
     [MemberData(nameof(WritesAndTheirKeys))]
-    public void EachMemberWritesItsOwnKey(string key, Action write)
+    public void Each_member_writes_its_own_key(string key, Action write)
     {
         using var game = TestGame.Start();
 
@@ -67,7 +67,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void EveryWriteIsSavedAtOnceAndTheEventSeesTheStoredValue()
+    public void Every_write_is_saved_at_once_and_the_event_sees_the_stored_value()
     {
         using var game = TestGame.Start();
         var seen = new List<(int payload, int stored)>();
@@ -93,7 +93,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void WritingCarControlsRaisesTheSwitchEvent()
+    public void Writing_car_controls_raises_the_switch_event()
     {
         using var game = TestGame.Start();
         var raised = new List<CarControlsType>();
@@ -115,7 +115,7 @@ public sealed class PlayerDataTests
     [InlineData("IsLanguageSelected", 2)]
     [InlineData("IsPolicyPanelShown", -1)]
     [InlineData("IsCarBoughtsedan", 2)]
-    public void AStoredBooleanReadsTrueOnlyForExactlyOne(string key, int stored)
+    public void A_stored_boolean_reads_true_only_for_exactly_one(string key, int stored)
     {
         using var game = TestGame.Start();
         game.Runtime.Preferences.SetInt(key, stored);
@@ -130,7 +130,7 @@ public sealed class PlayerDataTests
     [InlineData(CarUnlockCondition.TaxiMissions, 5, 4, false)]
     [InlineData(CarUnlockCondition.TaxiMissions, 5, 5, true)]
     [InlineData((CarUnlockCondition)7, 5, 0, true)]
-    public void UnlockConditions(CarUnlockCondition condition, int value, int rides, bool met)
+    public void Unlock_conditions(CarUnlockCondition condition, int value, int rides, bool met)
     {
         using var game = TestGame.Start();
         PlayerData.TaxiOrdersCounter = rides;
@@ -140,7 +140,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void AdsShownCountUpFromZeroPerCar()
+    public void Ads_shown_count_up_from_zero_per_car()
     {
         using var game = TestGame.Start();
 
@@ -160,7 +160,7 @@ public sealed class PlayerDataTests
     [InlineData(2, 0, 839, 2, 839)]
     [InlineData(2, 0, 840, 3, 0)]
     [InlineData(1, 100, -50, 1, -50)]
-    public void ExperienceWritesLevelUpOneRequirementAtATime(int level, int before, int written, int expectedLevel, int expectedExperience)
+    public void Experience_writes_level_up_one_requirement_at_a_time(int level, int before, int written, int expectedLevel, int expectedExperience)
     {
         using var game = TestGame.Start();
         game.Runtime.Preferences.SetInt("WarehouseExpLevel", level);
@@ -179,11 +179,11 @@ public sealed class PlayerDataTests
     [InlineData(1, 600)]
     [InlineData(3, 2160)]
     [InlineData(10, 11400)]
-    public void TotalExperienceOfALevelSumsTheRequirementsBelowIt(int level, int total) =>
+    public void Total_experience_of_a_level_sums_the_requirements_below_it(int level, int total) =>
         Assert.Equal(total, WithGame(() => PlayerData.GetTotalWarehouseExp(level)));
 
     [Fact]
-    public void AddingExperienceAddsExactlyThatToTheTotal()
+    public void Adding_experience_adds_exactly_that_to_the_total()
     {
         using var game = TestGame.Start();
         PlayerData.WarehouseExperience = 700;
@@ -201,7 +201,7 @@ public sealed class PlayerDataTests
     [InlineData(2147483600, 252, int.MaxValue)]
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(-2147483600, -252, int.MinValue)]
-    public void MoneySumsSaturateAtTheEndsOfTheRange(int money, int amount, int expected)
+    public void Money_sums_saturate_at_the_ends_of_the_range(int money, int amount, int expected)
     {
         using var game = TestGame.Start();
         PlayerData.Money = money;
@@ -226,7 +226,7 @@ public sealed class PlayerDataTests
     [InlineData(500, 501, false, 500)]
     [InlineData(500, -100, false, 500)]
     [InlineData(int.MinValue, 1, false, int.MinValue)]
-    public void SpendingTakesThePriceOnlyWhenThePlayerHasIt(int money, int price, bool spent, int left)
+    public void Spending_takes_the_price_only_when_the_player_has_it(int money, int price, bool spent, int left)
     {
         using var game = TestGame.Start();
         PlayerData.Money = money;
@@ -236,7 +236,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void ExperienceSumsSaturateAndStillLevelUp()
+    public void Experience_sums_saturate_and_still_level_up()
     {
         using var game = TestGame.Start();
         game.Runtime.Preferences.SetInt("WarehouseExpLevel", 5000);
@@ -274,7 +274,7 @@ public sealed class PlayerDataTests
 
     [Theory]
     [MemberData(nameof(DamagedNumbers))]
-    public void ADamagedNumberIsLoggedAtStart(string damage, Action<PreferenceStore> write, Func<object> read, object expected, string line)
+    public void A_damaged_number_is_logged_at_start(string damage, Action<PreferenceStore> write, Func<object> read, object expected, string line)
     {
         var folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         using (var damaged = new PreferenceStore(Path.Combine(folder, "preferences.json"), new Log(echoToConsole: false)))
@@ -291,7 +291,7 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
-    public void SoundSavedNumbersLogNothing()
+    public void Sound_saved_numbers_log_nothing()
     {
         using var game = TestGame.Start();
         PlayerData.Money = 1000;

@@ -25,7 +25,7 @@ public sealed class SceneFlowTests
 
     [Theory]
     [MemberData(nameof(Loads))]
-    public void EveryLoadShowsTheLoadingPanelThenLoadsTheSceneAtTheEndOfTheFrame(string start, Action load, string expected)
+    public void Every_load_shows_the_loading_panel_then_loads_the_scene_at_the_end_of_the_frame(string start, Action load, string expected)
     {
         using var game = TestGame.Start();
         var loadingPanels = new Dictionary<string, SceneObject>();
@@ -51,7 +51,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void TheMenuStartsWithOnlyTheMenuPanelItsMusicAndTheMenuLoadEvent()
+    public void The_menu_starts_with_only_the_menu_panel_its_music_and_the_menu_load_event()
     {
         using var game = TestGame.Start();
         var app = new FakeAppServices();
@@ -81,7 +81,7 @@ public sealed class SceneFlowTests
     [InlineData(0f, false, 1f)]
     [InlineData(0.25f, false, 1f)]
     [InlineData(2f, true, 0f)]
-    public void PauseSetsTheTimeScaleWithoutCounting(float before, bool pause, float after)
+    public void Pause_sets_the_time_scale_without_counting(float before, bool pause, float after)
     {
         using var game = TestGame.Start();
         TestCityScene.Load(game);
@@ -93,7 +93,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void PausingStopsScaledTime()
+    public void Pausing_stops_scaled_time()
     {
         using var game = TestGame.Start();
         TestCityScene.Load(game);
@@ -108,7 +108,7 @@ public sealed class SceneFlowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void CarControlsSwitchTheActiveCar(bool enable)
+    public void Car_controls_switch_the_active_car(bool enable)
     {
         using var game = TestGame.Start();
         TestCityScene.Load(game);
@@ -122,7 +122,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void TheManagersLeaveWithTheirScene()
+    public void The_managers_leave_with_their_scene()
     {
         using var game = TestGame.Start();
         TestCityScene.Load(game);

@@ -21,7 +21,7 @@ public sealed class WorldManagerTests
         });
 
     [Fact]
-    public void SpawnCarPlacesTheSavedCarAtTheStartPointAndHandsItToThePlayer()
+    public void Spawn_car_places_the_saved_car_at_the_start_point_and_hands_it_to_the_player()
     {
         using var game = TestGame.Start();
         PlayerData.CarId = "van";
@@ -38,7 +38,7 @@ public sealed class WorldManagerTests
     }
 
     [Fact]
-    public void AnUnknownSavedCarFallsBackToTheDefaultCarAndStoresIt()
+    public void An_unknown_saved_car_falls_back_to_the_default_car_and_stores_it()
     {
         using var game = TestGame.Start();
         PlayerData.CarId = "hovercraft";
@@ -56,7 +56,7 @@ public sealed class WorldManagerTests
     }
 
     [Fact]
-    public void ASecondSpawnCarChangesNothing()
+    public void A_second_spawn_car_changes_nothing()
     {
         using var game = TestGame.Start();
         var city = LoadWithStartPoint(game);
@@ -73,7 +73,7 @@ public sealed class WorldManagerTests
     }
 
     [Fact]
-    public void TheFirstFrameStartsTheWorldMusicThenReportsTheSceneLoad()
+    public void The_first_frame_starts_the_world_music_then_reports_the_scene_load()
     {
         using var game = TestGame.Start();
         var app = new FakeAppServices();

@@ -9,7 +9,7 @@ public sealed class LocalizationDataTests
     private static readonly LocalizationData Table = new([Row("Greeting", "first"), Row("Other", "other"), Row("Greeting", "second")]);
 
     [Fact]
-    public void TheFirstRowOfARepeatedKeyWins()
+    public void The_first_row_of_a_repeated_key_wins()
     {
         using var game = TestGame.Start();
 
@@ -21,7 +21,7 @@ public sealed class LocalizationDataTests
     [InlineData("greeting")]
     [InlineData("GREETING")]
     [InlineData("Greeting ")]
-    public void KeysMatchExactly(string key)
+    public void Keys_match_exactly(string key)
     {
         using var game = TestGame.Start();
 

@@ -38,7 +38,7 @@ public sealed class LocalizationFileTests : IDisposable
     }
 
     [Fact]
-    public void AMissingOrEmptyCellFallsBackToEnglishForThatTextAlone()
+    public void A_missing_or_empty_cell_falls_back_to_English_for_that_text_alone()
     {
         File.WriteAllText(FilePath, """
             { "LocalizationItems": [
@@ -80,14 +80,14 @@ public sealed class LocalizationFileTests : IDisposable
     }
 
     [Fact]
-    public void AMissingTableGivesOneErrorLineAndAnEmptyTable()
+    public void A_missing_table_gives_one_error_line_and_an_empty_table()
     {
         Assert.Empty(LocalizationFile.Read(FilePath, _log).LocalizationItems);
         Assert.Single(_log.Problems);
     }
 
     [Fact]
-    public void AWrittenTableReadsBackWholeWithItsLettersReadable()
+    public void A_written_table_reads_back_whole_with_its_letters_readable()
     {
         var table = new LocalizationData(
         [

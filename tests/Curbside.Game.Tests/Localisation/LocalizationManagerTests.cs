@@ -42,7 +42,7 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
-    public void ChangingTheLanguageChangesTheNextLookup()
+    public void Changing_the_language_changes_the_next_lookup()
     {
         using var device = new UiCulture("ru-RU");
         using var game = TestGame.Start();
@@ -59,7 +59,7 @@ public sealed class LocalizationManagerTests
     [InlineData("No_Such_Key")]
     [InlineData("menu_play")]
     [InlineData("")]
-    public void AnUnknownKeyIsLoggedAndShownAsItself(string key)
+    public void An_unknown_key_is_logged_and_shown_as_itself(string key)
     {
         using var game = TestGame.Start();
 
@@ -69,7 +69,7 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
-    public void EachGameInAProcessReadsItsOwnTable()
+    public void Each_game_in_a_process_reads_its_own_table()
     {
         using var device = new UiCulture("en-US");
         var folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
@@ -94,7 +94,7 @@ public sealed class LocalizationManagerTests
     }
 
     [Fact]
-    public void TheLanguageListIsTheTablesColumnOrder()
+    public void The_language_list_is_the_tables_column_order()
     {
         Assert.Equal(
             [10, 30, 14, 15, 34, 1, 28, 20, 37],

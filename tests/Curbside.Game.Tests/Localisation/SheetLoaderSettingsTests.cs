@@ -20,7 +20,7 @@ public sealed class SheetLoaderSettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheEnvironmentOverridesTheFileValueByValue()
+    public void The_environment_overrides_the_file_value_by_value()
     {
         File.WriteAllText(FilePath, """{ "SheetId": "file-sheet", "ApiKey": "file-key" }""");
         Environment.SetEnvironmentVariable(SheetLoaderSettings.ApiKeyVariable, "env-key");
@@ -35,7 +35,7 @@ public sealed class SheetLoaderSettingsTests : IDisposable
     [InlineData("""{ "ApiKey": "leaky-key-42" """)]
     [InlineData("""{ "ApiKey": leaky-key-42 }""")]
     [InlineData("""{ "SheetId": "leaky-key-42", "ApiKey": 42 }""")]
-    public void ADamagedFileWarnsWithoutQuotingItAndFallsBack(string damaged)
+    public void A_damaged_file_warns_without_quoting_it_and_falls_back(string damaged)
     {
         File.WriteAllText(FilePath, damaged);
 

@@ -36,7 +36,7 @@ public sealed class SheetLoaderTests : IDisposable
         new() { BaseAddress = baseAddress, SheetId = SheetId, ApiKey = ApiKey };
 
     [Fact]
-    public async Task AGoodAnswerRewritesTheTableFromRowTwoOn()
+    public async Task A_good_answer_rewrites_the_table_from_row_two_on()
     {
         var body = $$"""{ "range": "Sheet1!A2:J3", "majorDimension": "ROWS", "values": [ {{FullRow}}, ["Empty","","","","","","","","",""] ] }""";
         using var server = new LoopbackSheetServer(200, body);
@@ -73,7 +73,7 @@ public sealed class SheetLoaderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadAnswers))]
-    public async Task ABadAnswerWritesNothing(int status, string body, string reason)
+    public async Task A_bad_answer_writes_nothing(int status, string body, string reason)
     {
         using var server = new LoopbackSheetServer(status, body);
 
@@ -91,7 +91,7 @@ public sealed class SheetLoaderTests : IDisposable
     [InlineData(10, 5, true)]
     [InlineData(11, 5, false)]
     [InlineData(11, 6, true)]
-    public async Task AnAnswerThatWouldShrinkTheTableToLessThanHalfIsRefused(int localItems, int answerRows, bool written)
+    public async Task An_answer_that_would_shrink_the_table_to_less_than_half_is_refused(int localItems, int answerRows, bool written)
     {
         var local = new LocalizationData(Enumerable.Range(0, localItems)
             .Select(i => new TextItem("Old" + i, "a", "b", "c", "d", "e", "f", "g", "h", "i")).ToArray());
@@ -112,7 +112,7 @@ public sealed class SheetLoaderTests : IDisposable
     }
 
     [Fact]
-    public async Task AnOversizedAnswerIsAnErrorAndWritesNothing()
+    public async Task An_oversized_answer_is_an_error_and_writes_nothing()
     {
         var huge = new string(' ', SheetLoader.MaxAnswerBytes) + $$"""{ "values": [ {{FullRow}} ] }""";
         using var server = new LoopbackSheetServer(200, huge);
@@ -124,7 +124,7 @@ public sealed class SheetLoaderTests : IDisposable
     }
 
     [Fact]
-    public async Task NoServiceIsANetworkErrorAndWritesNothing()
+    public async Task No_service_is_a_network_error_and_writes_nothing()
     {
         var result = await SheetLoader.RefreshAsync(Settings($"http://127.0.0.1:{LoopbackHttpServer.FreePort()}"));
 
@@ -139,7 +139,7 @@ public sealed class SheetLoaderTests : IDisposable
     [InlineData("http://127.0.0.1", "", ApiKey, "CURBSIDE_SHEETS_ID")]
     [InlineData("http://127.0.0.1", "sheet", "", "CURBSIDE_SHEETS_API_KEY")]
     [InlineData("http://127.0.0.1", "sheet", "key\r\nX-Other: 1", "header")]
-    public async Task UnusableSettingsAreRefusedBeforeAnyRequest(string baseAddress, string sheetId, string apiKey, string reason)
+    public async Task Unusable_settings_are_refused_before_any_request(string baseAddress, string sheetId, string apiKey, string reason)
     {
         var result = await SheetLoader.RefreshAsync(new SheetLoaderSettings { BaseAddress = baseAddress, SheetId = sheetId, ApiKey = apiKey });
 
@@ -153,7 +153,7 @@ public sealed class SheetLoaderTests : IDisposable
     [InlineData(true, 200)]
     [InlineData(true, 403)]
     [InlineData(false, 200)]
-    public void TheSceneLoaderRunsOnlyInDevelopmentAndNeverLogsTheKey(bool developerMode, int status)
+    public void The_scene_loader_runs_only_in_development_and_never_logs_the_key(bool developerMode, int status)
     {
         using var server = new LoopbackSheetServer(status, $$"""{ "values": [ {{FullRow}} ] }""");
         var dataFolder = Path.Combine(_folder, "data");
@@ -195,7 +195,7 @@ public sealed class SheetLoaderTests : IDisposable
     [InlineData(false, 200, 2)]
     [InlineData(true, 200, 0)]
     [InlineData(true, 403, 1)]
-    public async Task TheCommandLineEntryNeedsDevelopmentModeAndReportsByExitCode(bool developerMode, int status, int exitCode)
+    public async Task The_command_line_entry_needs_development_mode_and_reports_by_exit_code(bool developerMode, int status, int exitCode)
     {
         using var server = new LoopbackSheetServer(status, $$"""{ "values": [ {{FullRow}} ] }""");
         File.WriteAllText(Path.Combine(_folder, SheetLoaderSettings.FileName),

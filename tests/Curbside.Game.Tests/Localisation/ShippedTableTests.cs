@@ -16,7 +16,7 @@ public sealed partial class ShippedTableTests
     });
 
     [Fact]
-    public void EveryKeyIsUniqueAndHasATextInEveryLanguage()
+    public void Every_key_is_unique_and_has_a_text_in_every_language()
     {
         Assert.NotEmpty(Items.Value);
         Assert.Equal(Items.Value.Length, Items.Value.Select(item => item.Name).Distinct(StringComparer.Ordinal).Count());
@@ -26,7 +26,7 @@ public sealed partial class ShippedTableTests
     }
 
     [Fact]
-    public void RussianAndArabicColumnsAreWrittenInTheirOwnScripts()
+    public void Russian_and_Arabic_columns_are_written_in_their_own_scripts()
     {
         foreach (var item in Items.Value)
         {
@@ -58,14 +58,14 @@ public sealed partial class ShippedTableTests
     [InlineData("Car_default")]
     [InlineData("Place_CarShop")]
     [InlineData("Place_Apartment")]
-    public void KeysTheGameShowsArePresent(string key) =>
+    public void Keys_the_game_shows_are_present(string key) =>
         Assert.Contains(Items.Value, item => item.Name == key);
 
     [Theory]
     [InlineData("Place_TaxiPoint_", 16)]
     [InlineData("Place_Warehouse_", 3)]
     [InlineData("Place_GasStation_", 2)]
-    public void TheCityHasEnoughNamedPlaces(string prefix, int atLeast)
+    public void The_City_has_enough_named_places(string prefix, int atLeast)
     {
         var numbers = Items.Value.Where(item => item.Name.StartsWith(prefix, StringComparison.Ordinal)).Select(item => item.Name[prefix.Length..]).ToList();
         for (var i = 1; i <= atLeast; i++)

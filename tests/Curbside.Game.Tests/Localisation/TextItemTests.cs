@@ -20,10 +20,10 @@ public sealed class TextItemTests
     [InlineData(SystemLanguage.ChineseSimplified, "en")]
     [InlineData(SystemLanguage.Unknown, "en")]
     [InlineData((SystemLanguage)999, "en")]
-    public void EachLanguageReadsItsOwnColumn(SystemLanguage language, string expected) =>
+    public void Each_language_reads_its_own_column(SystemLanguage language, string expected) =>
         Assert.Equal(expected, Item.GetText(language));
 
     [Fact]
-    public void AnEmptyCellStaysEmptyInsteadOfFallingBackToEnglish() =>
+    public void An_empty_cell_stays_empty_instead_of_falling_back_to_English() =>
         Assert.Equal("", (Item with { RuText = "" }).GetText(SystemLanguage.Russian));
 }

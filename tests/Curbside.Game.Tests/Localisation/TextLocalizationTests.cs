@@ -18,7 +18,7 @@ public sealed class TextLocalizationTests
     [InlineData(SystemLanguage.Turkish, "Menu_Info", true, "BİLGİ")]
     [InlineData(SystemLanguage.Russian, "Menu_Play", true, "ИГРАТЬ")]
     [InlineData(SystemLanguage.Arabic, "Menu_Play", true, "العب")]
-    public void TheWidgetOnTheSameObjectShowsTheTextWhenEnabled(SystemLanguage language, string key, bool upperCase, string expected)
+    public void The_widget_on_the_same_object_shows_the_text_when_enabled(SystemLanguage language, string key, bool upperCase, string expected)
     {
         using var game = TestGame.Start();
         Choose(game, language);
@@ -36,7 +36,7 @@ public sealed class TextLocalizationTests
     }
 
     [Fact]
-    public void ALanguageChangeShowsOnTheNextUpdateAndOnReEnable()
+    public void A_language_change_shows_on_the_next_update_and_on_re_enable()
     {
         using var game = TestGame.Start();
         Choose(game, SystemLanguage.English);
@@ -65,7 +65,7 @@ public sealed class TextLocalizationTests
     }
 
     [Fact]
-    public void AnAssignedPlainWidgetWinsAndTheRichOneIsTheFallBack()
+    public void An_assigned_plain_widget_wins_and_the_rich_one_is_the_fall_back()
     {
         using var game = TestGame.Start();
         Choose(game, SystemLanguage.English);
@@ -93,7 +93,7 @@ public sealed class TextLocalizationTests
     }
 
     [Fact]
-    public void ALabelWithoutAWidgetWarnsAndLaterFindsOneAddedToItsObject()
+    public void A_label_without_a_widget_warns_and_later_finds_one_added_to_its_object()
     {
         using var game = TestGame.Start();
         Choose(game, SystemLanguage.English);

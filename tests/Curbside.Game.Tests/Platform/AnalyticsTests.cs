@@ -10,7 +10,7 @@ namespace Curbside.Game.Tests.Platform;
 public sealed class AnalyticsTests
 {
     [Fact]
-    public void AnUnreachableEndpointLeavesTheGameRunningAndTheEventsInTheFile()
+    public void An_unreachable_endpoint_leaves_the_game_running_and_the_events_in_the_file()
     {
         using var game = TestGame.Start();
         var settings = new AnalyticsSettings
@@ -45,7 +45,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void EventsReachTheFileWhileAnUploadHangs()
+    public void Events_reach_the_file_while_an_upload_hangs()
     {
         using var game = TestGame.Start();
         using var release = new ManualResetEventSlim();
@@ -79,7 +79,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void ABackendThatFailsEverySendCostsOneErrorLinePerEventAndNothingMore()
+    public void A_backend_that_fails_every_send_costs_one_error_line_per_event_and_nothing_more()
     {
         using var game = TestGame.Start();
         var manager = new SceneObject("AnalyticManager", scene: game.Runtime.Scenes.Persistent).AddComponent<AnalyticManager>();
@@ -96,7 +96,7 @@ public sealed class AnalyticsTests
     [Theory]
     [InlineData(AdType.Rewarded, AdPlacement.CarShowroomAd, AdEventType.Requested, "Rewarded", "CarShowroomAd", "Requested")]
     [InlineData(AdType.Interstitial, AdPlacement.TaxiOrderProceed, AdEventType.Shown, "Interstitial", "TaxiOrderProceed", "Shown")]
-    public void AdEventsTravelByName(AdType type, AdPlacement placement, AdEventType eventType, string adType, string placementName, string eventName)
+    public void Ad_events_travel_by_name(AdType type, AdPlacement placement, AdEventType eventType, string adType, string placementName, string eventName)
     {
         using var game = TestGame.Start();
         var recording = new RecordingAnalytics();
@@ -115,7 +115,7 @@ public sealed class AnalyticsTests
     [InlineData("Interstitial", AnalyticsAdType.Interstitial)]
     [InlineData("Rewarded", AnalyticsAdType.Rewarded)]
     [InlineData("Video", AnalyticsAdType.Other)]
-    public void AnImpressionIsRecordedWithItsAdType(string adTypeText, AnalyticsAdType expected)
+    public void An_impression_is_recorded_with_its_ad_type(string adTypeText, AnalyticsAdType expected)
     {
         using var game = TestGame.Start();
         var recording = new RecordingAnalytics();
@@ -130,7 +130,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void ASecondAnalyticManagerRemovesItself()
+    public void A_second_analytic_manager_removes_itself()
     {
         using var game = TestGame.Start();
         var first = new SceneObject("AnalyticManager", scene: game.Runtime.Scenes.Persistent).AddComponent<AnalyticManager>();

@@ -49,7 +49,7 @@ public sealed class HouseAdNetworkTests
     [InlineData(AdType.Interstitial, true)]
     [InlineData(AdType.Rewarded, true)]
     [InlineData(AdType.Interstitial, false)]
-    public void AFullScreenAdvertFreesTheCursorForItsCloseButtonAndGivesItBackAsItWas(AdType type, bool lockedBefore)
+    public void A_full_screen_advert_frees_the_cursor_for_its_close_button_and_gives_it_back_as_it_was(AdType type, bool lockedBefore)
     {
         using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0.1f, InterstitialSeconds = 1f, RewardedSeconds = 5f });
         fixture.RunSeconds(0.3f);
@@ -68,7 +68,7 @@ public sealed class HouseAdNetworkTests
     }
 
     [Fact]
-    public void AdvertsLoadAfterTheDelayAndAnInterstitialClosesOnlyAfterItsCountdown()
+    public void Adverts_load_after_the_delay_and_an_interstitial_closes_only_after_its_countdown()
     {
         using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 1f, InterstitialSeconds = 2f });
         fixture.RunSeconds(0.5f);
@@ -97,7 +97,7 @@ public sealed class HouseAdNetworkTests
     [Theory]
     [InlineData(3.2f, true)]
     [InlineData(1f, false)]
-    public void ARewardedViewEarnsItsRewardOnlyWhenWatchedToTheEnd(float watchedSeconds, bool completed)
+    public void A_rewarded_view_earns_its_reward_only_when_watched_to_the_end(float watchedSeconds, bool completed)
     {
         using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0f, RewardedSeconds = 3f });
         fixture.Game.RunFrames(2);
@@ -114,7 +114,7 @@ public sealed class HouseAdNetworkTests
     [Theory]
     [InlineData(AdType.Interstitial)]
     [InlineData(AdType.Rewarded)]
-    public void AnAdvertWithoutACountdownEndsItsCountdownOnItsFirstFrame(AdType type)
+    public void An_advert_without_a_countdown_ends_its_countdown_on_its_first_frame(AdType type)
     {
         using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0f, InterstitialSeconds = 0f, RewardedSeconds = 0f });
         fixture.Game.RunFrames(2);
@@ -130,7 +130,7 @@ public sealed class HouseAdNetworkTests
     [Theory]
     [InlineData(0.004, AdPriceAccuracy.Estimated)]
     [InlineData(0.0, AdPriceAccuracy.Undisclosed)]
-    public void EveryShowIsAnImpressionWithTheConfiguredRevenue(double revenue, AdPriceAccuracy accuracy)
+    public void Every_show_is_an_impression_with_the_configured_revenue(double revenue, AdPriceAccuracy accuracy)
     {
         using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0f, RevenuePerImpression = revenue });
         fixture.Game.RunFrames(2);
@@ -141,7 +141,7 @@ public sealed class HouseAdNetworkTests
     }
 
     [Fact]
-    public void WithEveryLoadFailingNoAdvertIsEverReady()
+    public void With_every_load_failing_no_advert_is_ever_ready()
     {
         using var fixture = new Fixture(new HouseAdSettings { LoadDelaySeconds = 0.2f, FailureRate = 1f });
         fixture.RunSeconds(3f);
@@ -151,7 +151,7 @@ public sealed class HouseAdNetworkTests
     }
 
     [Fact]
-    public void CallbacksFromAnotherThreadArriveInTheGameLoop()
+    public void Callbacks_from_another_thread_arrive_in_the_game_loop()
     {
         using var game = TestGame.Start();
         var provider = new ScriptedAdProvider();
@@ -173,7 +173,7 @@ public sealed class HouseAdNetworkTests
     [Theory]
     [InlineData(0.0, 0)]
     [InlineData(0.004, 1)]
-    public void TheAdsManagerShowsAHouseAdvertAndReportsOnlyDisclosedRevenue(double revenue, int revenueReports)
+    public void The_ads_manager_shows_a_house_advert_and_reports_only_disclosed_revenue(double revenue, int revenueReports)
     {
         using var game = new AdsGame(network: runtime =>
             new HouseAdNetwork(runtime, new HouseAdSettings { LoadDelaySeconds = 0f, RevenuePerImpression = revenue }, new Random(1)));

@@ -22,7 +22,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [InlineData(HouseAdSettings.FileName)]
     [InlineData(AnalyticsSettings.FileName)]
     [InlineData(RemoteConfigSettings.FileName)]
-    public void ABrokenSettingsFileIsLoggedOnceAndTheGameStartsOffline(string fileName)
+    public void A_broken_settings_file_is_logged_once_and_the_game_starts_offline(string fileName)
     {
         File.WriteAllText(Path.Combine(_folder, fileName), """{"Address": "http://sec""");
 
@@ -38,7 +38,7 @@ public sealed class ServiceSettingsTests : IDisposable
     }
 
     [Fact]
-    public void AdvertSettingsAreRead()
+    public void Advert_settings_are_read()
     {
         File.WriteAllText(Path.Combine(_folder, HouseAdSettings.FileName), """{"LoadDelaySeconds":4,"FailureRate":1,"RevenuePerImpression":0.5,"RewardedSeconds":0}""");
 
@@ -56,7 +56,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [InlineData("LoadDelaySeconds", "86400", 2f, "outside 0 to 120; using 2.")]
     [InlineData("FailureRate", "3", 0f, "outside 0 to 1; using 0.")]
     [InlineData("RevenuePerImpression", "1e308", 0.004f, "outside 0 to 10; using 0.004.")]
-    public void AnAdvertNumberOutOfItsRangeIsLoggedAndTakesItsDefault(string name, string written, float expected, string logged)
+    public void An_advert_number_out_of_its_range_is_logged_and_takes_its_default(string name, string written, float expected, string logged)
     {
         var path = Path.Combine(_folder, HouseAdSettings.FileName);
         File.WriteAllText(path, $$"""{"{{name}}":{{written}}}""");
@@ -76,7 +76,7 @@ public sealed class ServiceSettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheEnvironmentOverridesTheFile()
+    public void The_environment_overrides_the_file()
     {
         File.WriteAllText(Path.Combine(_folder, RemoteConfigSettings.FileName), """{"Address":"http://file.example","ApiKey":"file-key"}""");
         Environment.SetEnvironmentVariable(RemoteConfigSettings.AddressVariable, "https://env.example/base");
@@ -98,7 +98,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [InlineData(RemoteConfigSettings.FileName, "Address", "abc\n")]
     [InlineData(AnalyticsSettings.FileName, "Endpoint", "abc\r\nX-Injected: 1")]
     [InlineData(AnalyticsSettings.FileName, "Endpoint", "tab\tkey")]
-    public void AKeyThatWouldBreakItsHeaderIsRefusedWithOneLine(string fileName, string addressName, string key)
+    public void A_key_that_would_break_its_header_is_refused_with_one_line(string fileName, string addressName, string key)
     {
         File.WriteAllText(Path.Combine(_folder, fileName),
             System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [addressName] = "http://service.example/collect", ["ApiKey"] = key }));
@@ -115,7 +115,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [Theory]
     [InlineData("""{"TimerAd":"yes","TimerAdDelay":"soon","CrosspromoBundleJson":7}""", false, 0f, "{}", 3)]
     [InlineData("""{"TimerAd":true,"TimerAdDelay":12.5,"CrosspromoBundleJson":"{\"en\":1}"}""", true, 12.5f, """{"en":1}""", 0)]
-    public void TypedReadsGiveTheDefaultForAValueOfTheWrongType(string configs, bool timerAd, float delay, string bundle, int warnings)
+    public void Typed_reads_give_the_default_for_a_value_of_the_wrong_type(string configs, bool timerAd, float delay, string bundle, int warnings)
     {
         using var game = TestGame.Start();
         Services.AdsGame.WriteCachedConfig(game.DataFolder, configs);

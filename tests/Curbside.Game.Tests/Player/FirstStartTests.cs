@@ -7,7 +7,7 @@ namespace Curbside.Game.Tests.Player;
 public sealed class FirstStartTests
 {
     [Fact]
-    public void OnAFirstStartInTheCityTheConsentPanelCanBeClickedAwayWithTheMouse()
+    public void On_a_first_start_in_the_City_the_consent_panel_can_be_clicked_away_with_the_mouse()
     {
         using var game = TestGame.Start();
         GameStartup.Prepare(game.Runtime);

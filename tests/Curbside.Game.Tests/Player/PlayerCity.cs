@@ -11,6 +11,8 @@ using Curbside.Game.Vehicles;
 using Curbside.Platform.Character;
 using Raylib_cs;
 
+using Curbside.Game.Tests.Story;
+
 namespace Curbside.Game.Tests.Player;
 
 /// <summary>The real City with the player standing beside the start car, a second or two after load.</summary>
@@ -42,6 +44,7 @@ internal sealed class PlayerCity : IDisposable
         var game = TestGame.Start(developerMode: developerMode);
         game.Runtime.Input.MouseIsFinger = touch;
         GameStartup.Prepare(game.Runtime);
+        FinishedStory.Save(game.Runtime);
         prepare?.Invoke(game.Runtime);
         var scene = game.Runtime.Scenes.LoadNow("City");
         game.RunFrames(30);

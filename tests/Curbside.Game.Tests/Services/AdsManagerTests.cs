@@ -9,7 +9,7 @@ public sealed class AdsManagerTests
     [Theory]
     [InlineData(100f, false)]
     [InlineData(111f, true)]
-    public void ASecondInterstitialWaitsForTheMinimalPeriod(float gapSeconds, bool secondShown)
+    public void A_second_interstitial_waits_for_the_minimal_period(float gapSeconds, bool secondShown)
     {
         using var game = new AdsGame();
         var notReady = 0;
@@ -27,7 +27,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void ARewardedVideoRightAfterAnInterstitialShowsAndRestartsThePacing()
+    public void A_rewarded_video_right_after_an_interstitial_shows_and_restarts_the_pacing()
     {
         using var game = new AdsGame();
         game.Load(AdType.Interstitial);
@@ -56,7 +56,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void EverySecondTaxiOrderOfTheRunBringsAnAdvert()
+    public void Every_second_taxi_order_of_the_run_brings_an_advert()
     {
         using var game = new AdsGame();
         game.Load(AdType.Interstitial);
@@ -79,7 +79,7 @@ public sealed class AdsManagerTests
     [InlineData("nothing loaded", 0, 1)]
     [InlineData("pacing", 0, 1)]
     [InlineData("fails to show", 0, 0)]
-    public void ARepairRequestIsRewardedOnlyWhenItsInterstitialShowsAndCloses(string situation, int rewards, int notReadyEvents)
+    public void A_repair_request_is_rewarded_only_when_its_interstitial_shows_and_closes(string situation, int rewards, int notReadyEvents)
     {
         using var game = new AdsGame();
         var notReady = 0;
@@ -105,7 +105,7 @@ public sealed class AdsManagerTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void WithAdvertsSwitchedOffEveryRequesterIsRewardedAtOnceAndTheRequestIsOnlyLogged(bool authoring, bool skipAds)
+    public void With_adverts_switched_off_every_requester_is_rewarded_at_once_and_the_request_is_only_logged(bool authoring, bool skipAds)
     {
         var console = new StringWriter();
         var previous = Console.Out;
@@ -136,7 +136,7 @@ public sealed class AdsManagerTests
     [Theory]
     [InlineData(AdType.Interstitial, 1)]
     [InlineData(AdType.Rewarded, 0)]
-    public void TheAppStartAdvertIsAttemptedOnceOnTheFirstLoadedAdvert(AdType firstLoaded, int appStartShows)
+    public void The_app_start_advert_is_attempted_once_on_the_first_loaded_advert(AdType firstLoaded, int appStartShows)
     {
         using var game = new AdsGame(author: ads => ads.ShowAppStartAd = true);
         var loadedEvents = 0;
@@ -154,7 +154,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void ARemoteMinimalPeriodOfZeroRemovesPacing()
+    public void A_remote_minimal_period_of_zero_removes_pacing()
     {
         using var game = new AdsGame(scene => AdsGame.AddCachedRemoteConfig(scene, """{"MinimalAdPeriod":0,"TimerAdDelay":30}"""));
         Assert.True(game.RunPausedUntil(() => game.Ads.TimerAdDelay == 30f));
@@ -168,7 +168,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void PaidImpressionsAreReportedAsAdRevenueInDollars()
+    public void Paid_impressions_are_reported_as_ad_revenue_in_dollars()
     {
         using var game = new AdsGame();
         game.Load(AdType.Rewarded);
@@ -181,7 +181,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void ASecondAdsManagerRemovesItselfWithoutStartingItsNetwork()
+    public void A_second_ads_manager_removes_itself_without_starting_its_network()
     {
         var secondNetwork = new ScriptedAdProvider();
         AdsManager? second = null;
@@ -205,7 +205,7 @@ public sealed class AdsManagerTests
     [InlineData("timer", true, true, null)]
     [InlineData("timer", false, false, null)]
     [InlineData("warehouse order", false, false, "WarehouseOrderComplete")]
-    public void PlacementShortcutsAskOnlyWhenTheirSwitchIsOn(string shortcut, bool switchedOn, bool cutscene, string? placement)
+    public void Placement_shortcuts_ask_only_when_their_switch_is_on(string shortcut, bool switchedOn, bool cutscene, string? placement)
     {
         using var game = new AdsGame(author: ads =>
         {
@@ -227,7 +227,7 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void ADelayedInterstitialWaitsForGameTime()
+    public void A_delayed_interstitial_waits_for_game_time()
     {
         using var game = new AdsGame();
         game.Load(AdType.Interstitial);

@@ -21,7 +21,7 @@ public sealed class AdsTimerTests
     private static UiText CountdownText(Scene scene) => scene.FindByName("Seconds")!.GetComponent<UiText>()!;
 
     [Fact]
-    public void ATimerAdvertDueDuringACutsceneWaitsThenCountsDownThreeTwoOne()
+    public void A_timer_advert_due_during_a_cutscene_waits_then_counts_down_three_two_one()
     {
         using var game = new AdsGame(BuildTimerScene, author: ads => ads.ShowTimerAd = true);
         var timer = game.Runtime.Scenes.Active.Find<AdsTimer>()!;
@@ -53,7 +53,7 @@ public sealed class AdsTimerTests
     }
 
     [Fact]
-    public void ARemoteTimerAdOffEndsTheCountdownOnScreenWithoutAnAdvertAndStopsTheTimer()
+    public void A_remote_timer_ad_off_ends_the_countdown_on_screen_without_an_advert_and_stops_the_timer()
     {
         RemoteConfigService? service = null;
         using var game = new AdsGame(scene =>
@@ -81,7 +81,7 @@ public sealed class AdsTimerTests
     }
 
     [Fact]
-    public void TheAuthoringEnvironmentNeverStartsATimerCountdown()
+    public void The_authoring_environment_never_starts_a_timer_countdown()
     {
         using var game = new AdsGame(BuildTimerScene, developerMode: true, author: ads => ads.ShowTimerAd = true);
         game.Wait(AdsManager.DefaultTimerAdDelaySec + 10f);

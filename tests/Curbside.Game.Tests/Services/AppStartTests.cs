@@ -10,7 +10,7 @@ namespace Curbside.Game.Tests.Services;
 public sealed class AppStartTests
 {
     [Fact]
-    public void ANewPlayerAcceptsThePoliciesInTheMenuThenHouseAdvertsLoadAndOutliveTheSceneChange()
+    public void A_new_player_accepts_the_policies_in_the_menu_then_house_adverts_load_and_outlive_the_scene_change()
     {
         using var game = TestGame.Start();
         GameStartup.Prepare(game.Runtime);
@@ -34,7 +34,7 @@ public sealed class AppStartTests
     }
 
     [Fact]
-    public void TheAuthoringEnvironmentNeverAsksForConsent()
+    public void The_authoring_environment_never_asks_for_consent()
     {
         var folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         try

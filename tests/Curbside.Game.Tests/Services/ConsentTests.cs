@@ -16,7 +16,7 @@ public sealed class ConsentTests
     }
 
     [Fact]
-    public void TheFirstStartAsksForConsentBeforeAdvertsStartAndTheNextStartRemembersIt()
+    public void The_first_start_asks_for_consent_before_adverts_start_and_the_next_start_remembers_it()
     {
         var folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         try

@@ -98,7 +98,7 @@ public sealed class RemoteConfigManagerTests
 
     [Theory]
     [MemberData(nameof(AnswersThatMustNotReplaceTheCache))]
-    public void AnUnusableAnswerIsLoggedAndTheLastGoodCacheIsUsedAndKept(string situation, Dictionary<string, (int, string)> answers, string logged)
+    public void An_unusable_answer_is_logged_and_the_last_good_cache_is_used_and_kept(string situation, Dictionary<string, (int, string)> answers, string logged)
     {
         const string cache = """{"TimerAdDelay":30}""";
         using var fixture = new Fixture(answers, cache);
@@ -113,7 +113,7 @@ public sealed class RemoteConfigManagerTests
     }
 
     [Fact]
-    public void AGoodAnswerFillsEverySettingAndIsKeptForTheNextStart()
+    public void A_good_answer_fills_every_setting_and_is_kept_for_the_next_start()
     {
         using var fixture = new Fixture(LoopbackConfigServer.Serving(200, FullAnswer));
         fixture.WaitForFetch();
@@ -125,7 +125,7 @@ public sealed class RemoteConfigManagerTests
     }
 
     [Fact]
-    public void AMissingKeyIsReadWithItsDefault()
+    public void A_missing_key_is_read_with_its_default()
     {
         using var fixture = new Fixture(LoopbackConfigServer.Serving(200, """{"configs":{"TimerAd":true}}"""));
         fixture.WaitForFetch();
@@ -155,7 +155,7 @@ public sealed class RemoteConfigManagerTests
     }
 
     [Fact]
-    public void AFailedStartUpRequestsNoFetchAndChangesNothing()
+    public void A_failed_start_up_requests_no_fetch_and_changes_nothing()
     {
         var answers = LoopbackConfigServer.Serving(200, FullAnswer);
         answers["/v1/initialize"] = (503, "{}");

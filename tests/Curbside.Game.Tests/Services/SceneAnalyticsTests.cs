@@ -18,7 +18,7 @@ public sealed class SceneAnalyticsTests
     }
 
     [Fact]
-    public void TriggersAndButtonsSendTheirAuthoredEventOnEveryActivation()
+    public void Triggers_and_buttons_send_their_authored_event_on_every_activation()
     {
         FiredEvent? sceneEvent = null;
         UiButton? button = null;
@@ -44,7 +44,7 @@ public sealed class SceneAnalyticsTests
     [InlineData(SystemLanguage.Russian, true)]
     [InlineData(SystemLanguage.English, false)]
     [InlineData(SystemLanguage.Turkish, false)]
-    public void TheCrossPromotionLabelShowsTheRussianPictureOnlyInRussian(SystemLanguage language, bool russian)
+    public void The_cross_promotion_label_shows_the_Russian_picture_only_in_Russian(SystemLanguage language, bool russian)
     {
         using var game = TestGame.Start();
         game.Runtime.Preferences.SetInt("IsLanguageSelected", 1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Content.Tutorial;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Localisation;
@@ -102,6 +103,19 @@ public sealed class CityTutorialTests
     }
 
     [Fact]
+    public void The_first_step_waits_while_a_cutscene_at_the_start_hides_the_hud()
+    {
+        using var taxi = TaxiCity.Start();
+        Hud.Enable(false);
+        taxi.RunSeconds(TutorialManager.StartDelay + 1f);
+        Assert.Equal("none", Step);
+
+        Hud.Enable(true);
+        taxi.RunSeconds(TutorialManager.StartDelay);
+        Assert.Equal("look", Step);
+    }
+
+    [Fact]
     public void Skipping_pays_the_reward_holds_the_game_until_ok_and_a_finished_tutorial_never_comes_back()
     {
         using var taxi = TaxiCity.Start();
@@ -111,7 +125,12 @@ public sealed class CityTutorialTests
         taxi.City.Game.Host.Input.Press(CursorLock.FreeKey);
         taxi.RunFrames(2);
 
+        var waiting = Tutorial.SceneObject.FindChild(TutorialBuilder.CompleteEventName)!.GetComponent<TutorialCompleteEvent>()!;
+        waiting.Enable(true);
+        var heard = 0;
+        waiting.ActivationEvent += () => heard++;
         taxi.Press(skip);
+        Assert.Equal(1, heard);
         var reward = Hud.TutorialCompletePanel!;
         Assert.True(reward.IsShown);
         Assert.Equal(money + 500, PlayerData.Money);
@@ -127,6 +146,12 @@ public sealed class CityTutorialTests
 
         taxi.City.Game.Runtime.Scenes.LoadNow("City");
         taxi.RunSeconds(TutorialManager.StartDelay + 1f);
+        // A story step waiting for the tutorial after a restart goes on at once.
+        var done = Tutorial.SceneObject.FindChild(TutorialBuilder.CompleteEventName)!.GetComponent<TutorialCompleteEvent>()!;
+        var fired = 0;
+        done.ActivationEvent += () => fired++;
+        done.Enable(true);
+        Assert.Equal(1, fired);
         Assert.True(Tutorial.IsTutorialComplete);
         Assert.Null(Tutorial.ActiveStep);
         Assert.False(Hud.TutorialHintText!.SceneObject.ActiveSelf);

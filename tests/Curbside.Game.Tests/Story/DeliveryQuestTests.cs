@@ -49,6 +49,10 @@ public sealed class DeliveryQuestTests
         var money = PlayerData.Money;
         Assert.False(target.ActiveSelf);
         Assert.NotNull(TaxiManager.Instance!.OfferedPoint);
+        var done = quest.SceneObject.FindChild(DeliveryQuestsBuilder.CompleteEventName)!.GetComponent<DeliveryQuestCompleteEvent>()!;
+        done.Enable(true);
+        var heard = 0;
+        done.ActivationEvent += () => heard++;
 
         quests.TalkAndLeave(quest);
         Assert.Same(quest, quests.Manager.ActiveQuest);
@@ -69,6 +73,7 @@ public sealed class DeliveryQuestTests
 
         quests.City.RunSeconds(DeliveryQuest.CompletePanelDelay + 0.1f);
         Assert.True(quests.Hud.QuestCompletePanel.IsShown);
+        Assert.Equal(1, heard);
         Assert.Equal("300", quests.Hud.QuestCompletePanel.RewardMoneyText!.Text);
         Assert.Equal(0f, quests.City.Scene.Runtime.Clock.TimeScale);
         Assert.Null(quests.Manager.ActiveQuest);

@@ -9,6 +9,8 @@ using Curbside.Game.UI;
 using Curbside.Game.UI.Dev;
 using Raylib_cs;
 
+using Curbside.Game.Tests.Story;
+
 namespace Curbside.Game.Tests.UI;
 
 public sealed class DevToolsTests
@@ -17,6 +19,7 @@ public sealed class DevToolsTests
     {
         var game = TestGame.Start(developerMode: developerMode);
         GameStartup.Prepare(game.Runtime);
+        FinishedStory.Save(game.Runtime);
         game.Runtime.Scenes.LoadNow("City");
         game.RunFrames(5);
         return game;

@@ -14,6 +14,7 @@ public sealed class MarkerHudTests
     [InlineData(-80f, 4f)]
     [InlineData(180f, 1f)]
     [InlineData(170f, 3f)]
+    [InlineData(25f, 14f)]
     public void A_marker_held_at_the_screens_edge_never_sits_under_a_hud_button(float bearingDegrees, float height)
     {
         using var taxi = TaxiCity.Start();
@@ -32,7 +33,7 @@ public sealed class MarkerHudTests
         Assert.NotEmpty(buttons);
         foreach (var button in buttons)
             Assert.False(Overlap(box, button.Rect.Bounds), $"the marker at {box} lies under {button.Name} at {button.Rect.Bounds}");
-        foreach (var dial in new[] { taxi.Hud.Speedometer!.GetComponent<UiRect>()!, taxi.Hud.CarPanel.FindChild("FuelGauge")!.GetComponent<UiRect>()! })
+        foreach (var dial in new[] { taxi.Hud.Speedometer!.GetComponent<UiRect>()!, taxi.Hud.CarPanel.FindChild("FuelGauge")!.GetComponent<UiRect>()!, taxi.Hud.PauseButton!.Rect, taxi.Hud.ShowroomButton!.Rect }.Where(box => box.SceneObject.ActiveInHierarchy))
             Assert.False(Overlap(box, dial.Bounds), $"the marker at {box} lies under {dial.Name} at {dial.Bounds}");
     }
 

@@ -8,7 +8,7 @@ namespace Curbside.Game.Tests.UI;
 public sealed class SaveProblemNoticeTests
 {
     [Fact]
-    public void ASaveThatCannotSucceedIsToldOnScreenOnceWithTheFolder()
+    public void A_save_that_cannot_succeed_is_told_on_screen_once_with_the_folder()
     {
         var folder = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(folder, "preferences.json"));
@@ -36,7 +36,7 @@ public sealed class SaveProblemNoticeTests
     }
 
     [Fact]
-    public void SavesThatWorkShowNothing()
+    public void Saves_that_work_show_nothing()
     {
         using var game = TestGame.Start();
         GameStartup.Prepare(game.Runtime);

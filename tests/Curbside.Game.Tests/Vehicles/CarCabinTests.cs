@@ -41,10 +41,12 @@ public sealed class CarCabinTests
         var body = city.Car.SceneObject.FindChild("Body")!.GetComponent<MeshRenderer>()!;
         Assert.False(Find(city.Car.SceneObject, "Cabin inside").ActiveInHierarchy, "no inside seen from the street");
 
-        city.Player.EnterCarForced(city.Car, ownCar: true);
+        city.Player.EnterCar(city.Car, instant: false, ignoreCarId: true);
         city.Game.RunFrames(3);
         Assert.True(cabin.IsShown);
         Assert.True(Find(city.Car.SceneObject, "Cabin inside").ActiveInHierarchy);
+        Assert.True(glass.Visible, "the flight into the seat sees the whole car");
+        city.RunSeconds(2.5f);
         Assert.False(glass.Visible, "the glass is seen only from outside");
         Assert.True(body.Visible, "the bonnet stays in view");
 

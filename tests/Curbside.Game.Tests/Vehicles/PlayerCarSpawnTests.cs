@@ -10,6 +10,8 @@ using Curbside.Game.Player;
 using Curbside.Game.Vehicles;
 using Curbside.Platform.Vehicles;
 
+using Curbside.Game.Tests.Story;
+
 namespace Curbside.Game.Tests.Vehicles;
 
 public sealed class PlayerCarSpawnTests
@@ -28,6 +30,7 @@ public sealed class PlayerCarSpawnTests
         using var game = TestGame.Start();
         PlayerData.CarId = carId;
         GameStartup.Prepare(game.Runtime);
+        FinishedStory.Save(game.Runtime);
         game.Runtime.Scenes.LoadNow(sceneName);
         game.RunFrames(60);
 

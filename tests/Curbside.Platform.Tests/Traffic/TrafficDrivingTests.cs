@@ -9,7 +9,7 @@ namespace Curbside.Platform.Tests.Traffic;
 public sealed class TrafficDrivingTests
 {
     [Fact]
-    public void AQueueStopsAtARedLightAndGoesOnGreen()
+    public void A_queue_stops_at_a_red_light_and_goes_on_green()
     {
         using var ring = RingRoad.Start(density: 0);
         ring.Traffic.Initialize();
@@ -38,7 +38,7 @@ public sealed class TrafficDrivingTests
     }
 
     [Fact]
-    public void NoTwoCarsOverlapInAMinuteOfDrivingThroughSignalledJunctions()
+    public void No_two_cars_overlap_in_a_minute_of_driving_through_signalled_junctions()
     {
         using var ring = RingRoad.Start(density: 14);
         ring.Traffic.Initialize();
@@ -71,7 +71,7 @@ public sealed class TrafficDrivingTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ACarBlockedByThePlayerGoesRoundOrWaits(bool laneBeside)
+    public void A_car_blocked_by_the_player_goes_round_or_waits(bool laneBeside)
     {
         using var ring = RingRoad.Start(density: 0, twoLanes: laneBeside);
         var lane = ring.Lanes[0];
@@ -100,7 +100,7 @@ public sealed class TrafficDrivingTests
     }
 
     [Fact]
-    public void ATrafficCarDrivesOnWhateverTankItsModelHas()
+    public void A_traffic_car_drives_on_whatever_tank_its_model_has()
     {
         using var ring = RingRoad.Start(density: 0);
         var thirsty = new VehicleBlueprint { FuelCapacity = 0.05f, IdleFuelPerHour = 60f, FullFuelPerHour = 600f };
@@ -115,7 +115,7 @@ public sealed class TrafficDrivingTests
     }
 
     [Fact]
-    public void ACarThatCannotMoveIsTakenOffTheRoadOutOfSight()
+    public void A_car_that_cannot_move_is_taken_off_the_road_out_of_sight()
     {
         using var ring = RingRoad.Start(density: 0);
         ring.Traffic.Initialize();
@@ -133,7 +133,7 @@ public sealed class TrafficDrivingTests
     /// model keeps its panels out to the draw distance.
     /// </summary>
     [Fact]
-    public void AFarCarDrawsItsOneMeshModelInsteadOfItsPanelsAndNothingBeyondTheDrawDistance()
+    public void A_far_car_draws_its_one_mesh_model_instead_of_its_panels_and_nothing_beyond_the_draw_distance()
     {
         using var ring = RingRoad.Start(density: 0);
         ring.Traffic.DetailDistance = 110f;
@@ -166,7 +166,7 @@ public sealed class TrafficDrivingTests
     }
 
     [Fact]
-    public void TheFarModelIsTheWholeCarInOneMeshPaintedOnItsBodyAndSharedPerPaint()
+    public void The_far_model_is_the_whole_car_in_one_mesh_painted_on_its_body_and_shared_per_paint()
     {
         var blueprint = new VehicleBlueprint();
         var meshes = VehicleMeshSet.For(blueprint);
@@ -191,7 +191,7 @@ public sealed class TrafficDrivingTests
     [InlineData(21f, true, TrafficSignal.Green)]
     [InlineData(21f, false, TrafficSignal.Red)]
     [InlineData(42f, false, TrafficSignal.Green)]
-    public void TheSignalCycleAlternatesTheTwoWaysWithAnAmberAndAClearance(float seconds, bool crossingWay, TrafficSignal expected) =>
+    public void The_signal_cycle_alternates_the_two_ways_with_an_amber_and_a_clearance(float seconds, bool crossingWay, TrafficSignal expected) =>
         Assert.Equal(expected, new TrafficSignalCycle().SignalAt(seconds, crossingWay));
 
     private static bool Overlap(VehicleController a, VehicleController b)

@@ -55,7 +55,7 @@ public class ChaseCameraTests
     }
 
     [Fact]
-    public void TrailsAMovingCarAndInCinematicModeHoldsStillWatchingIt()
+    public void Trails_a_moving_car_and_in_cinematic_mode_holds_still_watching_it()
     {
         using var range = DrivingRange.Start();
         var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
@@ -80,7 +80,7 @@ public class ChaseCameraTests
     [Theory]
     [InlineData(30f)]
     [InlineData(90f)]
-    public void KeepsItsDistanceBehindACarAtSpeed(float kmh)
+    public void Keeps_its_distance_behind_a_car_at_speed(float kmh)
     {
         using var range = DrivingRange.Start();
         var rig = new SceneObject("Chase camera", scene: range.Game.Scene);
@@ -95,7 +95,7 @@ public class ChaseCameraTests
     }
 
     [Fact]
-    public void CutsStraightBehindACarPutSomewhereElse()
+    public void Cuts_straight_behind_a_car_put_somewhere_else()
     {
         using var range = DrivingRange.Start();
         var rig = new SceneObject("Chase camera", scene: range.Game.Scene);

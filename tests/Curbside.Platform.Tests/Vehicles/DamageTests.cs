@@ -7,7 +7,7 @@ namespace Curbside.Platform.Tests.Vehicles;
 public class DamageTests
 {
     [Fact]
-    public void AHardHitIntoAWallDentsTheNoseAndRepairRestoresIt()
+    public void A_hard_hit_into_a_wall_dents_the_nose_and_repair_restores_it()
     {
         using var range = DrivingRange.Start(wall: true);
         var car = range.Car;
@@ -42,7 +42,7 @@ public class DamageTests
     }
 
     [Fact]
-    public void GentleTouchesLeaveTheBodyAlone()
+    public void Gentle_touches_leave_the_body_alone()
     {
         using var range = DrivingRange.Start(wall: true);
         var car = range.Car;

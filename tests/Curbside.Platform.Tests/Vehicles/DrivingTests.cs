@@ -8,7 +8,7 @@ namespace Curbside.Platform.Tests.Vehicles;
 public class DrivingTests
 {
     [Fact]
-    public void FullThrottlePasses60WithinTwelveSecondsAndTheBrakeStopsItShort()
+    public void Full_throttle_passes_60_within_twelve_seconds_and_the_brake_stops_it_short()
     {
         using var range = DrivingRange.Start();
         var car = range.Car;
@@ -31,7 +31,7 @@ public class DrivingTests
     [Theory]
     [InlineData(true, 5f, 16f)]
     [InlineData(false, 0f, 3f)]
-    public void OffTheThrottleARunningEngineHoldsTheCarBackAndAStoppedOneBarely(bool engineRunning, float minLostKmh, float maxLostKmh)
+    public void Off_the_throttle_a_running_engine_holds_the_car_back_and_a_stopped_one_barely(bool engineRunning, float minLostKmh, float maxLostKmh)
     {
         using var range = DrivingRange.Start();
         var car = range.Car;
@@ -49,7 +49,7 @@ public class DrivingTests
     }
 
     [Fact]
-    public void FullLockTurnAt40StaysUprightOnAllWheels()
+    public void Full_lock_turn_at_40_stays_upright_on_all_wheels()
     {
         using var range = DrivingRange.Start();
         var car = range.Car;
@@ -83,7 +83,7 @@ public class DrivingTests
     [Theory]
     [InlineData(50f)]
     [InlineData(80f)]
-    public void ABuiltCarTopsOutAtItsTopSpeed(float topSpeedKmh)
+    public void A_built_car_tops_out_at_its_top_speed(float topSpeedKmh)
     {
         using var range = DrivingRange.Start(blueprint: new VehicleBlueprint { TopSpeedKmh = topSpeedKmh, GearRatios = [3f, 1.8f, 1.2f] });
         var car = range.Car;
@@ -101,7 +101,7 @@ public class DrivingTests
     }
 
     [Fact]
-    public void SteeringLockNarrowsWithSpeedAndTurnsTheWheelModels()
+    public void Steering_lock_narrows_with_speed_and_turns_the_wheel_models()
     {
         using var range = DrivingRange.Start();
         var front = range.Car.Wheels.First(w => w.Steer);
@@ -148,7 +148,7 @@ public class DrivingTests
     [Theory]
     [InlineData(true, 20f, 180f)]
     [InlineData(false, 0f, 10f)]
-    public void HandbrakeAtSpeedSlidesTheRear(bool handbrake, float minSlipAngle, float maxSlipAngle)
+    public void Handbrake_at_speed_slides_the_rear(bool handbrake, float minSlipAngle, float maxSlipAngle)
     {
         using var range = DrivingRange.Start();
         var car = range.Car;
@@ -169,7 +169,7 @@ public class DrivingTests
     }
 
     [Fact]
-    public void HoldingTheBrakeAtAStandstillReversesAndThrottleDrivesOffAgain()
+    public void Holding_the_brake_at_a_standstill_reverses_and_throttle_drives_off_again()
     {
         using var range = DrivingRange.Start();
         var car = range.Car;
@@ -186,7 +186,7 @@ public class DrivingTests
     }
 
     [Fact]
-    public void HoldingTheBrakeKeyBacksTheCarOutAtACrawl()
+    public void Holding_the_brake_key_backs_the_car_out_at_a_crawl()
     {
         using var range = DrivingRange.Start();
         range.Hold(KeyboardKey.Down);
@@ -201,7 +201,7 @@ public class DrivingTests
     }
 
     [Fact]
-    public void AnEmptyTankStopsTheEngineUntilRefuelled()
+    public void An_empty_tank_stops_the_engine_until_refuelled()
     {
         using var range = DrivingRange.Start();
         var car = range.Car;
@@ -223,7 +223,7 @@ public class DrivingTests
     }
 
     [Fact]
-    public void WithoutControlTheCarIgnoresTheThrottleAndSlowsDown()
+    public void Without_control_the_car_ignores_the_throttle_and_slows_down()
     {
         using var range = DrivingRange.Start();
         var car = range.Car;
@@ -242,7 +242,7 @@ public class DrivingTests
     }
 
     [Fact]
-    public void OnlyThePlayerVehicleReadsThePlayersKeys()
+    public void Only_the_player_vehicle_reads_the_players_keys()
     {
         using var range = DrivingRange.Start();
         var other = VehicleBuilder.Build(new VehicleBlueprint { Name = "Parked" }, new Vector3(8f, 0.05f, 0f), Quaternion.Identity);

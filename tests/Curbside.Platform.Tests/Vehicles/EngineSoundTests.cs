@@ -6,7 +6,7 @@ namespace Curbside.Platform.Tests.Vehicles;
 public class EngineSoundTests
 {
     [Fact]
-    public void TheHumRisesWithTheRevsAndFallsSilentWithTheEngine()
+    public void The_hum_rises_with_the_revs_and_falls_silent_with_the_engine()
     {
         using var range = DrivingRange.Start();
         var car = range.Car;

@@ -13,7 +13,7 @@ public class MobileControlTests
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void TwoFingersDriveAndSteerRightInEveryMode(MobileControlMode mode)
+    public void Two_fingers_drive_and_steer_right_in_every_mode(MobileControlMode mode)
     {
         using var range = DrivingRange.Start();
         VehicleSettings.MobileControlsEnabled = true;
@@ -66,7 +66,7 @@ public class MobileControlTests
     }
 
     [Fact]
-    public void ControlsStayHiddenAndSilentWhileSwitchedOff()
+    public void Controls_stay_hidden_and_silent_while_switched_off()
     {
         using var range = DrivingRange.Start();
         range.Game.RunFrames(1);

@@ -14,6 +14,12 @@ namespace Curbside.Game.Content.Cars;
 /// </summary>
 internal static class CabinBuilder
 {
+    /// <summary>The mirrors' picture is drawn every this many frames: behind the car changes slowly enough.</summary>
+    public const int RearViewInterval = 2;
+
+    /// <summary>Metres the mirrors see back: past it a mirror's handful of pixels would show little but its drawing cost.</summary>
+    public const float RearViewReach = 100f;
+
     private static readonly Material Inside = new("Car cabin", Color.White);
     private static readonly Material Needles = new("Cabin needles", Color.White) { Emissive = new Color(120, 50, 10, 255) };
 
@@ -33,6 +39,15 @@ internal static class CabinBuilder
         column.Transform.LocalRotation = CabinMeshes.WheelTiltRotation;
         var wheel = SceneParts.AddPiece(column, "Steering wheel", Vector3.Zero, meshes.Wheel, Inside);
 
+        var rearView = new SceneObject("Rear view", interior);
+        Matrix4x4.Decompose(CabinMirror.RearViewPose(layout, blueprint.Length), out _, out var rotation, out var position);
+        rearView.Transform.LocalPosition = position;
+        rearView.Transform.LocalRotation = rotation;
+        var picture = rearView.AddComponent<PictureCamera>();
+        picture.FrameInterval = RearViewInterval;
+        picture.FarClip = RearViewReach;
+        SceneParts.AddPiece(interior, "Mirror glass", Vector3.Zero, meshes.MirrorGlass, new Material($"{blueprint.Name} mirrors", Color.White) { Picture = picture });
+
         var cabin = root.AddComponent<CarCabin>();
         cabin.Interior = interior;
         cabin.SteeringWheel = wheel.Transform;
@@ -40,6 +55,7 @@ internal static class CabinBuilder
         cabin.FuelNeedle = SceneParts.AddPiece(interior, "Fuel needle", layout.FuelDial, meshes.FuelNeedle, Needles).Transform;
         cabin.DialTopKmh = meshes.DialTopKmh;
         cabin.Exterior = [.. OutsidePanels(root, hidden)];
+
         return cabin;
     }
 

@@ -28,7 +28,7 @@ internal sealed class CabinMeshes
     private static readonly Color Skin = new(222, 178, 142, 255);
     private static readonly Color Sleeve = new(52, 86, 150, 255);
     private static readonly Color Needle = new(255, 120, 40, 255);
-    private static readonly Color Reflection = new(120, 138, 160, 255);
+    private static readonly Color Silvering = new(232, 238, 246, 255);
 
     private CabinMeshes(VehicleBlueprint blueprint)
     {
@@ -36,6 +36,7 @@ internal sealed class CabinMeshes
         DialTopKmh = CabinGauges.DialTopKmh(blueprint.TopSpeedKmh);
         Shell = BuildShell(blueprint, Layout, DialTopKmh);
         Wheel = BuildWheel(blueprint);
+        MirrorGlass = BuildMirrorGlass(blueprint, Layout);
         SpeedNeedle = BuildNeedle(CabinLayout.SpeedDialRadius, "speed");
         FuelNeedle = BuildNeedle(CabinLayout.FuelDialRadius, "fuel");
     }
@@ -49,6 +50,9 @@ internal sealed class CabinMeshes
     public Mesh Wheel { get; }
 
     public Mesh SpeedNeedle { get; }
+
+    /// <summary>The glass of every mirror in one mesh, its texture coordinates on the rear view's picture.</summary>
+    public Mesh MirrorGlass { get; }
 
     public Mesh FuelNeedle { get; }
 
@@ -216,10 +220,6 @@ internal sealed class CabinMeshes
             b.Color = mirror.Inside ? Plastic : blueprint.BodyColor;
             b.Transform = mirror.Pose;
             b.AddBox(new Vector3(0f, 0f, -0.025f), new Vector3(mirror.Size.X + 0.02f, mirror.Size.Y + 0.02f, 0.04f));
-            b.Color = Reflection;
-            b.AddQuad(
-                new Vector3(-mirror.Size.X * 0.5f, -mirror.Size.Y * 0.5f, 0.0f), new Vector3(mirror.Size.X * 0.5f, -mirror.Size.Y * 0.5f, 0.0f),
-                new Vector3(mirror.Size.X * 0.5f, mirror.Size.Y * 0.5f, 0.0f), new Vector3(-mirror.Size.X * 0.5f, mirror.Size.Y * 0.5f, 0.0f), Vector3.UnitZ);
             b.Transform = Matrix4x4.Identity;
             if (!mirror.Inside)
             {
@@ -234,7 +234,29 @@ internal sealed class CabinMeshes
         Beam(b, stemTop, rearView + new Vector3(0f, 0.02f, -0.03f), 0.02f, 0.02f);
     }
 
-    /// <summary>The rim, three spokes and the hub, and the driver's hands at ten to two with their sleeves running back down towards the elbows.</summary>
+    /// <summary>Each mirror's pane, flipped left to right on its part of the picture as a mirror shows it.</summary>
+    private static Mesh BuildMirrorGlass(VehicleBlueprint blueprint, CabinLayout l)
+    {
+        var b = new MeshBuilder { Color = Silvering };
+        foreach (var mirror in CabinMirror.Of(l))
+        {
+            b.Transform = mirror.Pose;
+            var (x, y) = (mirror.Size.X * 0.5f, mirror.Size.Y * 0.5f);
+            var (left, right, bottom, top) = (mirror.Picture.X, mirror.Picture.Y, mirror.Picture.Z, mirror.Picture.W);
+            var corners = new[]
+            {
+                b.AddVertex(new Vector3(-x, -y, 0f), Vector3.UnitZ, new Vector2(right, bottom)),
+                b.AddVertex(new Vector3(x, -y, 0f), Vector3.UnitZ, new Vector2(left, bottom)),
+                b.AddVertex(new Vector3(x, y, 0f), Vector3.UnitZ, new Vector2(left, top)),
+                b.AddVertex(new Vector3(-x, y, 0f), Vector3.UnitZ, new Vector2(right, top)),
+            };
+            b.AddTriangle(corners[0], corners[1], corners[2]);
+            b.AddTriangle(corners[0], corners[2], corners[3]);
+        }
+        return b.Build($"{blueprint.Name} mirror glass");
+    }
+
+    /// <summary>The rim, three spokes and the hub, and the driver's hands at ten to two with their cuffs.</summary>
     private static Mesh BuildWheel(VehicleBlueprint blueprint)
     {
         const int Segments = 24;
@@ -268,9 +290,9 @@ internal sealed class CabinMeshes
             b.Transform = Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(grip);
             b.AddBox(Vector3.Zero, new Vector3(0.055f, 0.09f, 0.06f));
             b.Transform = Matrix4x4.Identity;
+            // The cuff runs back along the wheel's axis, so however far the wheel turns it never swings into the view.
             b.Color = Sleeve;
-            var cuff = grip + new Vector3(side * 0.01f, -0.02f, 0.05f);
-            Beam(b, cuff, cuff + new Vector3(side * 0.06f, -0.2f, 0.26f), 0.075f, 0.075f);
+            Beam(b, grip + new Vector3(0f, 0f, 0.04f), grip + new Vector3(0f, 0f, 0.13f), 0.07f, 0.07f);
         }
         return b.Build($"{blueprint.Name} steering wheel");
     }

@@ -20,7 +20,9 @@ namespace Curbside.Game.Content.Cars;
 /// </summary>
 public static class PlayerCarScene
 {
-    public static void Add(Scene scene, float farClip)
+    /// <param name="standAt">Where the walking player stands until the start puts them beside the car; the jobs look around them from the first frame.</param>
+    /// <param name="freeRoamStart">Parks the car and puts the player beside it; without it the story's first stage does.</param>
+    public static void Add(Scene scene, float farClip, Vector3 standAt, bool freeRoamStart)
     {
         var root = new SceneObject("Player car", scene: scene);
         var spawner = new SceneObject("CarSpawnManager", root).AddComponent<CarSpawnManager>();
@@ -33,7 +35,7 @@ public static class PlayerCarScene
         new SceneObject("Car repair key", root).AddComponent<CarRepairHotKey>();
 
         var player = new SceneObject("Player", scene: scene);
-        var walker = CharacterBuilder.Create(player, Vector3.Zero);
+        var walker = CharacterBuilder.Create(player, standAt);
         walker.Camera.FarClip = farClip;
         // No standing on a car's bonnet or roof: the walker slides off, back to the street.
         walker.Motor.IsUnstandable = static collider => collider.GetComponentInParent<VehicleController>() != null;
@@ -46,6 +48,7 @@ public static class PlayerCarScene
         fpsRig.CamType = GameCameraType.Fps;
 
         var controllerObject = new SceneObject("PlayerController", player);
+        controllerObject.Transform.Position = standAt;
         controllerObject.AddComponent<SimpleFollowTarget>().Rotation = true;
         var input = controllerObject.AddComponent<InputHandler>();
         if (walker.Input is TouchCharacterInput touch)
@@ -84,7 +87,8 @@ public static class PlayerCarScene
             cutscene.GetComponent<MyCameraHandler>()!,
         ];
 
-        new SceneObject("Player start", root).AddComponent<PlayerStart>();
+        if (freeRoamStart)
+            new SceneObject("Player start", root).AddComponent<PlayerStart>();
     }
 
     /// <summary>

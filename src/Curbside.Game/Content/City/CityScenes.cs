@@ -22,6 +22,7 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.Story.Data;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Settings;
 using Curbside.Game.Vehicles.Seams;
@@ -60,11 +61,14 @@ public static class CityScenes
         scenes.Register(SceneNames.OpenWorld, OpenWorldBuildIndex, scene => BuildOpenWorld(scene, openWorldPlaces));
     }
 
+    /// <summary>The City plays the story; its points are laid out for this city.</summary>
     public static void BuildCity(Scene scene, IReadOnlyList<Place> places) =>
-        Build(scene, CityPlanner.Generate(CitySeed, places), SceneNames.City, fogEnd: 560f);
+        Build(scene, CityPlanner.Generate(CitySeed, places), SceneNames.City, fogEnd: 560f,
+            scene.Runtime.Scenes.Persistent.GetService<StoryContent>());
 
+    /// <summary>The open world is for driving about: the player starts beside the car, with no story.</summary>
     public static void BuildOpenWorld(Scene scene, IReadOnlyList<Place> places) =>
-        Build(scene, OpenWorldPlanner.Generate(OpenWorldSeed, places), SceneNames.OpenWorld, fogEnd: 900f);
+        Build(scene, OpenWorldPlanner.Generate(OpenWorldSeed, places), SceneNames.OpenWorld, fogEnd: 900f, story: null);
 
     /// <summary>The hum of the city under everything, everywhere in the scene.</summary>
     private static void AddAmbience(Scene scene)
@@ -76,10 +80,12 @@ public static class CityScenes
         source.PlayOnAwake = true;
     }
 
-    private static void Build(Scene scene, CityPlan plan, string name, float fogEnd)
+    private static void Build(Scene scene, CityPlan plan, string name, float fogEnd, StoryContent? story)
     {
         scene.AddService(plan);
         var managers = GameScenes.AddManagers(scene);
+        if (story != null)
+            StoryPlaces.Add(scene, story);
         var cutscenes = scene.Runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>();
         managers.Ui.ConsentPoliciesPanel = ConsentPanel.Build();
         managers.Ui.AdTimerBlock = AdTimerView.Build();
@@ -138,14 +144,17 @@ public static class CityScenes
         lighting.FogEnd = fogEnd;
         lighting.Sky = new SkyLook();
         progress.ReportBuildProgress(0.8f);
-        PlayerCarScene.Add(scene, fogEnd + 50f);
+        PlayerCarScene.Add(scene, fogEnd + 50f, managers.World.CarStartPoint?.Transform.Position ?? Vector3.Zero, freeRoamStart: story == null);
         var cars = ShopCars.InDisplayOrder(content);
         managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
         // After the camera rigs, which the cutscenes fly.
         StreetMeetingScene.Add(scene, plan, cutscenes);
         PavementTalkScene.Add(scene, plan, cutscenes);
-        if (name == SceneNames.City)
+        if (story != null)
+        {
             StoryWorld.Add(scene, plan, content, cutscenes);
+            StoryScene.Add(scene, story);
+        }
         AddAmbience(scene);
         ButtonSound.AddToAll(scene);
         progress.ReportBuildProgress(1f);

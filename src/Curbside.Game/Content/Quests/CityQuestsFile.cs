@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Curbside.Engine.Storage;
 using Curbside.Game.Content.Characters;
@@ -15,12 +16,12 @@ public static class CityQuestsFile
 {
     public static string CityPath => ContentPaths.Resolve("city/delivery-quests.json");
 
-    public static CityQuests Load(string path, GameContent content, CutsceneContent cutscenes, IReadOnlySet<string> textKeys)
+    public static CityQuests Load(string path, GameContent content, CutsceneContent cutscenes, IReadOnlySet<string> textKeys, IReadOnlyDictionary<string, Vector3> places)
     {
-        return Parse(ContentPoints.ReadFile(path), path, content, cutscenes, textKeys);
+        return Parse(ContentPoints.ReadFile(path), path, content, cutscenes, textKeys, places);
     }
 
-    public static CityQuests Parse(string json, string fileName, GameContent content, CutsceneContent cutscenes, IReadOnlySet<string> textKeys)
+    public static CityQuests Parse(string json, string fileName, GameContent content, CutsceneContent cutscenes, IReadOnlySet<string> textKeys, IReadOnlyDictionary<string, Vector3> places)
     {
         CityQuestsJson? file;
         try
@@ -33,7 +34,7 @@ public static class CityQuestsFile
         }
         if (file == null)
             throw new ContentException(fileName, null, "is empty.");
-        var tracks = ReadTracks(new EntryCheck(fileName, "$"), file.Tracks ?? []);
+        var tracks = ReadTracks(new EntryCheck(fileName, "$"), file.Tracks ?? [], places);
         var quests = new List<DeliveryQuestPlan>();
         var questIds = new HashSet<string>(StringComparer.Ordinal);
         var root = new EntryCheck(fileName, "$");
@@ -41,7 +42,7 @@ public static class CityQuestsFile
         for (var i = 0; i < entries.Count; i++)
         {
             var check = root.Nested("quests", i);
-            var quest = ReadQuest(check, entries[i], content, cutscenes, textKeys, tracks);
+            var quest = ReadQuest(check, entries[i], content, cutscenes, textKeys, tracks, places);
             if (!questIds.Add(quest.Quest.Id))
                 throw check.Fail("quest", $"\"{quest.Quest.Id}\" is placed twice; a delivery quest has one giver.");
             quests.Add(quest);
@@ -49,7 +50,7 @@ public static class CityQuestsFile
         return new CityQuests(quests, tracks);
     }
 
-    private static List<CheckpointTrackPlan> ReadTracks(EntryCheck root, List<CityQuestsJson.TrackJson?> entries)
+    private static List<CheckpointTrackPlan> ReadTracks(EntryCheck root, List<CityQuestsJson.TrackJson?> entries, IReadOnlyDictionary<string, Vector3> places)
     {
         var tracks = new List<CheckpointTrackPlan>();
         var list = root.List(entries, "tracks", 0);
@@ -59,13 +60,13 @@ public static class CityQuestsFile
             var id = check.Text(list[i].Id, "id");
             if (tracks.Any(track => track.Id == id))
                 throw check.Fail("id", $"\"{id}\" is used twice.");
-            tracks.Add(new CheckpointTrackPlan(id, list[i].StrictOrder, ContentPoints.Checkpoints(check, list[i].Checkpoints)));
+            tracks.Add(new CheckpointTrackPlan(id, list[i].StrictOrder, ContentPoints.Checkpoints(check, list[i].Checkpoints, places)));
         }
         return tracks;
     }
 
     private static DeliveryQuestPlan ReadQuest(EntryCheck check, CityQuestsJson.QuestJson entry, GameContent content, CutsceneContent cutscenes,
-        IReadOnlySet<string> textKeys, List<CheckpointTrackPlan> tracks)
+        IReadOnlySet<string> textKeys, List<CheckpointTrackPlan> tracks, IReadOnlyDictionary<string, Vector3> places)
     {
         var quest = check.Reference(entry.Quest, "quest", content.Quests, "delivery quest");
         var conversation = check.Reference(entry.Conversation, "conversation", cutscenes.Conversations, "conversation");
@@ -74,7 +75,7 @@ public static class CityQuestsFile
         var hint = check.Text(entry.Hint, "hint");
         if (!textKeys.Contains(hint))
             throw check.Fail("hint", $"names the text \"{hint}\", which the localisation table does not have.");
-        var plan = new DeliveryQuestPlan(quest, conversation, hint, ContentPoints.Point(check, entry.Giver, "giver"));
+        var plan = new DeliveryQuestPlan(quest, conversation, hint, ContentPoints.Point(check, entry.Giver, "giver", places));
         if (entry.Track is { } trackId)
         {
             if (entry.Target != null)
@@ -83,6 +84,6 @@ public static class CityQuestsFile
                 throw check.Fail("track", $"names the unknown track \"{trackId}\".");
             return plan with { TrackId = trackId };
         }
-        return plan with { Target = ContentPoints.Point(check, entry.Target, "target") };
+        return plan with { Target = ContentPoints.Point(check, entry.Target, "target", places) };
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Curbside.Game.Content.Quests;
 
 /// <summary>The delivery quests file as written; checked field by field before it becomes <see cref="CityQuests"/>.</summary>
@@ -10,7 +12,7 @@ internal sealed class CityQuestsJson
     {
         public string? Id { get; set; }
         public bool StrictOrder { get; set; }
-        public List<float[]?>? Checkpoints { get; set; }
+        public List<JsonElement>? Checkpoints { get; set; }
     }
 
     internal sealed class QuestJson
@@ -18,8 +20,8 @@ internal sealed class CityQuestsJson
         public string? Quest { get; set; }
         public string? Conversation { get; set; }
         public string? Hint { get; set; }
-        public float[]? Giver { get; set; }
-        public float[]? Target { get; set; }
+        public JsonElement? Giver { get; set; }
+        public JsonElement? Target { get; set; }
         public string? Track { get; set; }
     }
 }

@@ -23,6 +23,9 @@ public static class DeliveryQuestsBuilder
     /// <summary>Metres round the target that the car must drive into.</summary>
     public const float TargetRadius = 4.5f;
 
+    /// <summary>The story's event for "this quest is done", under each quest's object, hidden until a story step shows it.</summary>
+    public const string CompleteEventName = "Quest complete";
+
     private const float GiverMarkerHeight = 2.5f;
 
     private static readonly Material GiverGlow = new("Quest giver", new Color(255, 150, 40, 255)) { Unlit = true };
@@ -54,6 +57,9 @@ public static class DeliveryQuestsBuilder
         {
             quest.CompleteTrigger = Beacon.Build(questObject, "Target", target, TargetRadius, PlayerCarBuilder.PlayerCarTag);
         }
+        var done = new SceneObject(CompleteEventName, questObject);
+        done.SetActive(false);
+        done.AddComponent<DeliveryQuestCompleteEvent>().Quest = quest;
     }
 
     private static QuestEnterPoint Giver(SceneObject questObject, CityPlan plan, DeliveryQuestPlan quest, ContentTable<VoiceProfile> voices)

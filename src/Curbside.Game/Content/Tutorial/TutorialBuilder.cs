@@ -22,8 +22,11 @@ public static class TutorialBuilder
 {
     public const string SkipKey = "Tut_Skip";
 
+    /// <summary>The story's event for "the tutorial is done", hidden until a story step shows it.</summary>
+    public const string CompleteEventName = "Tutorial complete";
+
     /// <summary>Metres round a spot to walk to that count as having reached it.</summary>
-    public const float SpotRadius = 1.6f;
+    public const float SpotRadius = 2.5f;
 
     /// <summary>The tag of the walking player's body.</summary>
     private const string WalkingPlayerTag = "Player";
@@ -41,6 +44,9 @@ public static class TutorialBuilder
         manager.CompleteTriggers = [skip];
         var events = new SceneObject("Events", root);
         manager.TutorialSteps = [.. plan.Steps.Select(step => Step(root, events, city, step, places, skip.SceneObject))];
+        var done = new SceneObject(CompleteEventName, root);
+        done.SetActive(false);
+        done.AddComponent<TutorialCompleteEvent>().Tutorial = manager;
         return manager;
     }
 

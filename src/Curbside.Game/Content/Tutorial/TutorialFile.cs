@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Curbside.Engine.Storage;
 using Curbside.Game.Content.Quests;
@@ -15,10 +16,10 @@ public static class TutorialFile
 {
     public static string CityPath => ContentPaths.Resolve("city/tutorial.json");
 
-    public static TutorialPlan Load(string path, GameContent content, IReadOnlySet<string> textKeys, IReadOnlySet<string> placeIds) =>
-        Parse(ContentPoints.ReadFile(path), path, content, textKeys, placeIds);
+    public static TutorialPlan Load(string path, GameContent content, IReadOnlySet<string> textKeys, IReadOnlyDictionary<string, Vector3> places) =>
+        Parse(ContentPoints.ReadFile(path), path, content, textKeys, places);
 
-    public static TutorialPlan Parse(string json, string fileName, GameContent content, IReadOnlySet<string> textKeys, IReadOnlySet<string> placeIds)
+    public static TutorialPlan Parse(string json, string fileName, GameContent content, IReadOnlySet<string> textKeys, IReadOnlyDictionary<string, Vector3> places)
     {
         TutorialJson? file;
         try
@@ -38,11 +39,11 @@ public static class TutorialFile
         var entries = root.List(file.Steps, "steps", 1);
         var steps = new List<TutorialStepPlan>(entries.Count);
         for (var i = 0; i < entries.Count; i++)
-            steps.Add(ReadStep(root.Nested("steps", i), entries[i], content, textKeys, placeIds));
+            steps.Add(ReadStep(root.Nested("steps", i), entries[i], content, textKeys, places));
         return new TutorialPlan(info, reward, linked, steps);
     }
 
-    private static TutorialStepPlan ReadStep(EntryCheck check, TutorialJson.StepJson entry, GameContent content, IReadOnlySet<string> textKeys, IReadOnlySet<string> placeIds)
+    private static TutorialStepPlan ReadStep(EntryCheck check, TutorialJson.StepJson entry, GameContent content, IReadOnlySet<string> textKeys, IReadOnlyDictionary<string, Vector3> places)
     {
         var step = check.Reference(entry.Step, "step", content.TutorialSteps, "tutorial step");
         var hint = check.Text(entry.Hint, "hint");
@@ -51,13 +52,13 @@ public static class TutorialFile
         var ends = (entry.Event != null ? 1 : 0) + (entry.Spot != null ? 1 : 0) + (entry.Track != null ? 1 : 0);
         if (ends != 1)
             throw check.Fail("event", "a step ends in exactly one way: an event, a spot or a track.");
-        if (entry.Guide is { } guide && guide != TutorialPlan.PlayerCarGuide && !placeIds.Contains(guide))
+        if (entry.Guide is { } guide && guide != TutorialPlan.PlayerCarGuide && !places.ContainsKey(guide))
             throw check.Fail("guide", $"is \"{guide}\"; it must be \"{TutorialPlan.PlayerCarGuide}\" or the id of a place of the city.");
         return new TutorialStepPlan(step, hint, entry.Skippable)
         {
             Event = entry.Event == null ? null : check.Choice<PlayerActionKind>(entry.Event, "event"),
-            Spot = entry.Spot == null ? null : ContentPoints.Point(check, entry.Spot, "spot"),
-            Track = entry.Track == null ? null : new CheckpointTrackPlan(step.Id, entry.Track.StrictOrder, ContentPoints.Checkpoints(check.Inside("track"), entry.Track.Checkpoints)),
+            Spot = entry.Spot == null ? null : ContentPoints.Point(check, entry.Spot, "spot", places),
+            Track = entry.Track == null ? null : new CheckpointTrackPlan(step.Id, entry.Track.StrictOrder, ContentPoints.Checkpoints(check.Inside("track"), entry.Track.Checkpoints, places)),
             Guide = entry.Guide,
             FuelShare = entry.Fuel == null ? null : check.Decimal(entry.Fuel, "fuel", 0f, 1f),
             PocketMoney = entry.Money == null ? null : check.Number(entry.Money, "money", 0),

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Curbside.Game.Content.Tutorial;
 
 /// <summary>The tutorial file as written; checked field by field before it becomes a <see cref="TutorialPlan"/>.</summary>
@@ -14,7 +16,7 @@ internal sealed class TutorialJson
         public string? Hint { get; set; }
         public bool Skippable { get; set; }
         public string? Event { get; set; }
-        public float[]? Spot { get; set; }
+        public JsonElement? Spot { get; set; }
         public TrackJson? Track { get; set; }
         public string? Guide { get; set; }
         public float? Fuel { get; set; }
@@ -24,6 +26,6 @@ internal sealed class TutorialJson
     internal sealed class TrackJson
     {
         public bool StrictOrder { get; set; }
-        public List<float[]?>? Checkpoints { get; set; }
+        public List<JsonElement>? Checkpoints { get; set; }
     }
 }

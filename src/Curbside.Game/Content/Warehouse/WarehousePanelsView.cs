@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Engine.UI.Text;
 using Curbside.Game.Jobs.Warehouse.Panels;
+using Curbside.Game.UI;
 using Curbside.Game.UI.Widgets;
 using Raylib_cs;
 
@@ -44,17 +45,19 @@ internal static class WarehousePanelsView
 
     public static WarehouseOrderListPanel BuildOrderList(SceneObject parent)
     {
-        var card = PanelParts.Card(parent, "WarehouseOrdersPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 780));
-        PanelParts.Text(card, "Title", ChooseOrderKey, 40f, new Vector2(0, 20), new Vector2(800, 50));
+        // Sized to fit the shortest screen the game lays out for, header and six rows.
+        var card = PanelParts.Card(parent, "WarehouseOrdersPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 700));
+        PanelParts.Text(card, "Title", ChooseOrderKey, 40f, new Vector2(0, 14), new Vector2(800, 50));
         var panel = card.AddComponent<WarehouseOrderListPanel>();
-        panel.CloseButton = PanelParts.Button(card, "CloseButton", CloseKey, QuietButton, Color.White, new Vector2(1f, 0f), new Vector2(-24, 20), new Vector2(180, 56));
+        card.AddComponent<CursorFreeWhileShown>();
+        panel.CloseButton = PanelParts.Button(card, "CloseButton", CloseKey, QuietButton, Color.White, new Vector2(1f, 0f), new Vector2(-24, 14), new Vector2(180, 56));
         var capacity = LocalizedLabel.Create(card, "CapacityLabel", CapacityKey, 26f, HorizontalAlignment.Left);
         capacity.Color = LabelColor;
-        capacity.Rect.Place(new Vector2(0f, 0f), new Vector2(40, 84), new Vector2(260, 40));
-        panel.CarCapacityTextField = Value(card, "CarCapacityText", new Vector2(300, 84), 30f, HorizontalAlignment.Left);
-        panel.CarSchemeImage = Value(card, "CarSchemeText", new Vector2(360, 84), 26f, HorizontalAlignment.Left);
+        capacity.Rect.Place(new Vector2(0f, 0f), new Vector2(40, 68), new Vector2(260, 40));
+        panel.CarCapacityTextField = Value(card, "CarCapacityText", new Vector2(300, 68), 30f, HorizontalAlignment.Left);
+        panel.CarSchemeImage = Value(card, "CarSchemeText", new Vector2(360, 68), 26f, HorizontalAlignment.Left);
         var holder = new SceneObject("Entries", card);
-        holder.AddComponent<UiRect>().Stretch(24f, 140f, 24f, 20f);
+        holder.AddComponent<UiRect>().Stretch(24f, 116f, 24f, 12f);
         panel.ListEntriesHolder = holder;
         for (var i = 0; i < OrderRows; i++)
             Entry(holder, i);
@@ -67,6 +70,7 @@ internal static class WarehousePanelsView
         var card = PanelParts.Card(parent, "WorkNotAvailablePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 300));
         PanelParts.Text(card, "Text", NotAvailableKey, 32f, new Vector2(0, 50), new Vector2(640, 110));
         var panel = card.AddComponent<WorkNotAvailablePanel>();
+        card.AddComponent<CursorFreeWhileShown>();
         panel.BackButton = PanelParts.Button(card, "BackButton", BackKey, WarehouseBlue, Color.White, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(280, 64));
         card.SetActive(false);
         return panel;
@@ -77,6 +81,7 @@ internal static class WarehousePanelsView
         var card = PanelParts.Card(parent, "WarehouseOrderCompletePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 620));
         PanelParts.Text(card, "Title", CompleteKey, 42f, new Vector2(0, 22), new Vector2(680, 54));
         var panel = card.AddComponent<WarehouseOrderCompletePanel>();
+        card.AddComponent<CursorFreeWhileShown>();
         panel.LevelBlock = LevelBlock(card);
 
         var money = new SceneObject("RewardBlock", card);
@@ -163,7 +168,7 @@ internal static class WarehousePanelsView
     {
         var back = UiFactory.Image(holder, "Entry " + (row + 1), new Color(36, 44, 60, 255));
         back.CornerRadius = 12f;
-        back.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, row * 102f), new Vector2(1100, 92));
+        back.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, row * 96f), new Vector2(1100, 88));
         var rowObject = back.SceneObject;
         var entry = rowObject.AddComponent<DeliveryOrderListEntryUI>();
         entry.CargoSizeTextField = Value(rowObject, "SizeText", new Vector2(20, 24), 34f, HorizontalAlignment.Left, width: 60);

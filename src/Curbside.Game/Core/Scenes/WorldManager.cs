@@ -14,6 +14,9 @@ public sealed class WorldManager : Component
 
     internal SceneObject? CarStartPoint { get; set; }
 
+    /// <summary>The start car exists; later spawn requests change nothing.</summary>
+    public bool IsCarSpawned => _isCarSpawned;
+
     /// <summary>Creates the saved car at the start point; later calls in the same scene change nothing.</summary>
     public void SpawnCar()
     {

@@ -3,16 +3,20 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Audio;
 using Curbside.Game.UI;
+using Raylib_cs;
 
 namespace Curbside.Game.Player.Carrying;
 
 /// <summary>
 /// Throws what the player holds: a fresh body of the held kind appears at the spawn point in
 /// front of the camera and flies off with the throw's speed and spin; the hands are then empty.
-/// The throw button shows only while the hands hold something that can be thrown.
+/// The throw button shows only while the hands hold something that can be thrown; its key does
+/// the same for a walking player whose mouse is looking round.
 /// </summary>
 public sealed class ThrowController : Component
 {
+    public const KeyboardKey ThrowKey = KeyboardKey.G;
+
     private PickableViewController? _pickableController;
 
     /// <summary>Where a thrown object appears; the throw vectors are in its local axes.</summary>
@@ -62,6 +66,13 @@ public sealed class ThrowController : Component
             Hands.HandsFreeEvent += OnHandsChanged;
         if (Hud?.ThrowButton is { } button)
             button.OnClick += ThrowObjectInHands;
+    }
+
+    protected override void OnFrame()
+    {
+        var runtime = Runtime;
+        if (runtime.Input.GetKeyDown(ThrowKey) && runtime.Clock.TimeScale > 0f)
+            ThrowObjectInHands();
     }
 
     protected override void OnDestroyed()

@@ -24,6 +24,9 @@ public sealed class DeliveryQuest : Component, IQuest
 
     private bool _isRunning;
 
+    /// <summary>Raised when the quest is done, as its reward panel shows.</summary>
+    public event Action? CompletedEvent;
+
     public QuestSO? Info { get; internal set; }
 
     public QuestEnterPoint? EnterPoint { get; internal set; }
@@ -129,5 +132,6 @@ public sealed class DeliveryQuest : Component, IQuest
         yield return Wait.Seconds(CompletePanelDelay);
         Manager?.OnQuestCompleted(this);
         UiManager.Instance?.MainPanel?.QuestCompletePanel?.Show(reward);
+        CompletedEvent?.Invoke();
     }
 }

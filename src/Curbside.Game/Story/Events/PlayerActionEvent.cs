@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Cameras;
 using Curbside.Game.Core;
 using Curbside.Game.Player;
+using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Story.Events;
 
@@ -27,6 +28,7 @@ public sealed class PlayerActionEvent : SimpleEvent
     private Vector3? _lastLook;
     private float _lookedDegrees;
     private int _ridesSeen = -1;
+    private MyCarController? _watchedCar;
 
     public PlayerActionKind Kind { get; internal set; }
 
@@ -42,8 +44,12 @@ public sealed class PlayerActionEvent : SimpleEvent
             PlayerActionKind.TaxiRide => HasFinishedRide(),
             _ => false,
         };
-        // What already holds when the watch begins was not done now: a full tank at the start is no fill-up.
-        if (happening && !_wasHappening && _isWatching)
+        // What already holds when the watch begins, or when the player's car first appears (the story
+        // parks it at the end of the first frame), was not done now: a full tank at the start is no fill-up.
+        var car = PlayerController.Instance?.ActiveCar;
+        var carAppeared = car != _watchedCar;
+        _watchedCar = car;
+        if (happening && !_wasHappening && _isWatching && !carAppeared)
             Activate();
         _wasHappening = happening;
         _isWatching = true;

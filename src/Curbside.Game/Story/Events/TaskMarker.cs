@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 
 namespace Curbside.Game.Story.Events;
@@ -30,6 +31,9 @@ public sealed class TaskMarker : SimpleEvent
 
     internal bool GuideArrow { get; set; }
 
+    /// <summary>When set, the maps show the target with this icon and the GPS plans its route there.</summary>
+    internal MapIconKind? MapIcon { get; set; }
+
     private static WorldMarkersController? Markers => UiManager.Instance?.MainPanel?.MarkersController;
 
     private static ArrowHandler? Arrow => PlayerController.Instance?.Arrow;
@@ -44,12 +48,16 @@ public sealed class TaskMarker : SimpleEvent
         {
             Markers?.HideMarker(target);
             Arrow?.RemoveTarget(target);
+            if (MapIcon != null)
+                MapTargets.Of(SceneObject.Scene).ClearTarget(target);
             return;
         }
         if (OverlayMarker)
             Markers?.ShowMarker(target, OverlayMarkerType, MaxVisibleDistance);
         if (GuideArrow)
             Arrow?.SetTarget(target);
+        if (MapIcon is { } icon)
+            MapTargets.Of(SceneObject.Scene).SetTarget(target, icon);
     }
 
     protected override void OnFirstFrame()

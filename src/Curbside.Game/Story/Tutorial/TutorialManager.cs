@@ -10,7 +10,7 @@ using Curbside.Game.UI;
 namespace Curbside.Game.Story.Tutorial;
 
 /// <summary>
-/// The scene's tutorial: two seconds after the scene starts it runs its steps in order; any of its
+/// The scene's tutorial: once the HUD has been up for two seconds it runs its steps in order; any of its
 /// complete events ends it at once. At the end it pays its reward once, shows the reward panel
 /// and remembers that it is done, so it never runs again; a tutorial tied to a delivery quest is
 /// done once that quest is.
@@ -25,6 +25,9 @@ public sealed class TutorialManager : Component
     private bool _isInit;
 
     public static TutorialManager? ActiveTutorial { get; private set; }
+
+    /// <summary>Raised once, when the tutorial completes in this scene.</summary>
+    public event Action? CompletedEvent;
 
     /// <summary>Names the whole tutorial; the suffix of its completion key.</summary>
     public TutorialStepSO? Info { get; internal set; }
@@ -119,9 +122,17 @@ public sealed class TutorialManager : Component
             ActiveTutorial = null;
     }
 
+    // Counted while the HUD is up: a cutscene playing at the scene's start hides it, and a first
+    // hint shown under a cutscene would be missed.
     private IEnumerator StartAfterDelay()
     {
-        yield return Wait.Seconds(StartDelay);
+        var waited = 0f;
+        while (waited < StartDelay)
+        {
+            if (UiManager.Instance?.MainPanel is not { } hud || hud.SceneObject.ActiveInHierarchy)
+                waited += Clock.DeltaTime;
+            yield return null;
+        }
         StartNextStep();
         AnalyticManager.Instance?.ReportEvent(TutorialStartEvent);
     }
@@ -162,6 +173,7 @@ public sealed class TutorialManager : Component
         Unsubscribe();
         PlayerData.AddMoney(MoneyReward);
         UiManager.Instance?.MainPanel?.TutorialCompletePanel?.Show(MoneyReward);
+        CompletedEvent?.Invoke();
     }
 
     private void StopHandlers(string stepId)

@@ -8,6 +8,9 @@ public interface IPlayerDriver
 {
     bool IsPlayerInCar { get; }
 
+    /// <summary>In the car with the flight into the seat over, until the flight out begins.</summary>
+    bool IsSeated { get; }
+
     /// <summary>The car the player sits in, else the last car they had.</summary>
     MyCarController? ActiveCar { get; }
 

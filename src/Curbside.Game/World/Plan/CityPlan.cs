@@ -44,14 +44,25 @@ public sealed class CityPlan
     {
         if (!Bounds.Contains(point))
             return Surface.Outside;
-        if (Roads.Any(road => road.Area.Contains(point)) || Junctions.Any(junction => junction.Area.Contains(point)))
-            return Surface.Road;
-        if (Pavements.Any(pavement => pavement.Area.Contains(point)))
-            return Surface.Pavement;
-        if (Buildings.Any(building => building.Footprint.Contains(point)))
-            return Surface.Building;
-        if (Water.Any(water => water.Area.Contains(point)))
-            return Surface.Water;
-        return Ground.Any(patch => patch.Kind == GroundKind.Paved && patch.Area.Contains(point)) ? Surface.Lot : Surface.Ground;
+        // Plain loops: walkers ask this as they walk, and it must not allocate.
+        for (var i = 0; i < Roads.Count; i++)
+            if (Roads[i].Area.Contains(point))
+                return Surface.Road;
+        for (var i = 0; i < Junctions.Count; i++)
+            if (Junctions[i].Area.Contains(point))
+                return Surface.Road;
+        for (var i = 0; i < Pavements.Count; i++)
+            if (Pavements[i].Area.Contains(point))
+                return Surface.Pavement;
+        for (var i = 0; i < Buildings.Count; i++)
+            if (Buildings[i].Footprint.Contains(point))
+                return Surface.Building;
+        for (var i = 0; i < Water.Count; i++)
+            if (Water[i].Area.Contains(point))
+                return Surface.Water;
+        for (var i = 0; i < Ground.Count; i++)
+            if (Ground[i].Kind == GroundKind.Paved && Ground[i].Area.Contains(point))
+                return Surface.Lot;
+        return Surface.Ground;
     }
 }

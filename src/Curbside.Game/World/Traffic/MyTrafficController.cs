@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Seams;
 using Curbside.Platform.Traffic;
 
 namespace Curbside.Game.World.Traffic;
@@ -7,7 +8,7 @@ namespace Curbside.Game.World.Traffic;
 /// The one switch the story has over the road traffic: switching it on initialises the traffic
 /// package. Switching it off leaves the cars that are about where they are.
 /// </summary>
-public sealed class MyTrafficController : Component
+public sealed class MyTrafficController : Component, ITrafficSwitch
 {
     public static MyTrafficController? Instance { get; private set; }
 
@@ -22,7 +23,11 @@ public sealed class MyTrafficController : Component
             traffic.Initialize();
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated()
+    {
+        Instance = this;
+        SceneObject.Scene.AddService<ITrafficSwitch>(this);
+    }
 
     protected override void OnFirstFrame()
     {

@@ -86,7 +86,9 @@ public sealed class CargoAndHandsTests
         city.PalletOf(next).Interactable!.Interact();
         (throwing.ThrowForce, throwing.ThrowTorque) = (force, torque);
         throwing.SpawnPoint.Transform.Position = city.Building.Door!.Transform.Position + Vector3.UnitY * 1f;
-        throwing.ThrowObjectInHands();
+        // The key throws as the button does: a walking player's mouse is busy looking.
+        city.City.Game.Host.Input.Press(ThrowController.ThrowKey);
+        city.RunFrames(1);
         city.City.RunSeconds(2f);
         var lying = Assert.Single(city.City.Scene.FindAll<PickableObject>());
         Assert.Equal(next.PickableObjectInfo.Id, lying.Info!.Id);

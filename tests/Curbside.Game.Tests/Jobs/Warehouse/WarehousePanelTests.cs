@@ -6,6 +6,8 @@ using Curbside.Game.Core.Seams;
 using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Jobs.Warehouse.Panels;
 
+using Curbside.Game.Story.Stages;
+
 namespace Curbside.Game.Tests.Jobs.Warehouse;
 
 public sealed class WarehousePanelTests
@@ -40,6 +42,23 @@ public sealed class WarehousePanelTests
         city.Press(rows[1].AcceptButton);
         Assert.Same(orders[1], accepted);
         Assert.False(city.List.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_list_frees_a_walking_players_cursor_for_its_buttons_and_closing_it_takes_the_cursor_back()
+    {
+        using var city = WarehouseCity.Start();
+        var input = city.City.Game.Runtime.Input;
+        input.CursorLocked = true;
+
+        city.DeskPoint.Interact();
+        city.RunFrames(2);
+        Assert.True(city.List.SceneObject.ActiveSelf);
+        Assert.False(input.CursorLocked, "the list's buttons cannot be clicked with the cursor held");
+
+        city.Press(city.List.CloseButton);
+        Assert.False(city.List.SceneObject.ActiveSelf);
+        Assert.True(input.CursorLocked);
     }
 
     /// <summary>The money block's lines add up to what is paid: 240 less the 12 the damage took off it is the 228 added.</summary>
@@ -93,14 +112,15 @@ public sealed class WarehousePanelTests
     }
 
     [Fact]
-    public void Without_a_story_to_ask_a_requirement_counts_as_met_with_one_warning()
+    public void The_story_answers_the_work_requirement_it_opens_only_while_its_stage_is_current()
     {
         using var city = WarehouseCity.Start();
-        city.Warehouse.WorkAvailableRequirement = new QuestRequirement(QuestRequirementType.StoryStage, "warehouse-open");
+        city.Warehouse.WorkAvailableRequirement = new QuestRequirement(QuestRequirementType.StoryStage, "quest_Warehouse");
 
+        Assert.False(city.Warehouse.IsWorkRequirementMet);
+        StoryManager.Instance!.SetCurrentStageId("quest_Warehouse");
         Assert.True(city.Warehouse.IsWorkRequirementMet);
-        Assert.True(city.Warehouse.IsWorkRequirementMet);
-        Assert.Contains("Nothing in the game fills IQuestRequirements yet; quest requirements count as met.", Assert.Single(city.City.Game.Runtime.Log.Problems));
+        Assert.Empty(city.City.Game.Runtime.Log.Problems);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class CharacterMovementTests
     [Theory]
     [InlineData(false, 3.5f)]
     [InlineData(true, 7f)]
-    public void WalksAndRunsAtItsSpeed(bool run, float speed)
+    public void Walks_and_runs_at_its_speed(bool run, float speed)
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Flat);
@@ -36,7 +36,7 @@ public sealed class CharacterMovementTests
     [InlineData(WalkGround.Stairs, 3f, WalkGround.StairRise * WalkGround.StairCount - 0.08f, WalkGround.StairRise * WalkGround.StairCount + 0.08f, -6f)]
     [InlineData(WalkGround.Ramp, 3f, 2f, 8f, -6f)]
     [InlineData(WalkGround.Steep, 3f, -0.05f, 0.45f, -8f)]
-    public void WalksOverTheLanesObstacle(float lane, float seconds, float minHeight, float maxHeight, float minAlong)
+    public void Walks_over_the_lanes_obstacle(float lane, float seconds, float minHeight, float maxHeight, float minAlong)
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, lane);
@@ -56,7 +56,7 @@ public sealed class CharacterMovementTests
     [Theory]
     [InlineData(WalkGround.Stairs, -6f, WalkGround.StairRise * WalkGround.StairCount)]
     [InlineData(WalkGround.Ramp, -5f, 1.4f)]
-    public void WalksDownKeepingItsFeetOnTheGround(float lane, float z, float height)
+    public void Walks_down_keeping_its_feet_on_the_ground(float lane, float z, float height)
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, lane);
@@ -76,7 +76,7 @@ public sealed class CharacterMovementTests
     }
 
     [Fact]
-    public void StandsOnTheRampWhereItStops()
+    public void Stands_on_the_ramp_where_it_stops()
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Ramp);
@@ -93,7 +93,7 @@ public sealed class CharacterMovementTests
     }
 
     [Fact]
-    public void SlidesAlongAWallMetAtAnAngle()
+    public void Slides_along_a_wall_met_at_an_angle()
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Wall);
@@ -110,7 +110,7 @@ public sealed class CharacterMovementTests
     }
 
     [Fact]
-    public void JumpsAboutItsJumpHeightAndLands()
+    public void Jumps_about_its_jump_height_and_lands()
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Flat);
@@ -132,7 +132,7 @@ public sealed class CharacterMovementTests
     }
 
     [Fact]
-    public void FallsAndLandsStandingOnTheGround()
+    public void Falls_and_lands_standing_on_the_ground()
     {
         using var game = TestGame.Start();
         var (character, _) = Setup(game, WalkGround.Flat);
@@ -149,7 +149,7 @@ public sealed class CharacterMovementTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ABoxMovingIntoItPushesItAsideAndTheLookStillTurns(bool kinematic)
+    public void A_box_moving_into_it_pushes_it_aside_and_the_look_still_turns(bool kinematic)
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Open);
@@ -180,7 +180,7 @@ public sealed class CharacterMovementTests
     }
 
     [Fact]
-    public void TeleportPlacesItStandingStillFacingTheNewWay()
+    public void Teleport_places_it_standing_still_facing_the_new_way()
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Flat);
@@ -203,7 +203,7 @@ public sealed class CharacterMovementTests
     [InlineData(1000f, 80f)]
     [InlineData(-1000f, -80f)]
     [InlineData(5f, 10f)]
-    public void LookTiltsTheHeadUpToThePitchLimit(float lookUp, float expectedPitch)
+    public void Look_tilts_the_head_up_to_the_pitch_limit(float lookUp, float expectedPitch)
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Flat);
@@ -220,7 +220,7 @@ public sealed class CharacterMovementTests
     [Theory]
     [InlineData(1f, 45f)]
     [InlineData(2f, 90f)]
-    public void SensitivityScalesTheTurn(float sensitivity, float expectedDegreesRight)
+    public void Sensitivity_scales_the_turn(float sensitivity, float expectedDegreesRight)
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Flat);
@@ -238,7 +238,7 @@ public sealed class CharacterMovementTests
     }
 
     [Fact]
-    public void StandsStillWhenItMayNotMove()
+    public void Stands_still_when_it_may_not_move()
     {
         using var game = TestGame.Start();
         var (character, input) = Setup(game, WalkGround.Flat);

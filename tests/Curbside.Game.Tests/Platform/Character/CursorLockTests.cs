@@ -12,7 +12,7 @@ public sealed class CursorLockTests
     private static readonly Vector2 OnView = new(640f, 400f);
 
     [Fact]
-    public void TheCursorStartsFreeAClickOnTheViewTakesItAndLeftAltFreesIt()
+    public void The_cursor_starts_free_a_click_on_the_view_takes_it_and_left_Alt_frees_it()
     {
         using var game = TestGame.Start();
         var character = Load(game);
@@ -42,7 +42,7 @@ public sealed class CursorLockTests
     }
 
     [Fact]
-    public void SwitchingTheWalkingPlayerOffFreesTheCursorAndOnAgainTakesItBack()
+    public void Switching_the_walking_player_off_frees_the_cursor_and_on_again_takes_it_back()
     {
         using var game = TestGame.Start();
         Camera other = null!;

@@ -49,7 +49,7 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
-    public void DragInTheLookAreaGivesTheLookAxesForTheFrameItMoves()
+    public void Drag_in_the_look_area_gives_the_look_axes_for_the_frame_it_moves()
     {
         using var game = TestGame.Start();
         var axes = Load(game, TouchStickMode.Floating);
@@ -69,7 +69,7 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
-    public void OneFingerMovesWhileAnotherLooks()
+    public void One_finger_moves_while_another_looks()
     {
         using var game = TestGame.Start();
         var axes = Load(game, TouchStickMode.Floating);
@@ -91,7 +91,7 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
-    public void AFingerThatBeganOnAButtonLeavesTheStickAlone()
+    public void A_finger_that_began_on_a_button_leaves_the_stick_alone()
     {
         using var game = TestGame.Start();
         var clicks = 0;
@@ -117,7 +117,7 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
-    public void TheWalkingPlayerFollowsTheControlsInTouchMode()
+    public void The_walking_player_follows_the_controls_in_touch_mode()
     {
         using var game = TestGame.Start();
         game.Runtime.Input.MouseIsFinger = true;

@@ -27,7 +27,7 @@ public sealed class RotateInteractableTests
         door.SceneObject.FindChild(sound)!.GetComponent<AudioSource>()!.IsPlaying;
 
     [Fact]
-    public void ClickingOpensTheDoorThenClickingAgainClosesIt()
+    public void Clicking_opens_the_door_then_clicking_again_closes_it()
     {
         using var game = TestGame.Start();
         var door = LoadDoor(game);
@@ -63,7 +63,7 @@ public sealed class RotateInteractableTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void ScriptedOpeningSwingsEvenADisabledDoorButOnlyAnUsableOneReportsUse(bool disabled, int expectedUses)
+    public void Scripted_opening_swings_even_a_disabled_door_but_only_an_usable_one_reports_use(bool disabled, int expectedUses)
     {
         using var game = TestGame.Start();
         var door = LoadDoor(game);
@@ -83,7 +83,7 @@ public sealed class RotateInteractableTests
     }
 
     [Fact]
-    public void ADisabledDoorIgnoresClicks()
+    public void A_disabled_door_ignores_clicks()
     {
         using var game = TestGame.Start();
         var door = LoadDoor(game);

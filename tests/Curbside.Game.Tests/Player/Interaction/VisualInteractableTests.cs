@@ -11,7 +11,7 @@ public sealed class VisualInteractableTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void AClickOnTheButtonRaisesTheEventOnceUnlessThePointIsDisabled(bool disabled, int expected)
+    public void A_click_on_the_button_raises_the_event_once_unless_the_point_is_disabled(bool disabled, int expected)
     {
         using var game = TestGame.Start();
         VisualInteractable point = null!;
@@ -36,7 +36,7 @@ public sealed class VisualInteractableTests
     }
 
     [Fact]
-    public void ShowTogglesTheButtonAndTheAdditionalViews()
+    public void Show_toggles_the_button_and_the_additional_views()
     {
         using var game = TestGame.Start();
         VisualInteractable point = null!;
@@ -65,7 +65,7 @@ public sealed class VisualInteractableTests
     }
 
     [Fact]
-    public void AButtonShownForTheFirstTimeLaterStillReachesItsPoint()
+    public void A_button_shown_for_the_first_time_later_still_reaches_its_point()
     {
         using var game = TestGame.Start();
         VisualInteractable point = null!;
@@ -87,7 +87,7 @@ public sealed class VisualInteractableTests
     }
 
     [Fact]
-    public void AfterACameraSwitchTheButtonIsClickedWhereTheNewCameraShowsIt()
+    public void After_a_camera_switch_the_button_is_clicked_where_the_new_camera_shows_it()
     {
         using var game = TestGame.Start();
         VisualInteractable point = null!;

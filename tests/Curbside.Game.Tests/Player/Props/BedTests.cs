@@ -16,7 +16,7 @@ public sealed class BedTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void UsingTheBedPlaysItsCutsceneOnce(bool disabled, int expected)
+    public void Using_the_bed_plays_its_cutscene_once(bool disabled, int expected)
     {
         using var game = TestGame.Start();
         var cutscene = new CountingCutscene();

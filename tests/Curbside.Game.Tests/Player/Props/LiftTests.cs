@@ -11,7 +11,7 @@ public sealed class LiftTests
     [InlineData(10f, 0f, 1f, 0f)]
     [InlineData(2.5f, 0f, -1f, 0f)]
     [InlineData(4f, 1f, 0f, 0f)]
-    public void TheLiftMovesAtItsSpeedWhileEnabledAndStopsWhenDisabled(float speed, float x, float y, float z)
+    public void The_lift_moves_at_its_speed_while_enabled_and_stops_when_disabled(float speed, float x, float y, float z)
     {
         using var game = TestGame.Start();
         Lift lift = null!;

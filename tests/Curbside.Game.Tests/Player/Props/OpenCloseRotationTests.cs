@@ -36,7 +36,7 @@ public sealed class OpenCloseRotationTests
     }
 
     [Fact]
-    public void OpeningAnOpenPartDoesNothingAndRaisesNothing()
+    public void Opening_an_open_part_does_nothing_and_raises_nothing()
     {
         using var game = TestGame.Start();
         var lid = LoadLid(game, 0.5f);
@@ -51,7 +51,7 @@ public sealed class OpenCloseRotationTests
     }
 
     [Fact]
-    public void ClosingAHalfOpenPartStartsWhereItStandsAndTakesTheFullTime()
+    public void Closing_a_half_open_part_starts_where_it_stands_and_takes_the_full_time()
     {
         using var game = TestGame.Start();
         var lid = LoadLid(game, 1f);
@@ -81,7 +81,7 @@ public sealed class OpenCloseRotationTests
 
     [Theory]
     [MemberData(nameof(Overshooting))]
-    public void AnOvershootingCurveIsHeldAtTheEnds(string curve, Func<float, float> ease)
+    public void An_overshooting_curve_is_held_at_the_ends(string curve, Func<float, float> ease)
     {
         using var game = TestGame.Start();
         var lid = LoadLid(game, 0.5f, ease);
@@ -99,7 +99,7 @@ public sealed class OpenCloseRotationTests
     }
 
     [Fact]
-    public void WithZeroTimeThePartSnapsAtOnceAndRaisesBothEvents()
+    public void With_zero_time_the_part_snaps_at_once_and_raises_both_events()
     {
         using var game = TestGame.Start();
         var lid = LoadLid(game, 0f);
@@ -114,7 +114,7 @@ public sealed class OpenCloseRotationTests
     }
 
     [Fact]
-    public void BothLeavesOfAGateSwingTogetherAndOnlyTheFirstRaisesEvents()
+    public void Both_leaves_of_a_gate_swing_together_and_only_the_first_raises_events()
     {
         using var game = TestGame.Start();
         OpenCloseRotationDouble gate = null!;

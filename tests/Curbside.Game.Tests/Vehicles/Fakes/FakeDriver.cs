@@ -8,6 +8,8 @@ internal sealed class FakeDriver : IPlayerDriver
 {
     public bool IsPlayerInCar { get; set; }
 
+    public bool IsSeated { get; set; }
+
     public MyCarController? ActiveCar { get; set; }
 
     public List<string> Requests { get; } = [];

@@ -31,7 +31,7 @@ internal static class CityColours
     public static readonly Color LampPole = new(62, 66, 72, 255);
     public static readonly Color LampHead = new(250, 244, 214, 255);
     public static readonly Color Shopfront = new(58, 68, 80, 255);
-    public static readonly Color Door = On(new(92, 62, 44, 255), CitySurface.Bark);
+    public static readonly Color Door = new(92, 62, 44, 255);
     public static readonly Color RoomFloor = On(new(150, 112, 76, 255), CitySurface.Concrete);
     public static readonly Color RoomWall = On(new(222, 214, 196, 255), CitySurface.Plaster);
 

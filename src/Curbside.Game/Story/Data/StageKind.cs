@@ -1,0 +1,7 @@
+namespace Curbside.Game.Story.Data;
+
+public enum StageKind
+{
+    Cutscene,
+    Quest,
+}

@@ -1,0 +1,19 @@
+namespace Curbside.Game.Story.Data;
+
+/// <summary>The scripted actions a story file can name; <see cref="StoryActionInfo"/> says which fields each needs.</summary>
+public enum StoryActionKind
+{
+    SpawnCar,
+    EnableObject,
+    EnableEvent,
+    SetTransform,
+    DisablePlayerCar,
+    ExitCarForced,
+    MovePlayerCar,
+    Ad,
+    StartSequence,
+    StartDialogueInteractive,
+    Pickup,
+    ShowTrunkContent,
+    ShowCarShowroom,
+}

@@ -1,0 +1,112 @@
+using Curbside.Engine.Storage;
+using Curbside.Game.Core.Data;
+using Curbside.Game.Cutscenes;
+using Curbside.Game.Localisation;
+using Curbside.Game.Story.Data;
+
+namespace Curbside.Game.Tests.Story;
+
+public sealed class StoryContentTests : IDisposable
+{
+    private static readonly Dictionary<string, string> Files = new()
+    {
+        ["points.json"] = """[ { "id": "garage", "position": [10, 0, 20], "heading": 90 }, { "id": "oleg-door", "place": "OlegGarage" } ]""",
+        ["objects.json"] = """[ { "id": "oleg", "point": "garage", "active": false } ]""",
+        ["events.json"] = """
+            [ { "id": "at-garage", "kind": "Reach", "point": "garage", "tag": "PlayerCar" },
+              { "id": "talk", "kind": "Interact", "point": "garage", "label": "Story_Hint_GetInCar" },
+              { "id": "met-oleg", "kind": "QuestComplete", "quest": "oleg-meet" } ]
+            """,
+        ["sequences.json"] = """
+            [ { "id": "oleg-quests", "startTrigger": "talk",
+                "quests": [ { "id": "oleg-meet", "steps": [ { "hint": "Story_Hint_DriveToGas", "completeEvent": "at-garage" } ] } ] } ]
+            """,
+        ["stages.json"] = """
+            [ { "id": "cutscene_Appearance", "kind": "Cutscene", "cutscene": "arrival", "next": "quest_Oleg",
+                "startActions": [ { "kind": "SpawnCar" } ] },
+              { "id": "quest_Oleg", "kind": "Quest",
+                "startActions": [ { "kind": "EnableObject", "object": "oleg" }, { "kind": "StartSequence", "sequence": "oleg-quests" } ],
+                "steps": [ { "hint": "Story_Hint_GetInCar", "skipConditions": ["InCar"] } ] } ]
+            """,
+    };
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "curbside-story-tests", Guid.NewGuid().ToString("N"));
+
+    public StoryContentTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, StoryContent.Folder));
+        foreach (var (name, text) in Files)
+            File.WriteAllText(StoryFile(name), text);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_story_loads_with_its_references_resolved()
+    {
+        var story = Load(_folder);
+
+        var oleg = story.Stages.Find("quest_Oleg")!;
+        Assert.Equal("quest_Oleg", story.Stages.Find("cutscene_Appearance")!.Next);
+        Assert.Same(story.Objects.Find("oleg"), oleg.StartActions[0].Object);
+        Assert.Equal([SkipCondition.InCar], oleg.Steps[0].SkipConditions);
+        Assert.Null(oleg.Steps[0].CompleteEvent);
+        var quest = story.Sequences.Find("oleg-quests")!.Quests[0];
+        Assert.Equal("oleg-meet", quest.Quest.Id);
+        Assert.Same(story.Events.Find("at-garage"), quest.Steps[0].CompleteEvent);
+        Assert.Equal(new System.Numerics.Vector3(1, 0, 2), story.Points.Find("oleg-door")!.Position);
+        Assert.Equal("oleg-meet", story.Events.Find("met-oleg")!.Quest);
+    }
+
+    [Fact]
+    public void The_shipped_story_loads() => Assert.NotNull(Load(ContentPaths.Root).Stages.Find("cutscene_Appearance"));
+
+    [Theory]
+    [InlineData("stages.json", "0.next", "\"quest_Nowhere\"", "[0].next")]
+    [InlineData("stages.json", "1.startActions.0.object", "\"kaban\"", "[1].startActions[0].object")]
+    [InlineData("stages.json", "1.startActions.1.sequence", "\"kaban-quests\"", "[1].startActions[1].sequence")]
+    [InlineData("stages.json", "1.startActions.0.kind", "\"Teleport\"", "[1].startActions[0].kind")]
+    [InlineData("stages.json", "0.cutscene", "\"no-such-timeline\"", "[0].cutscene")]
+    [InlineData("stages.json", "1.steps.0.hint", "\"Story_NoSuchKey\"", "[1].steps[0].hint")]
+    [InlineData("stages.json", "1.steps.0.skipConditions", null, "[1].steps[0].completeEvent")]
+    [InlineData("stages.json", "1.steps.0", "null", "[1].steps[0]")]
+    [InlineData("sequences.json", "0.quests.0.id", "\"oleg-farewell\"", "[0].quests[0].id")]
+    [InlineData("sequences.json", "0.startTrigger", "\"shout\"", "[0].startTrigger")]
+    [InlineData("events.json", "0.point", "\"harbour\"", "[0].point")]
+    [InlineData("events.json", "1.label", null, "[1].label")]
+    [InlineData("points.json", "0.position", "[1, 2]", "[0].position")]
+    [InlineData("points.json", "1.place", "\"Harbour\"", "[1].place")]
+    [InlineData("events.json", "2.quest", "\"oleg-farewell\"", "[2].quest")]
+    [InlineData("objects.json", "0.point", "\"roof\"", "[0].point")]
+    public void A_name_that_points_at_nothing_stops_the_load_naming_the_file_and_field(string file, string path, string? value, string field)
+    {
+        JsonFileEdit.Apply(StoryFile(file), path, value);
+
+        var failure = Assert.Throws<ContentException>(() => Load(_folder));
+
+        Assert.Equal(StoryFile(file), failure.File);
+        Assert.Equal(field, failure.Field);
+        Assert.Contains(field, failure.Message);
+    }
+
+    [Fact]
+    public void A_story_without_the_first_stage_cannot_start()
+    {
+        JsonFileEdit.Apply(StoryFile("stages.json"), "0.id", "\"cutscene_Intro\"");
+        JsonFileEdit.Apply(StoryFile("stages.json"), "0.next", null);
+
+        var failure = Assert.Throws<ContentException>(() => Load(_folder));
+
+        Assert.Contains("cutscene_Appearance", failure.Message);
+    }
+
+    private string StoryFile(string name) => Path.Combine(_folder, StoryContent.Folder, name);
+
+    private static StoryContent Load(string folder)
+    {
+        var records = ContentLoader.Load(ContentPaths.Root);
+        var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, new Curbside.Engine.Core.Log(echoToConsole: false))
+            .LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
+        return StoryContent.Load(folder, records, CutsceneContent.Load(ContentPaths.Root, textKeys, records.Characters), textKeys, new Dictionary<string, System.Numerics.Vector3> { ["OlegGarage"] = new(1, 0, 2) });
+    }
+}
