@@ -12,6 +12,7 @@ using Curbside.Game.Core.Scenes;
 using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Jobs.Taxi.Client;
 using Curbside.Game.Shop;
+using Curbside.Game.Story.Delivery;
 using Curbside.Game.World.Hazards;
 using Curbside.Game.World.Plan;
 using Curbside.Platform.Animation;
@@ -49,13 +50,14 @@ public class CitySceneTests
         using var game = Start(name, out var scene, out _);
 
         var renderers = scene.FindAll<MeshRenderer>();
-        // The player's car moves, the people move, the taxi markers, the waiting client and the car shop's display cars
-        // and price tags come and go, and props and mines swap models when hit, so they are the things drawn on their own.
+        // The player's car moves, the people move, the taxi markers, the waiting client, the quest givers' marks and
+        // the car shop's display cars and price tags come and go, and props and mines swap models when hit, so they are the things drawn on their own.
         // Batches are kept within 100 m cells.
         var drawn = renderers.Where(renderer => renderer.ShouldDraw && renderer.GetComponentInParent<VehicleController>() == null
             && renderer.GetComponentInParent<TargetMarker>() == null && renderer.GetComponentInParent<TaxiClient>() == null
             && renderer.GetComponentInParent<CarShopSlot>() == null && renderer.GetComponentInParent<CharacterAnimator>() == null
-            && renderer.GetComponentInParent<Destructable>() == null && renderer.GetComponentInParent<Landmine>() == null).ToList();
+            && renderer.GetComponentInParent<Destructable>() == null && renderer.GetComponentInParent<Landmine>() == null
+            && renderer.GetComponentInParent<QuestEnterPoint>() == null).ToList();
         Assert.InRange(drawn.Count, 1, 1200);
         Assert.All(drawn, renderer => Assert.True(renderer.IsBatchOutput, renderer.SceneObject.Name));
         Assert.True(renderers.Count > drawn.Count * 5, "the pieces were merged");

@@ -5,6 +5,7 @@ using Curbside.Game.Story.Events;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Markers;
+using Curbside.Game.Story.Delivery;
 
 namespace Curbside.Game.Tests.Story;
 
@@ -29,8 +30,9 @@ public sealed class TaskMarkerTests
     public void Shown_it_marks_and_guides_to_its_target_and_fires_with_its_trigger_even_hidden()
     {
         using var city = PlayerCity.Start();
-        // The taxi job's offer and the car shop's lot would be more markers on screen.
+        // The taxi job's offer, the nearest delivery quest giver and the car shop's lot would be more markers on screen.
         TaxiManager.Instance!.SetActive(false);
+        QuestManager.Instance!.SetActive(false);
         CarShop.Instance!.SetActive(false);
         var target = new SceneObject("Club door", scene: city.Scene);
         var (marker, trigger) = AddMarker(city, target);

@@ -6,6 +6,7 @@ using Curbside.Game.Shop;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Markers;
+using Curbside.Game.Story.Delivery;
 
 namespace Curbside.Game.Tests.UI;
 
@@ -31,8 +32,9 @@ public sealed class WorldMarkersTests
     public void Showing_a_marker_twice_for_one_target_uses_one_marker_and_keeps_its_type_and_range()
     {
         using var city = PlayerCity.Start();
-        // The taxi job's offer and the car shop's lot would be more markers on screen.
+        // The taxi job's offer, the nearest delivery quest giver and the car shop's lot would be more markers on screen.
         TaxiManager.Instance!.SetActive(false);
+        QuestManager.Instance!.SetActive(false);
         CarShop.Instance!.SetActive(false);
         var target = TargetAt(city, 40f);
 

@@ -37,8 +37,12 @@ public static class StoryCharacters
     public static readonly CharacterLook BanditPal = new("Bandit pal", 0.96f, 1.22f, new Color(170, 124, 96, 255), new Color(24, 24, 26, 255),
         new Color(70, 70, 76, 255), new Color(24, 24, 26, 255), new Color(110, 70, 40, 255), Headwear.ShortHair, Coat: new Color(60, 70, 52, 255));
 
+    /// <summary>The neighbour with the parcel: small, grey-haired, in a lilac cardigan.</summary>
+    public static readonly CharacterLook Vera = new("Vera", 0.93f, 1.06f, new Color(232, 196, 170, 255), new Color(170, 140, 200, 255),
+        new Color(80, 70, 90, 255), new Color(60, 50, 44, 255), new Color(214, 214, 220, 255), Headwear.ShortHair, Coat: new Color(150, 120, 184, 255));
+
     private static readonly Dictionary<CharacterLook, Lazy<CharacterMeshes>> Meshes =
-        new[] { Mira, Tomas, Ada, Oleg, Kaban, Bro, Bandit, BanditPal }.ToDictionary(look => look, look => new Lazy<CharacterMeshes>(() => CharacterMeshes.For(look)));
+        new[] { Mira, Tomas, Ada, Vera, Oleg, Kaban, Bro, Bandit, BanditPal }.ToDictionary(look => look, look => new Lazy<CharacterMeshes>(() => CharacterMeshes.For(look)));
 
     /// <summary>The look of the story character with this id, or null for one without a body of its own.</summary>
     public static CharacterLook? LookOf(string characterId) => characterId switch
@@ -46,6 +50,7 @@ public static class StoryCharacters
         "ada" => Ada,
         "mira" => Mira,
         "tomas" => Tomas,
+        "vera" => Vera,
         "oleg" => Oleg,
         "kaban" => Kaban,
         "shop-owner" => Bro,

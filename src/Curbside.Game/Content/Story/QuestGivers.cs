@@ -3,10 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Cutscenes;
-using Curbside.Game.Player;
-using Curbside.Game.Player.Interaction;
 using Curbside.Game.World.Plan;
-using Curbside.Platform.Dialogue;
 
 namespace Curbside.Game.Content.Story;
 
@@ -17,7 +14,7 @@ namespace Curbside.Game.Content.Story;
 /// </summary>
 public static class QuestGivers
 {
-    public const string TalkKey = "Dlg_Talk";
+    public const string TalkKey = TalkingCharacter.TalkKey;
     public const string TalkPointName = "Talk point";
     public const string ConversationPrefix = "Conversation ";
 
@@ -45,22 +42,10 @@ public static class QuestGivers
             foreach (var id in conversations)
             {
                 if (content.Conversations.Find(id) is { } info)
-                    Conversation(body, info, content);
+                    TalkingCharacter.Conversation(new SceneObject(ConversationPrefix + info.Id, body), info, content.Voices);
                 else
                     scene.Runtime.Log.Error($"The conversation \"{id}\" of {characterId} is missing.");
             }
         }
-    }
-
-    private static void Conversation(SceneObject body, ConversationInfo info, CutsceneContent content)
-    {
-        var holder = new SceneObject(ConversationPrefix + info.Id, body);
-        holder.AddComponent<ConversationEvents>();
-        var trigger = holder.AddComponent<ConversationTrigger>();
-        trigger.Conversation = info.Conversation;
-        trigger.Actor = () => PlayerController.Instance?.Transform.Position ?? Vector3.Zero;
-        var talker = holder.AddComponent<DialogueInteractivePlayer>();
-        talker.CharacterInfo = info.Character;
-        talker.Voices = content.Voices;
     }
 }
