@@ -19,6 +19,8 @@ internal static class InHandsListView
     public const int EntriesPerRow = 12;
 
     private const float PixelsPerMetre = 1500f;
+    private const float FirstRowTop = 56f;
+    private const float RowPitch = 78f;
     private static readonly Vector2 SheetSize = new(380f, 500f);
     private static readonly Color Board = new(120, 84, 52, 255);
     private static readonly Color Paper = new(246, 244, 236, 255);
@@ -48,6 +50,8 @@ internal static class InHandsListView
         view.PickableObjectInfo = kind;
         var list = root.AddComponent<WarehouseInHandsList>();
         list.Rows = [.. content.WarehouseItems.All.Select((item, i) => Row(sheet.SceneObject, item, i))];
+        list.FirstRowTop = FirstRowTop;
+        list.RowPitch = RowPitch;
         // The clipboard is only looked at: clicks go past it to the world buttons behind.
         foreach (var image in root.GetComponentsInChildren<UiImage>(includeInactive: true))
             image.RaycastTarget = false;
@@ -58,7 +62,7 @@ internal static class InHandsListView
     private static WarehouseInHandsListRow Row(SceneObject sheet, WarehouseItemSO item, int index)
     {
         var rowObject = new SceneObject("Row " + item.Id, sheet);
-        rowObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 56f + index * 78f), new Vector2(340f, 74f));
+        rowObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, FirstRowTop + index * RowPitch), new Vector2(340f, 74f));
         var name = LocalizedLabel.Create(rowObject, "Name", GoodsKeyPrefix + item.Id, 24f, HorizontalAlignment.Left);
         name.Color = Ink;
         name.Rect.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(340f, 32f));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Jobs.Warehouse.Panels;
@@ -23,6 +24,8 @@ public sealed class WarehouseOrderTests
             Assert.Equal(order.Items.Contains(pallet.ItemInfo!), pallet.Marker!.SceneObject.ActiveSelf);
         var clipboard = WarehouseInHandsList.Of(city.City.Player)!;
         Assert.Same(clipboard.PickableViewInfo, city.City.Player.PickableViews.ActiveObjectInfo);
+        var shownRowTops = clipboard.Rows.Where(row => row.SceneObject.ActiveSelf).Select(row => row.GetComponent<UiRect>()!.AnchoredPosition.Y);
+        Assert.Equal(order.Items.Distinct().Select((_, slot) => clipboard.FirstRowTop + slot * clipboard.RowPitch), shownRowTops);
         Assert.True(city.Hud.CancelWarehouseOrderButton!.SceneObject.ActiveSelf);
         Assert.Equal(LocalizationManager.GetText("hintLoadAllCargoInCar"), city.Hud.TaskHintBlock!.Text!.Text);
 

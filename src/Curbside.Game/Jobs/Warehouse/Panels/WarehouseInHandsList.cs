@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Player;
 using Curbside.Game.Player.Carrying;
@@ -15,6 +16,11 @@ public sealed class WarehouseInHandsList : Component
     private WarehouseOrder? _order;
 
     public WarehouseInHandsListRow[] Rows { get; internal set; } = [];
+
+    /// <summary>Where the first shown row sits on the sheet, and how far apart the shown rows stand.</summary>
+    public float FirstRowTop { get; internal set; }
+
+    public float RowPitch { get; internal set; }
 
     /// <summary>The carried kind of the clipboard.</summary>
     public PickableObjectSO? PickableViewInfo => View?.PickableObjectInfo;
@@ -57,6 +63,21 @@ public sealed class WarehouseInHandsList : Component
                 Log.Error($"WarehouseInHandsList. Row not found for {count.ItemInfo.Id}.");
             else
                 row.UpdateView(count.TotalCount, count.LeftCount);
+        }
+        StackShownRows();
+    }
+
+    // The order's goods stand one under the other from the top, whatever their place in the
+    // goods list, so a two-good order never puts its second line below the edge of the view.
+    private void StackShownRows()
+    {
+        var slot = 0;
+        foreach (var row in Rows)
+        {
+            if (!row.SceneObject.ActiveSelf || row.GetComponent<UiRect>() is not { } rect)
+                continue;
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = FirstRowTop + slot * RowPitch };
+            slot++;
         }
     }
 }
