@@ -21,7 +21,6 @@ public sealed partial class FolderDependencyTests
     /// <summary>Pairs inside the vehicle, player, camera and interface layer still tangled; untangle them, never add to them.</summary>
     private static readonly HashSet<(string, string)> KnownMutualUses =
     [
-        ("Player", "UI"),
         ("Player", "Vehicles"),
     ];
 
