@@ -9,7 +9,9 @@ using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Localisation;
 using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Data;
+using Curbside.Game.Story.Delivery;
 using Curbside.Game.Story.Stages;
+using Curbside.Game.Story.Tutorial;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Widgets;
@@ -20,6 +22,7 @@ namespace Curbside.Game.Tests.Story;
 public sealed class StoryActionsCityTests : IDisposable
 {
     private const string TrialStage = "quest_ActionsTrial";
+    private const string FirstStepsStage = "quest_FirstSteps";
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "curbside-story-actions", Guid.NewGuid().ToString("N"));
 
@@ -76,7 +79,29 @@ public sealed class StoryActionsCityTests : IDisposable
         var notice = UiManager.Instance!.MainPanel!.GetComponentsInChildren<SimpleBlockUI>(includeInactive: true).Single(block => block.Name.Contains("Story_Hint_GetInCar"));
         Assert.True(notice.SceneObject.ActiveInHierarchy);
         var missing = Assert.Single(city.Game.Runtime.Log.Problems, line => line.Contains("No such thing"));
-        Assert.Contains("stages.json, field [1].startActions[3].path", missing);
+        Assert.Contains("stages.json, field [2].startActions[3].path", missing);
+    }
+
+    [Theory]
+    [InlineData("tutorial-complete", null, false)]
+    [InlineData("tutorial-complete", TutorialManager.CompleteKeyPrefix + "city-tutorial", true)]
+    [InlineData("tutorial-complete", DeliveryQuest.CompleteKeyPrefix + "first-delivery", true)]
+    [InlineData("delivery-complete-first-delivery", DeliveryQuest.CompleteKeyPrefix + "first-delivery", true)]
+    [InlineData("delivery-complete-market-supplies", DeliveryQuest.CompleteKeyPrefix + "first-delivery", false)]
+    public void A_story_step_waiting_for_the_tutorial_or_a_street_quest_ends_at_once_when_it_was_done_before(string waitsFor, string? savedDone, bool movesOn)
+    {
+        WriteStory("[]", firstSteps: waitsFor);
+        using var city = PlayerCity.Start(prepare: runtime =>
+        {
+            runtime.Scenes.Persistent.AddService(LoadStory(runtime));
+            if (savedDone != null)
+                runtime.Preferences.SetInt(savedDone, 1);
+            StoryProgressFor(runtime).SetCurrentStageId(FirstStepsStage);
+        });
+
+        Assert.Equal(FirstStepsStage, StoryManager.Instance!.StartStage!.Id);
+        Assert.Equal(movesOn ? TrialStage : FirstStepsStage, StoryProgressFor(city.Game.Runtime).StageId);
+        Assert.DoesNotContain(city.Game.Runtime.Log.Problems, line => line.Contains("never fires"));
     }
 
     private static Curbside.Game.Story.StoryProgress StoryProgressFor(Runtime runtime) => new(runtime.Preferences);
@@ -90,16 +115,19 @@ public sealed class StoryActionsCityTests : IDisposable
             StoryCityNames.Of(PlacesFile.Load(PlacesFile.CityPath), records));
     }
 
-    private void WriteStory(string startActions)
+    private void WriteStory(string startActions, string firstSteps = "never")
     {
         var folder = Path.Combine(_folder, StoryContent.Folder);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "points.json"), """[ { "id": "far", "position": [2000, 0, 2000] } ]""");
         File.WriteAllText(Path.Combine(folder, "objects.json"), "[]");
         File.WriteAllText(Path.Combine(folder, "sequences.json"), "[]");
-        File.WriteAllText(Path.Combine(folder, "events.json"), """[ { "id": "never", "kind": "Reach", "point": "far", "radius": 1 } ]""");
+        var sceneEvent = firstSteps == "never" ? "" : $$""", { "id": "{{firstSteps}}", "kind": "Scene" }""";
+        File.WriteAllText(Path.Combine(folder, "events.json"), $$"""[ { "id": "never", "kind": "Reach", "point": "far", "radius": 1 }{{sceneEvent}} ]""");
         File.WriteAllText(Path.Combine(folder, "stages.json"), $$"""
-            [ { "id": "cutscene_Appearance", "kind": "Cutscene", "cutscene": "arrival", "next": "{{TrialStage}}" },
+            [ { "id": "cutscene_Appearance", "kind": "Cutscene", "cutscene": "arrival", "next": "{{FirstStepsStage}}" },
+              { "id": "{{FirstStepsStage}}", "kind": "Quest", "next": "{{TrialStage}}", "startActions": [ { "kind": "SpawnCar", "placePlayer": true } ],
+                "steps": [ { "ignoreHint": true, "completeEvent": "{{firstSteps}}" } ] },
               { "id": "{{TrialStage}}", "kind": "Quest", "startActions": {{startActions}},
                 "steps": [ { "hint": "Story_Hint_GetInCar", "completeEvent": "never" } ] } ]
             """);
