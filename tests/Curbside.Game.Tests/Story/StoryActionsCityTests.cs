@@ -1,12 +1,6 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Content;
-using Curbside.Game.Content.City.Places;
-using Curbside.Game.Content.Story;
 using Curbside.Game.Core;
-using Curbside.Game.Core.Data;
-using Curbside.Game.Cutscenes;
 using Curbside.Game.Jobs.Warehouse;
-using Curbside.Game.Localisation;
 using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Data;
 using Curbside.Game.Story.Delivery;
@@ -69,7 +63,7 @@ public sealed class StoryActionsCityTests : IDisposable
             """);
         using var city = PlayerCity.Start(prepare: runtime =>
         {
-            runtime.Scenes.Persistent.AddService(LoadStory(runtime));
+            runtime.Scenes.Persistent.AddService(StoryContentTests.Load(_folder, StoryContentTests.TheCity()));
             StoryProgressFor(runtime).SetCurrentStageId(TrialStage);
         });
 
@@ -93,7 +87,7 @@ public sealed class StoryActionsCityTests : IDisposable
         WriteStory("[]", firstSteps: waitsFor);
         using var city = PlayerCity.Start(prepare: runtime =>
         {
-            runtime.Scenes.Persistent.AddService(LoadStory(runtime));
+            runtime.Scenes.Persistent.AddService(StoryContentTests.Load(_folder, StoryContentTests.TheCity()));
             if (savedDone != null)
                 runtime.Preferences.SetInt(savedDone, 1);
             StoryProgressFor(runtime).SetCurrentStageId(FirstStepsStage);
@@ -105,15 +99,6 @@ public sealed class StoryActionsCityTests : IDisposable
     }
 
     private static Curbside.Game.Story.StoryProgress StoryProgressFor(Runtime runtime) => new(runtime.Preferences);
-
-    private StoryContent LoadStory(Runtime runtime)
-    {
-        var records = runtime.Scenes.Persistent.GetRequiredService<GameContent>();
-        var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, new Log(echoToConsole: false))
-            .LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
-        return StoryContent.Load(_folder, records, runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>(), textKeys,
-            StoryCityNames.Of(PlacesFile.Load(PlacesFile.CityPath), records));
-    }
 
     private void WriteStory(string startActions, string firstSteps = "never")
     {

@@ -78,13 +78,7 @@ public sealed class StoryContentTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_story_loads()
-    {
-        var records = ContentLoader.Load(ContentPaths.Root);
-        var city = StoryCityNames.Of(PlacesFile.Load(PlacesFile.CityPath), records);
-
-        Assert.NotNull(Load(ContentPaths.Root, city).Stages.Find("cutscene_Appearance"));
-    }
+    public void The_shipped_story_loads() => Assert.NotNull(Load(ContentPaths.Root, TheCity()).Stages.Find("cutscene_Appearance"));
 
     [Theory]
     [InlineData("stages.json", "0.next", "\"quest_Nowhere\"", "[0].next")]
@@ -142,7 +136,11 @@ public sealed class StoryContentTests : IDisposable
         new HashSet<string> { "Warehouse_01" },
         new HashSet<string> { "central-station" });
 
-    private static StoryContent Load(string folder, StoryCity? city = null)
+    /// <summary>The names of the shipped City, as the game reads them at start-up.</summary>
+    internal static StoryCity TheCity() => StoryCityNames.Of(PlacesFile.Load(PlacesFile.CityPath), ContentLoader.Load(ContentPaths.Root));
+
+    /// <summary>The story files of a folder, checked against the shipped records and texts.</summary>
+    internal static StoryContent Load(string folder, StoryCity? city = null)
     {
         var records = ContentLoader.Load(ContentPaths.Root);
         var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, new Curbside.Engine.Core.Log(echoToConsole: false))
