@@ -34,7 +34,8 @@ public sealed class StoryContentTests : IDisposable
                   { "kind": "EnableBehaviour", "object": "oleg", "behaviour": "CharacterAnimator", "ignoreStop": true },
                   { "kind": "PlaySound", "sound": "DoorOpen", "loop": true },
                   { "kind": "EnterCarForced", "ownCar": true },
-                  { "kind": "EnableAnimator", "path": "Story/Oleg", "parameter": "Waving" } ],
+                  { "kind": "EnableAnimator", "path": "Story/Oleg", "parameter": "Waving" },
+                  { "kind": "EnableInteractable", "object": "oleg", "disable": true } ],
                 "steps": [ { "hint": "Story_Hint_GetInCar", "skipConditions": ["InCar"] } ] } ]
             """,
     };
@@ -107,6 +108,7 @@ public sealed class StoryContentTests : IDisposable
     [InlineData("stages.json", "1.startActions.5.behaviour", "\"Jetpack\"", "[1].startActions[5].behaviour")]
     [InlineData("stages.json", "1.startActions.6.sound", "\"Trumpet\"", "[1].startActions[6].sound")]
     [InlineData("stages.json", "1.startActions.7.object", "\"taxi\"", "[1].startActions[7].object")]
+    [InlineData("stages.json", "1.startActions.9.object", null, "[1].startActions[9].object")]
     public void A_name_that_points_at_nothing_stops_the_load_naming_the_file_and_field(string file, string path, string? value, string field)
     {
         JsonFileEdit.Apply(StoryFile(file), path, value);
