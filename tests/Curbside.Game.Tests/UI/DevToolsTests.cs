@@ -3,12 +3,14 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Content;
 using Curbside.Game.Core;
+using Curbside.Game.Core.Scenes;
 using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Dev;
 using Raylib_cs;
 
+using Curbside.Game.Tests.Player;
 using Curbside.Game.Tests.Story;
 
 namespace Curbside.Game.Tests.UI;
@@ -55,6 +57,31 @@ public sealed class DevToolsTests
         var player = PlayerController.Instance!.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(player.X, player.Z), new Vector2(locations[1].Position.X, locations[1].Position.Z)) < 1.5f,
             $"The player is at {player}, not at {locations[1].Name}.");
+    }
+
+    [Fact]
+    public void The_fuel_buttons_leave_the_driven_car_with_their_share_of_a_tank_and_a_full_tank_restarts_a_dry_engine()
+    {
+        using var city = PlayerCity.Start(developerMode: true);
+        city.Player.EnterCarForced(city.Car, ownCar: true);
+        city.Game.RunFrames(2);
+        var panel = UiManager.Instance!.DevPanel!;
+        var buttons = panel.SceneObject.GetComponentsInChildren<DevFuelButton>(includeInactive: true);
+        var fuel = city.Car.Fuel!;
+        var engine = GameManager.Instance!.ActiveCar!;
+        // Running dry first, so the full tank after it has a stopped engine to start.
+        (int Button, float Share, bool Warning)[] cases = [(0, 0f, true), (3, 1f, false), (1, 0.05f, false), (2, 0.25f, false)];
+        foreach (var (button, share, warning) in cases)
+        {
+            city.Game.Host.Input.Press(DevTools.PanelKey);
+            city.Game.RunFrames(2);
+            Click(city.Game, buttons[button].GetComponent<UiButton>()!);
+            Assert.False(panel.SceneObject.ActiveSelf);
+            Assert.InRange(fuel.FuelAmount, share * fuel.TankCapacity - 0.05f, share * fuel.TankCapacity);
+            city.Game.Host.RunSeconds(1.1f);
+            Assert.Equal(warning, UiManager.Instance.MainPanel!.OutOfGasBlock!.ActiveSelf);
+            Assert.Equal(share > 0f, engine.EngineRunning);
+        }
     }
 
     /// <summary>Sample figures 200, penalty 10, two in a row at x2: 400 less the 20 the charge took is 380, and closing it pays nothing.</summary>
