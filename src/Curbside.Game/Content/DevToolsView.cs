@@ -61,9 +61,10 @@ internal static class DevToolsView
 
     private static DevPanel BuildPanel()
     {
-        var (backdrop, card) = MenuWidgets.Screen("DevPanel", sortOrder: 90, new Vector2(1120, 630));
+        var (backdrop, card) = MenuWidgets.Screen("DevPanel", sortOrder: 90, new Vector2(1120, 590));
         MenuWidgets.Title(card, TitleKey);
         var panel = backdrop.AddComponent<DevPanel>();
+        backdrop.AddComponent<CursorFreeWhileShown>();
         panel.AddMoneyButton = MenuWidgets.Button(card, "AddMoneyButton", AddMoneyKey, new Vector2(0.5f, 0f), new Vector2(-170, 96), new Vector2(320, 56), main: true);
         panel.CloseButton = MenuWidgets.Button(card, "CloseButton", CloseKey, new Vector2(0.5f, 0f), new Vector2(170, 96), new Vector2(320, 56));
         for (var i = 0; i < FuelShares.Length; i++)

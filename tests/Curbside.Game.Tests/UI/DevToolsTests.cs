@@ -34,14 +34,17 @@ public sealed class DevToolsTests
     }
 
     [Fact]
-    public void Keypad_plus_opens_the_panel_whose_buttons_add_money_and_teleport_the_walking_player_and_close_it()
+    public void Keypad_plus_opens_the_panel_with_the_cursor_free_whose_buttons_add_money_and_teleport_the_walking_player_and_close_it()
     {
         using var game = StartCity(developerMode: true);
         var panel = UiManager.Instance!.DevPanel!;
         Assert.False(panel.SceneObject.ActiveSelf);
+        // The walking player's view holds the cursor, so a click would only press what lies under the crosshair.
+        game.Runtime.Input.CursorLocked = true;
         game.Host.Input.Press(DevTools.PanelKey);
         game.RunFrames(2);
         Assert.True(panel.SceneObject.ActiveInHierarchy);
+        Assert.False(game.Runtime.Input.CursorLocked);
 
         var locations = TeleportSystem.Instance!.Locations;
         Assert.InRange(locations.Count, 3, panel.TeleportButtons.Count);
@@ -54,6 +57,7 @@ public sealed class DevToolsTests
 
         Click(game, panel.TeleportButtons[1].GetComponent<UiButton>()!);
         Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.True(game.Runtime.Input.CursorLocked);
         var player = PlayerController.Instance!.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(player.X, player.Z), new Vector2(locations[1].Position.X, locations[1].Position.Z)) < 1.5f,
             $"The player is at {player}, not at {locations[1].Name}.");
