@@ -15,16 +15,15 @@ public static class StoryBot
         var moves = new StoryMoves(bot);
         while (!report.Update())
         {
-            var stage = report.StageId;
             var screen = moves.Screen();
-            foreach (var step in moves.Next(stage))
+            foreach (var step in moves.Next(report.StageId))
             {
                 yield return step;
                 if (report.Update())
                     yield break;
-                // What a player looks at first (a cutscene, a conversation, a panel) or a new
-                // stage cuts the move short; the next one is chosen afresh.
-                if (report.StageId != stage || moves.Screen() is { } shown && shown != screen)
+                // What a player looks at first (a cutscene, a conversation, a panel) cuts the move
+                // short; the next one is chosen afresh.
+                if (moves.Screen() is { } shown && shown != screen)
                 {
                     bot.Hands.Driving.Release();
                     break;

@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Cars;
 using Curbside.Game.Core.Scenes;
+using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Player;
 using Curbside.Game.Player.Interaction;
@@ -67,6 +68,9 @@ public sealed class StoryMoves(BotPlayer bot)
         }
         if (PlayerController.Instance is not { IsAlive: true } player)
             return Wait("waiting for the player");
+        // An order the story started leads to its warehouse; the goods are loaded as on any order.
+        if (WarehouseManager.Instance?.ActiveOrder is { State: WarehouseOrderState.Loading } && Car() is { } orderCar)
+            return player.IsPlayerInCar ? WarehouseDeliveries.Deliver(bot, orderCar, 1) : CarBoarding.Board(bot);
         if (player.Arrow.Target is { ActiveInHierarchy: true } target)
             return GoTo(player, target);
         return Job(player, stageId);

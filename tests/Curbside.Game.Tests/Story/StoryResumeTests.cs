@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Storage;
+using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Story;
 using Curbside.Game.Story.Delivery;
@@ -18,7 +19,6 @@ public sealed class StoryResumeTests
     [InlineData("quest_StreetFavours", "", "market-supplies-done")]
     // Done before the restart: the step that waits for it ends as the stage starts again.
     [InlineData("quest_StreetFavours", DeliveryQuest.CompleteKeyPrefix + "market-supplies", "harbour-parts-done")]
-    [InlineData("quest_Warehouse", "", "warehouse-order-complete")]
     public void A_restart_resumes_the_saved_stage_with_its_car_and_leads_to_what_is_still_to_do(string stage, string doneKey, string ledTo)
     {
         using var city = PlayerCity.Start(prepare: runtime => Save(runtime.Preferences, stage, doneKey));
@@ -28,6 +28,17 @@ public sealed class StoryResumeTests
         Assert.True(Vector3.Distance(city.Player.Transform.Position, city.Car.Transform.Position) <= PlayerActionEvent.ReachCarDistance, $"the player at {city.Player.Transform.Position}, the car at {city.Car.Transform.Position}");
         Assert.Same(StoryIndex.Of(city.Scene).Event(ledTo)!.SceneObject, city.Player.Arrow.Target);
         Assert.True(city.Game.Runtime.Log.Problems.Count == 0, string.Join("\n", city.Game.Runtime.Log.Problems));
+    }
+
+    [Fact]
+    public void A_restart_in_the_warehouse_stage_starts_its_order_again_with_the_route_shown()
+    {
+        using var city = PlayerCity.Start(prepare: runtime => Save(runtime.Preferences, "quest_Warehouse", ""));
+        city.RunSeconds(1f);
+
+        var order = WarehouseManager.Instance!.ActiveOrder;
+        Assert.Equal(("Warehouse_01", "hardware-store", WarehouseOrderState.Loading), (order?.Warehouse.PlaceId, order?.EndPoint.Info?.Id, order?.State));
+        Assert.Same(StoryIndex.Of(city.Scene).Event("warehouse-order-complete")!.SceneObject, city.Player.Arrow.Target);
     }
 
     [Fact]
