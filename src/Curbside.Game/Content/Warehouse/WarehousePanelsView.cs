@@ -110,6 +110,8 @@ internal static class WarehousePanelsView
         panel.SlotMarkers = Slots(money);
         var reward = Row(money, "Reward", RewardKey, 0, out var rewardText);
         var penalty = Row(money, "Penalty", PenaltyKey, 1, out var penaltyText);
+        // What the damage took off reads as a loss, not in the green of money earned.
+        penaltyText.Color = Locked;
         var total = Row(money, "Total", TotalKey, 2, out var totalText);
         (panel.RewardText, panel.PenaltyText, panel.TotalText) = (rewardText, penaltyText, totalText);
         panel.AnimElementsList = [combo.SceneObject, reward, penalty, total];
