@@ -95,12 +95,13 @@ internal static class SettingsPanelView
         panel.VSyncButton = Toggle(general, "VSyncButton", Row(6));
         panel.VSyncText = panel.VSyncButton.GetComponentInChildren<UiText>(includeInactive: true);
         MenuWidgets.RowLabel(general, CrowdKey, Row(7));
-        var crowd = Toggle(general, "CrowdButton", Row(7));
-        crowd.SceneObject.AddComponent<DisableWalkersButton>().Label = crowd.GetComponentInChildren<UiText>(includeInactive: true);
+        var crowdButton = Toggle(general, "CrowdButton", Row(7));
+        var crowd = crowdButton.SceneObject.AddComponent<DisableWalkersButton>();
+        Switch(crowdButton, _ => crowd.IsShown, (_, shown) => crowd.Show(shown));
         MenuWidgets.RowLabel(general, TexturesKey, Row(8));
-        Switch(general, "TexturesButton", Row(8), SurfaceTexturesSetting.IsShown, SurfaceTexturesSetting.Set);
+        Switch(Toggle(general, "TexturesButton", Row(8)), SurfaceTexturesSetting.IsShown, SurfaceTexturesSetting.Set);
         MenuWidgets.RowLabel(general, DayCycleKey, Row(9));
-        Switch(general, "DayCycleButton", Row(9), _ => PlayerData.IsDayCycle, (_, on) => PlayerData.IsDayCycle = on);
+        Switch(Toggle(general, "DayCycleButton", Row(9)), _ => PlayerData.IsDayCycle, (_, on) => PlayerData.IsDayCycle = on);
         panel.GeneralPage = general;
 
         var keys = Page(card, "KeysPage");
@@ -140,9 +141,9 @@ internal static class SettingsPanelView
         return button;
     }
 
-    private static void Switch(SceneObject page, string name, float top, Func<Runtime, bool> read, Action<Runtime, bool> write)
+    /// <summary>Makes a toggle button turn one setting on and off.</summary>
+    private static void Switch(UiButton button, Func<Runtime, bool> read, Action<Runtime, bool> write)
     {
-        var button = Toggle(page, name, top);
         var setting = button.SceneObject.AddComponent<SettingSwitch>();
         setting.Label = button.GetComponentInChildren<UiText>(includeInactive: true);
         setting.Read = read;

@@ -131,7 +131,7 @@ public sealed class SettingsPanelTests
 
     /// <summary>
     /// A run without a window counts as a graphics card: textures on until the player chooses; the
-    /// day cycle starts off; a damaged value is no choice.
+    /// day cycle starts off, the pedestrians on; a damaged value is no choice.
     /// </summary>
     [Theory]
     [InlineData("TexturesButton", "SurfaceTextures", null, "On", "Off", 0)]
@@ -140,7 +140,9 @@ public sealed class SettingsPanelTests
     [InlineData("TexturesButton", "SurfaceTextures", 7, "On", "Off", 0)]
     [InlineData("DayCycleButton", "IsDayCycle", null, "Off", "On", 1)]
     [InlineData("DayCycleButton", "IsDayCycle", 1, "On", "Off", 0)]
-    public void A_graphics_switch_shows_the_setting_and_a_click_keeps_the_other_choice(string button, string key, int? saved, string before, string after, int stored)
+    [InlineData("CrowdButton", "IsCrowdShown", null, "On", "Off", 0)]
+    [InlineData("CrowdButton", "IsCrowdShown", 0, "Off", "On", 1)]
+    public void A_switch_shows_the_setting_and_a_click_keeps_the_other_choice(string button, string key, int? saved, string before, string after, int stored)
     {
         using var game = OpenSettings(store =>
         {
