@@ -13,19 +13,31 @@ internal static class HudWidgetsView
     private static readonly Color BoxColor = new(14, 18, 26, 210);
     private static readonly Color MoneyGreen = new(110, 225, 120, 255);
     private const float CounterTop = 24f;
+    private const float CounterRight = 24f;
     private const float CounterHeight = 54f;
+    private const float RowGap = 12f;
     private static readonly Vector2 CounterSize = new(210f, CounterHeight);
+    private static readonly Vector2 PopupSize = new(150f, 40f);
+
+    /// <summary>The showroom button's place in the top row, just left of the counter.</summary>
+    public static readonly Vector2 ShowroomSize = new(200f, CounterHeight);
+
+    public static readonly Vector2 ShowroomPosition = new(-(CounterRight + CounterSize.X + RowGap), CounterTop);
 
     /// <summary>Where the HUD's top row ends: the money counter and the showroom button beside it. A panel that fills the screen starts below it, so the money stays in view.</summary>
     public const float TopRowBottom = CounterTop + CounterHeight;
 
-    /// <summary>The counter with its gain pop-up underneath.</summary>
+    /// <summary>
+    /// The counter with its gain pop-up in the top row, left of the showroom button's place: the
+    /// corner buttons fill the space under the counter, and the showroom button may come up while
+    /// a gain is shown, when a job's end brings the car shop back.
+    /// </summary>
     public static MoneyIndicator MoneyCounter(SceneObject parent)
     {
         var box = UiFactory.Image(parent, "MoneyIndicator", BoxColor);
         box.CornerRadius = 14f;
         box.RaycastTarget = false;
-        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, CounterTop), CounterSize);
+        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-CounterRight, CounterTop), CounterSize);
         var sign = UiFactory.Label(box.SceneObject, "Sign", "$", 32f, HorizontalAlignment.Left);
         sign.Color = MoneyGreen;
         sign.Rect.Stretch(left: 16f);
@@ -36,7 +48,10 @@ internal static class HudWidgetsView
         var popup = UiFactory.Image(box.SceneObject, "MoneyPopup", new Color(24, 70, 34, 200));
         popup.CornerRadius = 12f;
         popup.RaycastTarget = false;
-        popup.Rect.Place(new Vector2(1f, 1f), new Vector2(0f, 48f), new Vector2(150f, 40f));
+        popup.Rect.AnchorMin = popup.Rect.AnchorMax = new Vector2(0f, 0.5f);
+        popup.Rect.Pivot = new Vector2(1f, 0.5f);
+        popup.Rect.AnchoredPosition = new Vector2(-(RowGap + ShowroomSize.X + RowGap), 0f);
+        popup.Rect.SizeDelta = PopupSize;
         var plus = UiFactory.Label(popup.SceneObject, "Sign", "+$", 26f, HorizontalAlignment.Left);
         plus.Color = MoneyGreen;
         plus.Rect.Stretch(left: 12f);

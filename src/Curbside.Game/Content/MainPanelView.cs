@@ -92,7 +92,7 @@ internal static class MainPanelView
         panel.TipBlock = HudWidgetsView.Line(root, "TipBlock", new Vector2(0.5f, 0.5f), 80f, 30f, new Color(255, 230, 140, 255));
         panel.ShowroomButton = UiFactory.Button(root, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 230), 26f);
         // Beside the money counter, clear of the driving buttons down the right edge.
-        panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), new Vector2(-246, 24), new Vector2(200, 54));
+        panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), HudWidgetsView.ShowroomPosition, HudWidgetsView.ShowroomSize);
         panel.ShowroomButton.GetComponent<UiImage>()!.CornerRadius = 14f;
         LocalizedLabel.LocalizeButton(panel.ShowroomButton, ShowroomKey);
         panel.ShowroomButton.SceneObject.SetActive(false);

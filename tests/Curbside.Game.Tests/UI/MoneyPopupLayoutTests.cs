@@ -1,0 +1,42 @@
+using Curbside.Engine.UI;
+using Curbside.Game.Core;
+using Curbside.Game.Tests.Jobs.Taxi;
+
+namespace Curbside.Game.Tests.UI;
+
+public sealed class MoneyPopupLayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1152, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void A_money_gain_pops_up_on_screen_clear_of_every_hud_button_and_box(int width, int height)
+    {
+        using var taxi = TaxiCity.Start();
+        taxi.SeatPlayer();
+        taxi.City.Game.Runtime.Input.SetScreenSize(width, height);
+        // The fullest top right corner: driving, with the showroom button up beside the counter.
+        taxi.Hud.ShowroomButton!.SceneObject.SetActive(true);
+        taxi.Hud.CancelTaxiOrderButton!.SceneObject.SetActive(true);
+        PlayerData.Money += 250;
+        taxi.RunFrames(2);
+
+        var popup = taxi.Hud.MoneyIndicator!.SceneObject.FindChild("MoneyPopup")!.GetComponent<UiRect>()!;
+        Assert.True(popup.SceneObject.ActiveInHierarchy, "the gain pops up");
+        // Checked where it starts and where its drift ends.
+        foreach (var seconds in new[] { 0f, 1.9f })
+        {
+            taxi.RunSeconds(seconds);
+            var box = popup.Bounds;
+            var screen = popup.Canvas!.Bounds;
+            Assert.True(box.X >= screen.X && box.Y >= screen.Y && box.Right <= screen.Right && box.Bottom <= screen.Bottom, $"the pop-up {box} runs off {screen}");
+            var others = taxi.Hud.GetComponentsInChildren<UiButton>().Select(button => button.Rect)
+                .Concat([taxi.Hud.MoneyIndicator.GetComponent<UiRect>()!, taxi.Hud.Speedometer!.GetComponent<UiRect>()!, taxi.Hud.CarPanel!.FindChild("FuelGauge")!.GetComponent<UiRect>()!])
+                .Where(rect => rect.SceneObject.ActiveInHierarchy);
+            foreach (var other in others)
+                Assert.False(box.Intersect(other.Bounds) is { Width: > 0f, Height: > 0f }, $"the pop-up {box} lies over {other.Name} {other.Bounds} at {width}x{height}");
+        }
+    }
+}
