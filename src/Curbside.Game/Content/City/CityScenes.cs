@@ -143,6 +143,7 @@ public static class CityScenes
         lighting.FogStart = fogEnd * 0.25f;
         lighting.FogEnd = fogEnd;
         lighting.Sky = new SkyLook();
+        CityNight.Add(root, plan, lighting);
         progress.ReportBuildProgress(0.8f);
         PlayerCarScene.Add(scene, fogEnd + 50f, managers.World.CarStartPoint?.Transform.Position ?? Vector3.Zero, freeRoamStart: story == null);
         var cars = ShopCars.InDisplayOrder(content);
