@@ -15,22 +15,28 @@ internal static class HudWidgetsView
     private const float CounterTop = 24f;
     private const float CounterRight = 24f;
     private const float CounterHeight = 54f;
-    private const float RowGap = 12f;
+    private const float Gap = 6f;
     private static readonly Vector2 CounterSize = new(210f, CounterHeight);
-    private static readonly Vector2 PopupSize = new(150f, 40f);
+    private const float PopupHeight = 32f;
+    private static readonly Vector2 PopupSize = new(150f, PopupHeight);
 
-    /// <summary>The showroom button's place in the top row, just left of the counter.</summary>
-    public static readonly Vector2 ShowroomSize = new(200f, CounterHeight);
+    /// <summary>The row of small buttons under the counter: pause and next track.</summary>
+    public const float CornerRowTop = 100f;
 
-    public static readonly Vector2 ShowroomPosition = new(-(CounterRight + CounterSize.X + RowGap), CounterTop);
+    public const float CornerRowHeight = 48f;
+
+    /// <summary>The gain pop-up rests this far down and drifts up by its rise, staying under the corner row.</summary>
+    private const float PopupTop = CornerRowTop + CornerRowHeight + Gap + MoneyAnimation.Rise;
+
+    /// <summary>Where the driving buttons down the right edge may start: below the gain pop-up's slot.</summary>
+    public const float PopupSlotBottom = PopupTop + PopupHeight + Gap;
 
     /// <summary>Where the HUD's top row ends: the money counter and the showroom button beside it. A panel that fills the screen starts below it, so the money stays in view.</summary>
     public const float TopRowBottom = CounterTop + CounterHeight;
 
     /// <summary>
-    /// The counter with its gain pop-up in the top row, left of the showroom button's place: the
-    /// corner buttons fill the space under the counter, and the showroom button may come up while
-    /// a gain is shown, when a job's end brings the car shop back.
+    /// The counter with its gain pop-up in a slot of its own at the right edge, under the corner
+    /// row: the top row beside the counter holds the showroom button and the tutorial's hint.
     /// </summary>
     public static MoneyIndicator MoneyCounter(SceneObject parent)
     {
@@ -48,14 +54,11 @@ internal static class HudWidgetsView
         var popup = UiFactory.Image(box.SceneObject, "MoneyPopup", new Color(24, 70, 34, 200));
         popup.CornerRadius = 12f;
         popup.RaycastTarget = false;
-        popup.Rect.AnchorMin = popup.Rect.AnchorMax = new Vector2(0f, 0.5f);
-        popup.Rect.Pivot = new Vector2(1f, 0.5f);
-        popup.Rect.AnchoredPosition = new Vector2(-(RowGap + ShowroomSize.X + RowGap), 0f);
-        popup.Rect.SizeDelta = PopupSize;
-        var plus = UiFactory.Label(popup.SceneObject, "Sign", "+$", 26f, HorizontalAlignment.Left);
+        popup.Rect.Place(new Vector2(1f, 1f), new Vector2(0f, PopupTop + PopupHeight - TopRowBottom), PopupSize);
+        var plus = UiFactory.Label(popup.SceneObject, "Sign", "+$", 24f, HorizontalAlignment.Left);
         plus.Color = MoneyGreen;
         plus.Rect.Stretch(left: 12f);
-        var gain = UiFactory.Label(popup.SceneObject, "Amount", "", 26f, HorizontalAlignment.Right);
+        var gain = UiFactory.Label(popup.SceneObject, "Amount", "", 24f, HorizontalAlignment.Right);
         gain.Color = MoneyGreen;
         gain.Rect.Stretch(left: 40f, right: 12f);
         popup.SceneObject.SetActive(false);

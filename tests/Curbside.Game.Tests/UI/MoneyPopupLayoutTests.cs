@@ -1,3 +1,4 @@
+using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Tests.Jobs.Taxi;
@@ -17,9 +18,11 @@ public sealed class MoneyPopupLayoutTests
         using var taxi = TaxiCity.Start();
         taxi.SeatPlayer();
         taxi.City.Game.Runtime.Input.SetScreenSize(width, height);
-        // The fullest top right corner: driving, with the showroom button up beside the counter.
+        // The fullest HUD: driving in the tutorial, with the showroom button, its hint and the tutorial's hint up.
         taxi.Hud.ShowroomButton!.SceneObject.SetActive(true);
         taxi.Hud.CancelTaxiOrderButton!.SceneObject.SetActive(true);
+        taxi.Hud.ShowroomTutorialPanel!.SceneObject.SetActive(true);
+        taxi.Hud.TutorialHintText!.Show("Welcome to the City!");
         PlayerData.Money += 250;
         taxi.RunFrames(2);
 
@@ -32,11 +35,18 @@ public sealed class MoneyPopupLayoutTests
             var box = popup.Bounds;
             var screen = popup.Canvas!.Bounds;
             Assert.True(box.X >= screen.X && box.Y >= screen.Y && box.Right <= screen.Right && box.Bottom <= screen.Bottom, $"the pop-up {box} runs off {screen}");
-            var others = taxi.Hud.GetComponentsInChildren<UiButton>().Select(button => button.Rect)
-                .Concat([taxi.Hud.MoneyIndicator.GetComponent<UiRect>()!, taxi.Hud.Speedometer!.GetComponent<UiRect>()!, taxi.Hud.CarPanel!.FindChild("FuelGauge")!.GetComponent<UiRect>()!])
-                .Where(rect => rect.SceneObject.ActiveInHierarchy);
+            var others = taxi.Hud.GetComponentsInChildren<UiImage>().Select(image => image.Rect)
+                .Where(rect => rect.SceneObject.ActiveInHierarchy && !Under(rect.SceneObject, popup.SceneObject) && !Under(rect.SceneObject, taxi.Hud.MarkersController!.SceneObject));
             foreach (var other in others)
                 Assert.False(box.Intersect(other.Bounds) is { Width: > 0f, Height: > 0f }, $"the pop-up {box} lies over {other.Name} {other.Bounds} at {width}x{height}");
         }
+    }
+
+    private static bool Under(SceneObject? item, SceneObject holder)
+    {
+        for (; item != null; item = item.Parent)
+            if (item == holder)
+                return true;
+        return false;
     }
 }
