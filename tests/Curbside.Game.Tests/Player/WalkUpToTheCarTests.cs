@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Player.Interaction;
+using Curbside.Game.UI;
 using Curbside.Platform.Character;
 using Raylib_cs;
 
@@ -57,4 +58,54 @@ public sealed class WalkUpToTheCarTests
         city.RunSeconds(2.2f);
         Assert.True(city.Car.PackageCar.CanControl);
     }
+
+    /// <summary>
+    /// A door is offered only from its own side of the car: across the car its button would sit
+    /// behind the body, where a click cannot reach it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_the_door_on_the_players_side_of_the_car_shows_its_button(bool passengerSide)
+    {
+        using var city = PlayerCity.Start();
+        var driver = city.Interaction.DriverDoorInteractable!;
+        var passenger = city.Interaction.OpeningParts.Single(part => part.Name == "Passenger door");
+        var (near, far) = passengerSide ? (passenger, driver) : (driver, (VisualInteractable)passenger);
+        var car = city.Car.Transform;
+        // Right up against the near door, facing across the car: the far door is within reach too.
+        var outwards = Vector3.Dot(near.Transform.Position - car.Position, car.Right) > 0f ? car.Right : -car.Right;
+        var stand = near.Transform.Position + outwards * 0.6f;
+        city.Player.TeleportPlayer(stand with { Y = city.Player.PlayerTransform.Position.Y }, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(outwards.X, outwards.Z)));
+        city.Game.RunFrames(3);
+
+        Assert.True(near.Ui!.IsShown, "the near door offers its button");
+        Assert.False(far.Ui!.IsShown, "the door across the car offers none");
+    }
+
+    /// <summary>Walking up to the open driver door, its "Get in" button never slides under the task hint at the top of the HUD, so both read.</summary>
+    [Theory]
+    [InlineData(2.2f)]
+    [InlineData(1.2f)]
+    [InlineData(0.5f)]
+    public void Walking_up_to_the_open_door_the_get_in_button_stays_clear_of_the_task_hint(float metresAway)
+    {
+        using var city = PlayerCity.Start();
+        city.Interaction.DriverDoorInteractable!.Interact();
+        city.RunSeconds(1f);
+        var hint = UiManager.Instance!.MainPanel!.TaskHintBlock!;
+        hint.Show("Get into your car");
+        var enter = city.Interaction.EnterInteractable!;
+        var car = city.Car.Transform;
+        var outwards = Vector3.Dot(enter.Transform.Position - car.Position, car.Right) > 0f ? car.Right : -car.Right;
+        var stand = enter.Transform.Position + outwards * metresAway;
+        city.Player.TeleportPlayer(stand with { Y = city.Player.PlayerTransform.Position.Y }, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(outwards.X, outwards.Z)));
+        city.Game.RunFrames(3);
+
+        Assert.True(enter.Ui!.IsShown, "the Get in button is up");
+        var button = enter.Ui.SceneObject.GetComponentInChildren<UiButton>()!.Rect.ScreenBounds;
+        var line = hint.Text!.Rect.ScreenBounds;
+        Assert.True(button.Y >= line.Bottom || button.Bottom <= line.Y, $"the Get in button ({button}) lies under the task hint ({line})");
+    }
 }
+
