@@ -18,14 +18,6 @@ public sealed partial class FolderDependencyTests
         ["Content", "Bots"],
     ];
 
-    /// <summary>Pairs inside the vehicle, player, camera and interface layer still tangled; untangle them, never add to them.</summary>
-    private static readonly HashSet<(string, string)> KnownMutualUses =
-    [
-        ("Cameras", "Player"),
-        ("Player", "UI"),
-        ("Player", "Vehicles"),
-    ];
-
     private static readonly Lazy<Dictionary<string, Dictionary<string, List<string>>>> Uses = new(ReadUses);
 
     [Fact]
@@ -53,7 +45,7 @@ public sealed partial class FolderDependencyTests
     {
         var mutual = from user in Uses.Value
                      from used in user.Value
-                     where string.CompareOrdinal(user.Key, used.Key) < 0 && !KnownMutualUses.Contains((user.Key, used.Key))
+                     where string.CompareOrdinal(user.Key, used.Key) < 0
                      let back = Uses.Value.GetValueOrDefault(used.Key)?.GetValueOrDefault(user.Key)
                      where back != null
                      select $"{user.Key} and {used.Key} use each other: {string.Join(", ", used.Value)} and {string.Join(", ", back)}";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
+using Curbside.Game.Player.Interaction;
 using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Bots;
@@ -26,7 +27,7 @@ public static class CarBoarding
         foreach (var step in BotWalking.To(bot, walker, StandingSpot(car, interaction), "walking to the car"))
             yield return step;
 
-        var door = interaction.DriverDoorInteractable ?? throw new BotFailedException($"the car '{car.Name}' has no driver's door");
+        var door = interaction.DriverDoorInteractable as RotateInteractable ?? throw new BotFailedException($"the car '{car.Name}' has no driver's door");
         bot.Begin("opening the driver's door");
         while (!door.IsOpened)
         {
@@ -36,7 +37,7 @@ public static class CarBoarding
                 yield return null;
         }
 
-        var enter = interaction.EnterInteractable ?? throw new BotFailedException($"the car '{car.Name}' has no enter point");
+        var enter = interaction.EnterInteractable as VisualInteractable ?? throw new BotFailedException($"the car '{car.Name}' has no enter point");
         bot.Begin("getting into the car");
         while (!player.IsPlayerInCar)
         {

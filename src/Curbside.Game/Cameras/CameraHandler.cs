@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Core;
-using Curbside.Game.Player;
 
 namespace Curbside.Game.Cameras;
 

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Player;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Vehicles;
+using Curbside.Game.Vehicles.Seams;
 
 namespace Curbside.Game.Cameras;
 
@@ -11,7 +12,7 @@ public sealed class CarFollowCamera : Component
 
     protected override void OnLateFrame()
     {
-        if (PlayerController.Instance is not { IsPlayerInCar: true } player
+        if (GameServices.Find<IPlayerDriver>(SceneObject.Scene) is not { IsPlayerInCar: true } player
             || player.ActiveCar?.CamerasHandler?.GetPositionHolder(CarCameraType) is not { } holder)
             return;
         Transform.SetPositionAndRotation(holder.Transform.Position, holder.Transform.Rotation);

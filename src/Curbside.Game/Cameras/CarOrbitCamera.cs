@@ -1,7 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.Core;
-using Curbside.Game.Player;
+using Curbside.Game.Core.Seams;
 using Curbside.Game.Vehicles;
+using Curbside.Game.Vehicles.Seams;
 
 namespace Curbside.Game.Cameras;
 
@@ -25,7 +26,7 @@ public sealed class CarOrbitCamera : Component
     protected override void OnLateFrame()
     {
         if (_orbitTarget is not { Owner.IsAlive: true } target
-            || PlayerController.Instance is not { IsPlayerInCar: true } player
+            || GameServices.Find<IPlayerDriver>(SceneObject.Scene) is not { IsPlayerInCar: true } player
             || player.ActiveCar?.CamerasHandler?.GetOrbitRoot(CarCameraType) is not { } root)
             return;
         var direction = target.Position - root.Transform.Position;

@@ -5,7 +5,7 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Core.Seams;
 using Curbside.Game.Player.Carrying;
-using Curbside.Game.UI;
+using Curbside.Game.Player.Seams;
 using Curbside.Game.Vehicles;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Character;
@@ -52,7 +52,7 @@ public sealed class PlayerController : Component, IPlayerDriver, IPlayerPlacemen
     private SimpleFollowTarget Follow => _follow is { IsAlive: true } follow ? follow
         : _follow = GetComponent<SimpleFollowTarget>() ?? SceneObject.AddComponent<SimpleFollowTarget>();
 
-    private static MainPanel? Hud => UiManager.Instance?.MainPanel;
+    private IPlayerHud? Hud => GameServices.Find<IPlayerHud>(SceneObject.Scene);
 
     private FirstPersonCharacter Walker => FpsPlayer ?? throw new InvalidOperationException("The player has no walking body.");
 

@@ -6,6 +6,7 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Seams;
 using Curbside.Game.Localisation;
 using Curbside.Game.Player;
+using Curbside.Game.Player.Seams;
 using Curbside.Game.UI.Map;
 using Curbside.Game.UI.Markers;
 using Curbside.Game.UI.Offers;
@@ -22,7 +23,7 @@ namespace Curbside.Game.UI;
 /// views and the driving buttons. Groups are switched by turning their objects on and off; the
 /// job panels, markers and hints join as further references.
 /// </summary>
-public sealed class MainPanel : Component, IExitCarButton, IFuelGauge, IDrivingHud
+public sealed class MainPanel : Component, IExitCarButton, IFuelGauge, IDrivingHud, IPlayerHud
 {
     public event Action? ExitCarClickEvent;
 
@@ -186,6 +187,7 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge, IDrivingH
         SceneObject.Scene.AddService<IExitCarButton>(this);
         SceneObject.Scene.AddService<IFuelGauge>(this);
         SceneObject.Scene.AddService<IDrivingHud>(this);
+        SceneObject.Scene.AddService<IPlayerHud>(this);
     }
 
     protected override void OnFirstFrame()

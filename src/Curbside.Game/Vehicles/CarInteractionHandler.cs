@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Core.Seams;
-using Curbside.Game.Player.Interaction;
 using Curbside.Game.Vehicles.Seams;
 using Curbside.Platform.Vehicles;
 
@@ -14,8 +13,8 @@ namespace Curbside.Game.Vehicles;
 /// </summary>
 public sealed class CarInteractionHandler : Component
 {
-    private VisualInteractable[] _outerParts = [];
-    private RotateInteractable[] _openingParts = [];
+    private ICarPoint[] _outerParts = [];
+    private ICarOpening[] _openingParts = [];
     private SceneObject[] _enterAnimWaypoints = [];
     private SceneObject[] _exitAnimWaypoints = [];
     private VehicleController? _car;
@@ -26,17 +25,17 @@ public sealed class CarInteractionHandler : Component
     /// <summary>The player asked to get out.</summary>
     public event Action? ExitEvent;
 
-    internal VisualInteractable? EnterInteractable { get; set; }
+    internal ICarPoint? EnterInteractable { get; set; }
 
-    internal RotateInteractable? DriverDoorInteractable { get; set; }
+    internal ICarOpening? DriverDoorInteractable { get; set; }
 
-    internal VisualInteractable[] OuterParts
+    internal ICarPoint[] OuterParts
     {
         get => _outerParts;
         set => _outerParts = value;
     }
 
-    internal RotateInteractable[] OpeningParts
+    internal ICarOpening[] OpeningParts
     {
         get => _openingParts;
         set => _openingParts = value;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
-using Curbside.Game.Player.Interaction;
+using Curbside.Game.Vehicles.Seams;
 
 namespace Curbside.Game.Vehicles;
 
@@ -12,7 +12,7 @@ public sealed class TrunkContentController : Component
 {
     private TrunkContent[] _trunkContents = [];
 
-    internal RotateInteractable? Trunk { get; set; }
+    internal ICarOpening? Trunk { get; set; }
 
     internal TrunkContent[] TrunkContents
     {
@@ -43,7 +43,7 @@ public sealed class TrunkContentController : Component
         if (Trunk == null)
             return;
         Trunk.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(content.TrunkAngle, 0f, 0f));
-        SetLidOpened(true);
+        Trunk.MarkOpened(true);
     }
 
     public void Hide()
@@ -54,15 +54,8 @@ public sealed class TrunkContentController : Component
         if (Trunk == null)
             return;
         Trunk.Transform.LocalRotation = Quaternion.Identity;
-        SetLidOpened(false);
+        Trunk.MarkOpened(false);
         Trunk.Disable(false);
-    }
-
-    /// <summary>The lid was moved by hand, so its swing must know which way it stands.</summary>
-    private void SetLidOpened(bool opened)
-    {
-        if (Trunk?.Rotatable is { } rotatable)
-            rotatable.IsOpened = opened;
     }
 
     protected override void OnFrame()

@@ -3,7 +3,6 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Cameras;
-using Curbside.Game.Player;
 
 namespace Curbside.Game.Tests.Cameras;
 

@@ -50,12 +50,12 @@ public sealed class DriverViewTests
     {
         // As the game's --touch does; the test city only lets the mouse play a finger.
         VehicleSettings.MobileControlsEnabled = touch;
-        var door = city.Interaction.DriverDoorInteractable!;
+        var door = city.DriverDoor;
         Assert.Equal(LocalizationManager.GetText(CarOpeningParts.OpenKey), Label(door));
         Press(city, Spot(door), touch);
         city.RunSeconds(1f);
         Assert.Equal(LocalizationManager.GetText(CarOpeningParts.CloseKey), Label(door));
-        Press(city, Spot(city.Interaction.EnterInteractable!), touch);
+        Press(city, Spot(city.EnterPoint), touch);
         Assert.False(DrivingControlsShown(city), "no pedals while the view flies in");
         city.RunSeconds(2.2f);
         Assert.True(city.Player.PlayerCarHandler.IsSeated);

@@ -66,7 +66,7 @@ public sealed class MainPanelTests
 
         Press(city, Hud.CloseAllButton!);
         city.RunSeconds(1.5f);
-        Assert.All(doors, door => Assert.False(door.IsOpened, door.Name));
+        Assert.All(doors, door => Assert.False(door.IsOpened, door.Transform.Owner.Name));
 
         car.SetPositionAndRotation(car.Transform.Position + Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI));
         city.RunSeconds(1f);

@@ -7,6 +7,7 @@ using Curbside.Game.Content.Cars;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
+using Curbside.Game.Player.Interaction;
 using Curbside.Game.Vehicles;
 using Curbside.Platform.Character;
 using Raylib_cs;
@@ -35,6 +36,12 @@ internal sealed class PlayerCity : IDisposable
     public MyCarController Car => GameManager.Instance!.ActiveCar!.GetComponent<MyCarController>()!;
 
     public CarInteractionHandler Interaction => Car.InteractionHandler!;
+
+    /// <summary>The driver's door as the player's interaction point, with its button.</summary>
+    public RotateInteractable DriverDoor => (RotateInteractable)Interaction.DriverDoorInteractable!;
+
+    /// <summary>The point beside the driver's door that gets the player in.</summary>
+    public VisualInteractable EnterPoint => (VisualInteractable)Interaction.EnterInteractable!;
 
     /// <param name="touch">Runs as with --touch: the mouse plays a finger.</param>
     /// <param name="developerMode">Runs as with --dev: the developer keys and pieces are there.</param>

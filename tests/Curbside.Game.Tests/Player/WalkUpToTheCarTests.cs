@@ -34,8 +34,8 @@ public sealed class WalkUpToTheCarTests
     public void The_car_buttons_come_up_near_the_car_and_clicking_door_then_enter_point_seats_the_player(bool touch)
     {
         using var city = PlayerCity.Start(touch);
-        var door = city.Interaction.DriverDoorInteractable!;
-        var enter = city.Interaction.EnterInteractable!;
+        var door = city.DriverDoor;
+        var enter = city.EnterPoint;
         var stand = city.Player.PlayerTransform.Position;
         var facing = city.Player.PlayerTransform.Rotation;
         Assert.True(door.Ui!.IsShown, "the door button is up beside the car");

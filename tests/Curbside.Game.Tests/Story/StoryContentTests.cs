@@ -1,4 +1,6 @@
 using Curbside.Engine.Storage;
+using Curbside.Game.Content.City.Places;
+using Curbside.Game.Content.Story;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Localisation;
@@ -25,7 +27,14 @@ public sealed class StoryContentTests : IDisposable
             [ { "id": "cutscene_Appearance", "kind": "Cutscene", "cutscene": "arrival", "next": "quest_Oleg",
                 "startActions": [ { "kind": "SpawnCar" } ] },
               { "id": "quest_Oleg", "kind": "Quest",
-                "startActions": [ { "kind": "EnableObject", "object": "oleg" }, { "kind": "StartSequence", "sequence": "oleg-quests" } ],
+                "startActions": [ { "kind": "EnableObject", "object": "oleg" }, { "kind": "StartSequence", "sequence": "oleg-quests" },
+                  { "kind": "StartWarehouseOrder", "warehouse": "Warehouse_01", "deliveryPoint": "central-station", "cargo": "small" },
+                  { "kind": "ShowUiBlockCondition", "text": "Story_Hint_GetInCar", "requirement": { "requirementType": "StoryStage", "id": "quest_Oleg" } },
+                  { "kind": "EnableQuest", "quest": "first-delivery" },
+                  { "kind": "EnableBehaviour", "object": "oleg", "behaviour": "CharacterAnimator", "ignoreStop": true },
+                  { "kind": "PlaySound", "sound": "DoorOpen", "loop": true },
+                  { "kind": "EnterCarForced", "ownCar": true },
+                  { "kind": "EnableAnimator", "path": "Story/Oleg", "parameter": "Waving" } ],
                 "steps": [ { "hint": "Story_Hint_GetInCar", "skipConditions": ["InCar"] } ] } ]
             """,
     };
@@ -56,10 +65,26 @@ public sealed class StoryContentTests : IDisposable
         Assert.Same(story.Events.Find("at-garage"), quest.Steps[0].CompleteEvent);
         Assert.Equal(new System.Numerics.Vector3(1, 0, 2), story.Points.Find("oleg-door")!.Position);
         Assert.Equal("oleg-meet", story.Events.Find("met-oleg")!.Quest);
+        var (order, block, enableQuest, behaviour, sound, enterCar, animator) =
+            (oleg.StartActions[2], oleg.StartActions[3], oleg.StartActions[4], oleg.StartActions[5], oleg.StartActions[6], oleg.StartActions[7], oleg.StartActions[8]);
+        Assert.Equal(("Warehouse_01", "central-station", "small"), (order.Warehouse, order.DeliveryPoint, order.Cargo!.Id));
+        Assert.Equal(("Story_Hint_GetInCar", new QuestRequirement(QuestRequirementType.StoryStage, "quest_Oleg")), (block.Text, block.Requirement));
+        Assert.Equal("first-delivery", enableQuest.Quest);
+        Assert.Equal(("CharacterAnimator", true), (behaviour.Behaviour, behaviour.IgnoreStop));
+        Assert.Equal((StorySound.DoorOpen, true, null), (sound.Sound, sound.Loop, sound.Object));
+        Assert.Equal((true, null, null), (enterCar.OwnCar, enterCar.Object, enterCar.Path));
+        Assert.Equal(("Story/Oleg", "Waving"), (animator.Path, animator.Parameter));
+        Assert.Contains("stages.json, field [1].startActions[8].path", animator.Source);
     }
 
     [Fact]
-    public void The_shipped_story_loads() => Assert.NotNull(Load(ContentPaths.Root).Stages.Find("cutscene_Appearance"));
+    public void The_shipped_story_loads()
+    {
+        var records = ContentLoader.Load(ContentPaths.Root);
+        var city = StoryCityNames.Of(PlacesFile.Load(PlacesFile.CityPath), records);
+
+        Assert.NotNull(Load(ContentPaths.Root, city).Stages.Find("cutscene_Appearance"));
+    }
 
     [Theory]
     [InlineData("stages.json", "0.next", "\"quest_Nowhere\"", "[0].next")]
@@ -78,6 +103,16 @@ public sealed class StoryContentTests : IDisposable
     [InlineData("points.json", "1.place", "\"Harbour\"", "[1].place")]
     [InlineData("events.json", "2.quest", "\"oleg-farewell\"", "[2].quest")]
     [InlineData("objects.json", "0.point", "\"roof\"", "[0].point")]
+    [InlineData("stages.json", "1.startActions.2.warehouse", "\"TaxiPoint_01\"", "[1].startActions[2].warehouse")]
+    [InlineData("stages.json", "1.startActions.2.deliveryPoint", "\"moon-base\"", "[1].startActions[2].deliveryPoint")]
+    [InlineData("stages.json", "1.startActions.2.cargo", "\"huge\"", "[1].startActions[2].cargo")]
+    [InlineData("stages.json", "1.startActions.3.requirement.id", "\"quest_Nowhere\"", "[1].startActions[3].requirement.id")]
+    [InlineData("stages.json", "1.startActions.3.requirement", null, "[1].startActions[3].requirement.requirementType")]
+    [InlineData("stages.json", "1.startActions.3.text", "\"Story_NoSuchKey\"", "[1].startActions[3].text")]
+    [InlineData("stages.json", "1.startActions.4.quest", "\"lost-parcel\"", "[1].startActions[4].quest")]
+    [InlineData("stages.json", "1.startActions.5.behaviour", "\"Jetpack\"", "[1].startActions[5].behaviour")]
+    [InlineData("stages.json", "1.startActions.6.sound", "\"Trumpet\"", "[1].startActions[6].sound")]
+    [InlineData("stages.json", "1.startActions.7.object", "\"taxi\"", "[1].startActions[7].object")]
     public void A_name_that_points_at_nothing_stops_the_load_naming_the_file_and_field(string file, string path, string? value, string field)
     {
         JsonFileEdit.Apply(StoryFile(file), path, value);
@@ -102,11 +137,16 @@ public sealed class StoryContentTests : IDisposable
 
     private string StoryFile(string name) => Path.Combine(_folder, StoryContent.Folder, name);
 
-    private static StoryContent Load(string folder)
+    private static readonly StoryCity TestCity = new(
+        new Dictionary<string, System.Numerics.Vector3> { ["OlegGarage"] = new(1, 0, 2) },
+        new HashSet<string> { "Warehouse_01" },
+        new HashSet<string> { "central-station" });
+
+    private static StoryContent Load(string folder, StoryCity? city = null)
     {
         var records = ContentLoader.Load(ContentPaths.Root);
         var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, new Curbside.Engine.Core.Log(echoToConsole: false))
             .LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
-        return StoryContent.Load(folder, records, CutsceneContent.Load(ContentPaths.Root, textKeys, records.Characters), textKeys, new Dictionary<string, System.Numerics.Vector3> { ["OlegGarage"] = new(1, 0, 2) });
+        return StoryContent.Load(folder, records, CutsceneContent.Load(ContentPaths.Root, textKeys, records.Characters), textKeys, city ?? TestCity);
     }
 }

@@ -41,7 +41,7 @@ public sealed class CarInteractionTests
     public void The_exit_button_opens_a_shut_driver_door_with_its_sound_before_the_exit_starts()
     {
         using var yard = Start(out var driver, out var button);
-        var door = yard.Interaction.DriverDoorInteractable!;
+        var door = yard.DriverDoor;
         var openSound = door.OpenSound!.Source!;
         var seen = new List<string>();
         driver.OnExit = () => seen.Add($"door open={door.IsOpened} sound={openSound.IsPlaying}");

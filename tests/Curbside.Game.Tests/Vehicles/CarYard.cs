@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Content.Cars;
+using Curbside.Game.Player.Interaction;
 using Curbside.Game.Vehicles;
 using Curbside.Platform.Vehicles;
 
@@ -23,6 +24,9 @@ internal sealed class CarYard : IDisposable
     public VehicleController PackageCar => Car.PackageCar;
 
     public CarInteractionHandler Interaction => Car.InteractionHandler!;
+
+    /// <summary>The driver's door as the player's interaction point, with its button and sounds.</summary>
+    public RotateInteractable DriverDoor => (RotateInteractable)Interaction.DriverDoorInteractable!;
 
     public static CarYard Start(string template = CarTemplates.Hatchback, Action<Scene>? extra = null, bool settle = true)
     {

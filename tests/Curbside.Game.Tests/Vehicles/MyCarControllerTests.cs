@@ -108,7 +108,7 @@ public sealed class MyCarControllerTests
     public void Hiding_the_car_keeps_its_state_and_hides_its_points()
     {
         using var yard = CarYard.Start();
-        var door = yard.Interaction.DriverDoorInteractable!;
+        var door = yard.DriverDoor;
         door.Show(true);
         door.Interact();
 

@@ -53,6 +53,7 @@ internal static class WarehouseSite
         root.Transform.LocalPosition = new Vector3(0f, 0f, FrontWall + Depth * 0.5f);
         var building = root.AddComponent<WarehouseBuilding>();
         building.NameKey = place.Key;
+        building.PlaceId = place.Id;
         var site = new SceneObject("Site", marker);
         SceneParts.AddRenderer(site, ShedMesh.Value, SiteMaterial, isStatic: true);
         SceneParts.AddRenderer(new SceneObject("Parking bay", site), BayMesh.Value, PaintMaterial, isStatic: true);

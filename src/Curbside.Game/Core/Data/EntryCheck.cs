@@ -14,6 +14,9 @@ internal sealed class EntryCheck(string file, string entryPath)
 
     public ContentException Fail(string field, string problem) => new(File, FieldPath(field), problem);
 
+    /// <summary>The file and field, as a load error names them, for a problem found later by a scene builder.</summary>
+    public string Where(string field) => $"{File}, field {FieldPath(field)}";
+
     public string Text(string? value, string field) =>
         string.IsNullOrWhiteSpace(value) ? throw Fail(field, "is missing or empty.") : value;
 

@@ -28,6 +28,9 @@ public sealed class WarehouseBuilding : Component
     /// <summary>The warehouse's name, for the hints and the bot's lines.</summary>
     public string? NameKey { get; internal set; }
 
+    /// <summary>The id of the place the warehouse stands on; story orders name it.</summary>
+    public string PlaceId { get; internal set; } = "";
+
     public Vector3 Position => Transform.Position;
 
     public void Enable(bool enable)

@@ -2,7 +2,8 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Audio;
-using Curbside.Game.UI;
+using Curbside.Game.Core.Seams;
+using Curbside.Game.Player.Seams;
 using Raylib_cs;
 
 namespace Curbside.Game.Player.Carrying;
@@ -38,7 +39,7 @@ public sealed class ThrowController : Component
 
     private PickableViewController? Hands => _pickableController is { IsAlive: true } ? _pickableController : _pickableController = GetComponent<PickableViewController>();
 
-    private static MainPanel? Hud => UiManager.Instance?.MainPanel;
+    private IPlayerHud? Hud => GameServices.Find<IPlayerHud>(SceneObject.Scene);
 
     public void ThrowObjectInHands()
     {

@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Audio;
 using Curbside.Game.Player.Props;
+using Curbside.Game.Vehicles.Seams;
 
 namespace Curbside.Game.Player.Interaction;
 
@@ -11,7 +12,7 @@ namespace Curbside.Game.Player.Interaction;
 /// swings its rigid body, if any, is kinematic so physics does not fight the swing. The open sound
 /// plays as an opening starts, the close sound when a closing ends.
 /// </summary>
-public sealed class RotateInteractable : VisualInteractable
+public sealed class RotateInteractable : VisualInteractable, ICarOpening
 {
     private OpenCloseRotation? _rotatable;
     private Rigidbody? _rig;
@@ -84,6 +85,12 @@ public sealed class RotateInteractable : VisualInteractable
             RaiseInteraction();
         UpdateLabel();
         OpenEvent?.Invoke(IsOpened);
+    }
+
+    public void MarkOpened(bool opened)
+    {
+        if (_rotatable != null)
+            _rotatable.IsOpened = opened;
     }
 
     public override void Disable(bool disable)

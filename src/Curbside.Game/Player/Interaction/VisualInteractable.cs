@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Vehicles.Seams;
 
 namespace Curbside.Game.Player.Interaction;
 
@@ -6,7 +7,7 @@ namespace Curbside.Game.Player.Interaction;
 /// An interaction point with a world button, a marker that shows while it is usable, and extra
 /// views that come and go with the button. Other parts give it meaning through <see cref="InteractionEvent"/>.
 /// </summary>
-public class VisualInteractable : Component, IInteractable
+public class VisualInteractable : Component, IInteractable, ICarPoint
 {
     private SceneObject[] _additionalViews = [];
 

@@ -13,4 +13,13 @@ public enum StoryActionField
     Conversation = 32,
     Item = 64,
     Trunk = 128,
+    Warehouse = 256,
+    Sound = 512,
+    Block = 1024,
+    Requirement = 2048,
+    DeliveryQuest = 4096,
+    Behaviour = 8192,
+
+    /// <summary>An object that may be left out: the action then works on the player's own (car, spot).</summary>
+    OptionalObject = 16384,
 }

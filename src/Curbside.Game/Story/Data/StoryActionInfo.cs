@@ -35,6 +35,40 @@ public sealed record StoryActionInfo(StoryActionKind Kind)
     /// <summary>For <see cref="StoryActionKind.SpawnCar"/>: the player stands beside the car it parks.</summary>
     public bool PlacePlayer { get; init; }
 
+    /// <summary>The place id of a warehouse of the City.</summary>
+    public string? Warehouse { get; init; }
+
+    /// <summary>The city point id of a delivery point of the City.</summary>
+    public string? DeliveryPoint { get; init; }
+
+    public CarCargoTypeSO? Cargo { get; init; }
+
+    /// <summary>For <see cref="StoryActionKind.EnterCarForced"/>: the car becomes the player's saved car.</summary>
+    public bool OwnCar { get; init; }
+
+    public StorySound Sound { get; init; }
+
+    public bool Loop { get; init; }
+
+    /// <summary>In place of <see cref="Path"/> for a block: the text key of a notice card the story shows on the HUD.</summary>
+    public string? Text { get; init; }
+
+    public QuestRequirement? Requirement { get; init; }
+
+    /// <summary>The id of a street quest of data/quests.json.</summary>
+    public string? Quest { get; init; }
+
+    /// <summary>The bool parameter of a character's animator.</summary>
+    public string Parameter { get; init; } = DefaultParameter;
+
+    /// <summary>The type name of a component on the target, such as "TalkingCharacter".</summary>
+    public string? Behaviour { get; init; }
+
+    /// <summary>The file and field the action was written at, for a scene builder's error line.</summary>
+    public string Source { get; init; } = "";
+
+    public const string DefaultParameter = "active";
+
     /// <summary>The fields of a story file each kind must fill.</summary>
     public static StoryActionField Needs(StoryActionKind kind) => kind switch
     {
@@ -47,6 +81,15 @@ public sealed record StoryActionInfo(StoryActionKind Kind)
         StoryActionKind.StartDialogueInteractive => StoryActionField.Conversation,
         StoryActionKind.Pickup => StoryActionField.Item,
         StoryActionKind.ShowTrunkContent => StoryActionField.Trunk,
+        StoryActionKind.StartWarehouseOrder => StoryActionField.Warehouse,
+        StoryActionKind.EnterCarForced => StoryActionField.OptionalObject,
+        StoryActionKind.PlaySound => StoryActionField.Sound | StoryActionField.OptionalObject,
+        StoryActionKind.ShowBlockUi => StoryActionField.Block,
+        StoryActionKind.ShowUiBlockCondition => StoryActionField.Block | StoryActionField.Requirement,
+        StoryActionKind.HighlightImage or StoryActionKind.HighlightInteractable or StoryActionKind.ShowInteractable
+            or StoryActionKind.EnableAnimator => StoryActionField.Object,
+        StoryActionKind.EnableQuest => StoryActionField.DeliveryQuest,
+        StoryActionKind.EnableBehaviour => StoryActionField.Object | StoryActionField.Behaviour,
         _ => StoryActionField.None,
     };
 }

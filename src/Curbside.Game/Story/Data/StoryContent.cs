@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Core.Data;
+using Curbside.Game.Core.Data.Files;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
 using Curbside.Game.Story.Data.Files;
@@ -17,6 +18,16 @@ public sealed class StoryContent
 {
     public const string Folder = "story";
 
+    // Every component a scene object can carry, by its type name: what an enable action may switch.
+    private static readonly Lazy<HashSet<string>> ComponentNames = new(() => typeof(StoryContent).Assembly.GetReferencedAssemblies()
+        .Where(name => name.Name?.StartsWith("Curbside", StringComparison.Ordinal) == true)
+        .Select(System.Reflection.Assembly.Load)
+        .Append(typeof(StoryContent).Assembly)
+        .SelectMany(assembly => assembly.GetTypes())
+        .Where(type => !type.IsAbstract && typeof(Engine.Core.Component).IsAssignableFrom(type))
+        .Select(type => type.Name)
+        .ToHashSet(StringComparer.Ordinal));
+
     public required ContentTable<StoryPointInfo> Points { get; init; }
 
     public required ContentTable<StoryObjectInfo> Objects { get; init; }
@@ -28,9 +39,10 @@ public sealed class StoryContent
     /// <summary>In file order; the successor of each is checked to exist.</summary>
     public required ContentTable<StoryStageInfo> Stages { get; init; }
 
-    /// <param name="places">The City's places by id; a story point may stand at one.</param>
-    public static StoryContent Load(string contentFolder, GameContent records, CutsceneContent cutscenes, IReadOnlySet<string> textKeys, IReadOnlyDictionary<string, Vector3> places)
+    /// <param name="city">The City's places; a story point may stand at one, an order start at a warehouse.</param>
+    public static StoryContent Load(string contentFolder, GameContent records, CutsceneContent cutscenes, IReadOnlySet<string> textKeys, StoryCity city)
     {
+        var places = city.Places;
         var folder = Path.Combine(contentFolder, Folder);
         var json = StoryJsonContext.Default;
         var points = ContentLoader.Table(folder, "points.json", json.ListStoryPointEntry, (e, c) =>
@@ -47,13 +59,13 @@ public sealed class StoryContent
         var objects = ContentLoader.Table(folder, "objects.json", json.ListStoryObjectEntry, (e, c) =>
             new StoryObjectInfo(c.Text(e.Id, "id"), c.Reference(e.Point, "point", points, "story point"), e.Active ?? true));
         var events = ContentLoader.Table(folder, "events.json", json.ListStoryEventEntry, (e, c) => Event(e, c, points, records, cutscenes, textKeys));
-        var refs = new References(records, cutscenes, textKeys, points, objects, events, SequenceIds(folder));
+        var stageIds = ContentLoader.Table(folder, "stages.json", json.ListStoryStageEntry, (e, c) => new StageName(c.Text(e.Id, "id")));
+        var refs = new References(records, cutscenes, textKeys, points, objects, events, SequenceIds(folder), stageIds, city);
         var sequences = ContentLoader.Table(folder, "sequences.json", json.ListQuestSequenceEntry, (e, c) => new QuestSequenceInfo(
             c.Reference(e.Id, "id", records.QuestSequences, "quest sequence"),
             c.Reference(e.StartTrigger, "startTrigger", events, "story event"),
             [.. c.List(e.Quests, "quests", 1).Select((quest, i) => QuestPlan(quest, c.Nested("quests", i), refs))]));
-        var stageIds = ContentLoader.Table(folder, "stages.json", json.ListStoryStageEntry, (e, c) => new StageName(c.Text(e.Id, "id")));
-        var stages = ContentLoader.Table(folder, "stages.json", json.ListStoryStageEntry, (e, c) => Stage(e, c, refs, stageIds));
+        var stages = ContentLoader.Table(folder, "stages.json", json.ListStoryStageEntry, (e, c) => Stage(e, c, refs));
         if (stages.Find(StoryProgress.FirstStageId) == null)
             throw new ContentException(Path.Combine(folder, "stages.json"), null, $"no stage has the id \"{StoryProgress.FirstStageId}\", where a new player starts.");
         return new StoryContent { Points = points, Objects = objects, Events = events, Sequences = sequences, Stages = stages };
@@ -68,7 +80,9 @@ public sealed class StoryContent
         ContentTable<StoryPointInfo> Points,
         ContentTable<StoryObjectInfo> Objects,
         ContentTable<StoryEventInfo> Events,
-        IReadOnlySet<string> SequenceIds);
+        IReadOnlySet<string> SequenceIds,
+        ContentTable<StageName> StageIds,
+        StoryCity City);
 
     // Actions may start any sequence of the file, also one written further down.
     private static HashSet<string> SequenceIds(string folder) =>
@@ -110,12 +124,12 @@ public sealed class StoryContent
             EndActions = Actions(e.EndActions, "endActions", c, refs),
         };
 
-    private static StoryStageInfo Stage(StoryStageEntry e, EntryCheck c, References refs, ContentTable<StageName> stageIds)
+    private static StoryStageInfo Stage(StoryStageEntry e, EntryCheck c, References refs)
     {
         var kind = c.Choice<StageKind>(e.Kind, "kind");
         return new StoryStageInfo(c.Text(e.Id, "id"), kind)
         {
-            Next = e.Next == null ? null : c.Reference(e.Next, "next", stageIds, "stage").Id,
+            Next = e.Next == null ? null : c.Reference(e.Next, "next", refs.StageIds, "stage").Id,
             DisableTraffic = e.DisableTraffic ?? false,
             ShowStartAd = e.ShowStartAd ?? false,
             AllowSideTasks = e.AllowSideTasks ?? false,
@@ -160,14 +174,18 @@ public sealed class StoryContent
         var kind = c.Choice<StoryActionKind>(e.Kind, "kind");
         var needs = StoryActionInfo.Needs(kind);
         bool Needs(StoryActionField field) => (needs & field) != 0;
+        var hasObject = Needs(StoryActionField.Object) || (Needs(StoryActionField.OptionalObject) && (e.Object != null || e.Path != null));
+        var blockText = Needs(StoryActionField.Block) && e.Path == null;
         return new StoryActionInfo(kind)
         {
             IgnoreStop = e.IgnoreStop ?? false,
             Disable = e.Disable ?? false,
             SpawnCar = e.SpawnCar ?? false,
             PlacePlayer = e.PlacePlayer ?? false,
-            Object = Needs(StoryActionField.Object) && e.Path == null ? c.Reference(e.Object, "object", refs.Objects, "story object") : null,
-            Path = Needs(StoryActionField.Object) && e.Path != null ? c.Text(e.Path, "path") : null,
+            OwnCar = e.OwnCar ?? false,
+            Loop = e.Loop ?? false,
+            Object = hasObject && e.Path == null ? c.Reference(e.Object, "object", refs.Objects, "story object") : null,
+            Path = (hasObject || Needs(StoryActionField.Block)) && e.Path != null ? c.Text(e.Path, "path") : null,
             Event = Needs(StoryActionField.Event) ? c.Reference(e.Event, "event", refs.Events, "story event") : null,
             Point = Needs(StoryActionField.Point) ? c.Reference(e.Point, "point", refs.Points, "story point") : null,
             Placement = Needs(StoryActionField.Placement) ? c.Choice<AdPlacement>(e.Placement, "placement") : AdPlacement.Undefined,
@@ -175,7 +193,34 @@ public sealed class StoryContent
             Conversation = Needs(StoryActionField.Conversation) ? Conversation(e.Conversation, "conversation", c, refs.Cutscenes) : null,
             Item = Needs(StoryActionField.Item) ? c.Reference(e.Item, "item", refs.Records.PickableObjects, "pickable object") : null,
             Trunk = Needs(StoryActionField.Trunk) ? c.Choice<TrunkContentType>(e.Trunk, "trunk") : TrunkContentType.None,
+            Warehouse = Needs(StoryActionField.Warehouse) ? Named(e.Warehouse, "warehouse", refs.City.Warehouses, "warehouse place", c) : null,
+            DeliveryPoint = Needs(StoryActionField.Warehouse) ? Named(e.DeliveryPoint, "deliveryPoint", refs.City.DeliveryPoints, "delivery point (a city point placed in the City)", c) : null,
+            Cargo = Needs(StoryActionField.Warehouse) ? c.Reference(e.Cargo, "cargo", refs.Records.CargoTypes, "cargo type") : null,
+            Sound = Needs(StoryActionField.Sound) ? c.Choice<StorySound>(e.Sound, "sound") : default,
+            Text = blockText ? CutsceneContent.TextKey(e.Text, "text", c, refs.TextKeys) : null,
+            Requirement = Needs(StoryActionField.Requirement) ? Requirement(e.Requirement, c.Inside("requirement"), refs) : null,
+            Quest = Needs(StoryActionField.DeliveryQuest) ? c.Reference(e.Quest, "quest", refs.Records.Quests, "street quest").Id : null,
+            Parameter = kind == StoryActionKind.EnableAnimator && e.Parameter != null ? c.Text(e.Parameter, "parameter") : StoryActionInfo.DefaultParameter,
+            Behaviour = Needs(StoryActionField.Behaviour) ? Named(e.Behaviour, "behaviour", ComponentNames.Value, "component type", c) : null,
+            Source = c.Where(hasObject || Needs(StoryActionField.Block) ? (e.Path != null ? "path" : "object") : "kind"),
         };
+    }
+
+    private static string Named(string? name, string field, IReadOnlySet<string> known, string kind, EntryCheck c)
+    {
+        var id = c.Text(name, field);
+        return known.Contains(id) ? id : throw c.Fail(field, $"names the unknown {kind} \"{id}\".");
+    }
+
+    private static QuestRequirement Requirement(QuestRequirementEntry? e, EntryCheck c, References refs)
+    {
+        if (e == null)
+            throw c.Fail("requirementType", "is missing: the requirement needs a type and an id.");
+        var type = c.Choice<QuestRequirementType>(e.RequirementType, "requirementType");
+        var id = type == QuestRequirementType.Quest_v2
+            ? c.Reference(e.Id, "id", refs.Records.Quests_v2, "quest").Id
+            : c.Reference(e.Id, "id", refs.StageIds, "stage").Id;
+        return new QuestRequirement(type, id);
     }
 
     private static string Sequence(string? id, EntryCheck c, References refs)

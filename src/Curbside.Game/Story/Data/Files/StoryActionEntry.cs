@@ -1,3 +1,5 @@
+using Curbside.Game.Core.Data.Files;
+
 namespace Curbside.Game.Story.Data.Files;
 
 /// <summary>A scripted action as written inside a stage, quest or step; which fields it needs depends on its kind.</summary>
@@ -30,4 +32,26 @@ internal sealed class StoryActionEntry
     public bool? SpawnCar { get; set; }
 
     public bool? PlacePlayer { get; set; }
+
+    public string? Warehouse { get; set; }
+
+    public string? DeliveryPoint { get; set; }
+
+    public string? Cargo { get; set; }
+
+    public bool? OwnCar { get; set; }
+
+    public string? Sound { get; set; }
+
+    public bool? Loop { get; set; }
+
+    public string? Text { get; set; }
+
+    public QuestRequirementEntry? Requirement { get; set; }
+
+    public string? Quest { get; set; }
+
+    public string? Parameter { get; set; }
+
+    public string? Behaviour { get; set; }
 }

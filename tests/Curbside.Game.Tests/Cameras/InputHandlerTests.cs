@@ -1,8 +1,8 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Player;
+using Curbside.Game.Cameras;
 using Raylib_cs;
 
-namespace Curbside.Game.Tests.Player;
+namespace Curbside.Game.Tests.Cameras;
 
 public sealed class InputHandlerTests
 {

@@ -3,7 +3,7 @@ using Curbside.Engine.Input;
 using Curbside.Game.Core;
 using Curbside.Platform.Touch;
 
-namespace Curbside.Game.Player;
+namespace Curbside.Game.Cameras;
 
 /// <summary>
 /// Samples the movement and look axes once per frame, from the on-screen controls in touch mode

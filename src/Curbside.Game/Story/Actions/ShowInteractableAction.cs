@@ -1,0 +1,16 @@
+using Curbside.Engine.Core;
+using Curbside.Game.Player.Interaction;
+
+namespace Curbside.Game.Story.Actions;
+
+/// <summary>Shows the button of an interaction point, found once on the target object or under it.</summary>
+public class ShowInteractableAction : MyAction
+{
+    private IInteractable? _int;
+
+    public SceneObject? Target { get; internal set; }
+
+    protected IInteractable? Interactable => _int ??= Target?.GetComponent<IInteractable>() ?? Target?.GetComponentInChildren<IInteractable>(includeInactive: true);
+
+    public override void Play() => Interactable?.Show(true);
+}
