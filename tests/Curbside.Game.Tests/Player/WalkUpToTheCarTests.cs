@@ -69,9 +69,9 @@ public sealed class WalkUpToTheCarTests
     public void Only_the_door_on_the_players_side_of_the_car_shows_its_button(bool passengerSide)
     {
         using var city = PlayerCity.Start();
-        var driver = city.Interaction.DriverDoorInteractable!;
-        var passenger = city.Interaction.OpeningParts.Single(part => part.Name == "Passenger door");
-        var (near, far) = passengerSide ? (passenger, driver) : (driver, (VisualInteractable)passenger);
+        var driver = city.DriverDoor;
+        var passenger = city.Interaction.OpeningParts.OfType<RotateInteractable>().Single(part => part.Name == "Passenger door");
+        var (near, far) = passengerSide ? (passenger, driver) : (driver, passenger);
         var car = city.Car.Transform;
         // Right up against the near door, facing across the car: the far door is within reach too.
         var outwards = Vector3.Dot(near.Transform.Position - car.Position, car.Right) > 0f ? car.Right : -car.Right;
@@ -91,11 +91,11 @@ public sealed class WalkUpToTheCarTests
     public void Walking_up_to_the_open_door_the_get_in_button_stays_clear_of_the_task_hint(float metresAway)
     {
         using var city = PlayerCity.Start();
-        city.Interaction.DriverDoorInteractable!.Interact();
+        city.DriverDoor.Interact();
         city.RunSeconds(1f);
         var hint = UiManager.Instance!.MainPanel!.TaskHintBlock!;
         hint.Show("Get into your car");
-        var enter = city.Interaction.EnterInteractable!;
+        var enter = city.EnterPoint;
         var car = city.Car.Transform;
         var outwards = Vector3.Dot(enter.Transform.Position - car.Position, car.Right) > 0f ? car.Right : -car.Right;
         var stand = enter.Transform.Position + outwards * metresAway;
