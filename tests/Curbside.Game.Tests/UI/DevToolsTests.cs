@@ -3,12 +3,14 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Content;
 using Curbside.Game.Core;
+using Curbside.Game.Core.Scenes;
 using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Dev;
 using Raylib_cs;
 
+using Curbside.Game.Tests.Player;
 using Curbside.Game.Tests.Story;
 
 namespace Curbside.Game.Tests.UI;
@@ -32,14 +34,17 @@ public sealed class DevToolsTests
     }
 
     [Fact]
-    public void Keypad_plus_opens_the_panel_whose_buttons_add_money_and_teleport_the_walking_player_and_close_it()
+    public void Keypad_plus_opens_the_panel_with_the_cursor_free_whose_buttons_add_money_and_teleport_the_walking_player_and_close_it()
     {
         using var game = StartCity(developerMode: true);
         var panel = UiManager.Instance!.DevPanel!;
         Assert.False(panel.SceneObject.ActiveSelf);
+        // The walking player's view holds the cursor, so a click would only press what lies under the crosshair.
+        game.Runtime.Input.CursorLocked = true;
         game.Host.Input.Press(DevTools.PanelKey);
         game.RunFrames(2);
         Assert.True(panel.SceneObject.ActiveInHierarchy);
+        Assert.False(game.Runtime.Input.CursorLocked);
 
         var locations = TeleportSystem.Instance!.Locations;
         Assert.InRange(locations.Count, 3, panel.TeleportButtons.Count);
@@ -52,9 +57,35 @@ public sealed class DevToolsTests
 
         Click(game, panel.TeleportButtons[1].GetComponent<UiButton>()!);
         Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.True(game.Runtime.Input.CursorLocked);
         var player = PlayerController.Instance!.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(player.X, player.Z), new Vector2(locations[1].Position.X, locations[1].Position.Z)) < 1.5f,
             $"The player is at {player}, not at {locations[1].Name}.");
+    }
+
+    [Fact]
+    public void The_fuel_buttons_leave_the_driven_car_with_their_share_of_a_tank_and_a_full_tank_restarts_a_dry_engine()
+    {
+        using var city = PlayerCity.Start(developerMode: true);
+        city.Player.EnterCarForced(city.Car, ownCar: true);
+        city.Game.RunFrames(2);
+        var panel = UiManager.Instance!.DevPanel!;
+        var buttons = panel.SceneObject.GetComponentsInChildren<DevFuelButton>(includeInactive: true);
+        var fuel = city.Car.Fuel!;
+        var engine = GameManager.Instance!.ActiveCar!;
+        // Running dry first, so the full tank after it has a stopped engine to start.
+        (int Button, float Share, bool Warning)[] cases = [(0, 0f, true), (3, 1f, false), (1, 0.05f, false), (2, 0.25f, false)];
+        foreach (var (button, share, warning) in cases)
+        {
+            city.Game.Host.Input.Press(DevTools.PanelKey);
+            city.Game.RunFrames(2);
+            Click(city.Game, buttons[button].GetComponent<UiButton>()!);
+            Assert.False(panel.SceneObject.ActiveSelf);
+            Assert.InRange(fuel.FuelAmount, share * fuel.TankCapacity - 0.05f, share * fuel.TankCapacity);
+            city.Game.Host.RunSeconds(1.1f);
+            Assert.Equal(warning, UiManager.Instance.MainPanel!.OutOfGasBlock!.ActiveSelf);
+            Assert.Equal(share > 0f, engine.EngineRunning);
+        }
     }
 
     /// <summary>Sample figures 200, penalty 10, two in a row at x2: 400 less the 20 the charge took is 380, and closing it pays nothing.</summary>
