@@ -236,4 +236,29 @@ public sealed class ScriptedActionTests
 
         Assert.Contains(story.Game.Runtime.Log.Problems, line => line.Contains("No active car."));
     }
+
+    [Fact]
+    public void Starting_a_sequence_whose_quest_runs_changes_nothing_and_one_with_nothing_left_starts_nothing()
+    {
+        Quest_v2Sequence sequence = null!;
+        StartSequenceAction start = null!;
+        SimpleEvent delivered = null!;
+        using var story = StoryFixture.Start(s =>
+        {
+            delivered = s.Event("Parts delivered");
+            var errand = s.Quest("oleg-tyres", [], s.Task(delivered));
+            errand.StartActions = [s.Action("tyres")];
+            sequence = s.Sequence(new SceneObject("Sequences"), s.Event("Talk to Oleg"), errand);
+            start = new SceneObject("Action").AddComponent(new StartSequenceAction { QuestV2Sequence = sequence });
+        });
+
+        start.Play();
+        start.Play();
+        Assert.Equal(["play tyres"], story.Journal);
+        delivered.Activate();
+        start.Play();
+
+        Assert.Null(sequence.ActiveQuest);
+        Assert.Equal(["play tyres", "stop tyres"], story.Journal);
+    }
 }

@@ -1,15 +1,11 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Content;
-using Curbside.Game.Content.City.Places;
-using Curbside.Game.Content.Story;
 using Curbside.Game.Core;
-using Curbside.Game.Core.Data;
-using Curbside.Game.Cutscenes;
 using Curbside.Game.Jobs.Warehouse;
-using Curbside.Game.Localisation;
 using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Data;
+using Curbside.Game.Story.Delivery;
 using Curbside.Game.Story.Stages;
+using Curbside.Game.Story.Tutorial;
 using Curbside.Game.Tests.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Widgets;
@@ -20,6 +16,7 @@ namespace Curbside.Game.Tests.Story;
 public sealed class StoryActionsCityTests : IDisposable
 {
     private const string TrialStage = "quest_ActionsTrial";
+    private const string FirstStepsStage = "quest_FirstSteps";
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "curbside-story-actions", Guid.NewGuid().ToString("N"));
 
@@ -66,7 +63,7 @@ public sealed class StoryActionsCityTests : IDisposable
             """);
         using var city = PlayerCity.Start(prepare: runtime =>
         {
-            runtime.Scenes.Persistent.AddService(LoadStory(runtime));
+            runtime.Scenes.Persistent.AddService(StoryContentTests.Load(_folder, StoryContentTests.TheCity()));
             StoryProgressFor(runtime).SetCurrentStageId(TrialStage);
         });
 
@@ -76,30 +73,24 @@ public sealed class StoryActionsCityTests : IDisposable
         var notice = UiManager.Instance!.MainPanel!.GetComponentsInChildren<SimpleBlockUI>(includeInactive: true).Single(block => block.Name.Contains("Story_Hint_GetInCar"));
         Assert.True(notice.SceneObject.ActiveInHierarchy);
         var missing = Assert.Single(city.Game.Runtime.Log.Problems, line => line.Contains("No such thing"));
-        Assert.Contains("stages.json, field [1].startActions[3].path", missing);
+        Assert.Contains("stages.json, field [2].startActions[3].path", missing);
     }
 
     private static Curbside.Game.Story.StoryProgress StoryProgressFor(Runtime runtime) => new(runtime.Preferences);
 
-    private StoryContent LoadStory(Runtime runtime)
-    {
-        var records = runtime.Scenes.Persistent.GetRequiredService<GameContent>();
-        var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, new Log(echoToConsole: false))
-            .LocalizationItems.Select(item => item.Name).ToHashSet(StringComparer.Ordinal);
-        return StoryContent.Load(_folder, records, runtime.Scenes.Persistent.GetRequiredService<CutsceneContent>(), textKeys,
-            StoryCityNames.Of(PlacesFile.Load(PlacesFile.CityPath), records));
-    }
-
-    private void WriteStory(string startActions)
+    private void WriteStory(string startActions, string firstSteps = "never")
     {
         var folder = Path.Combine(_folder, StoryContent.Folder);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "points.json"), """[ { "id": "far", "position": [2000, 0, 2000] } ]""");
         File.WriteAllText(Path.Combine(folder, "objects.json"), "[]");
         File.WriteAllText(Path.Combine(folder, "sequences.json"), "[]");
-        File.WriteAllText(Path.Combine(folder, "events.json"), """[ { "id": "never", "kind": "Reach", "point": "far", "radius": 1 } ]""");
+        var sceneEvent = firstSteps == "never" ? "" : $$""", { "id": "{{firstSteps}}", "kind": "Scene" }""";
+        File.WriteAllText(Path.Combine(folder, "events.json"), $$"""[ { "id": "never", "kind": "Reach", "point": "far", "radius": 1 }{{sceneEvent}} ]""");
         File.WriteAllText(Path.Combine(folder, "stages.json"), $$"""
-            [ { "id": "cutscene_Appearance", "kind": "Cutscene", "cutscene": "arrival", "next": "{{TrialStage}}" },
+            [ { "id": "cutscene_Appearance", "kind": "Cutscene", "cutscene": "arrival", "next": "{{FirstStepsStage}}" },
+              { "id": "{{FirstStepsStage}}", "kind": "Quest", "next": "{{TrialStage}}", "startActions": [ { "kind": "SpawnCar", "placePlayer": true } ],
+                "steps": [ { "ignoreHint": true, "completeEvent": "{{firstSteps}}" } ] },
               { "id": "{{TrialStage}}", "kind": "Quest", "startActions": {{startActions}},
                 "steps": [ { "hint": "Story_Hint_GetInCar", "completeEvent": "never" } ] } ]
             """);

@@ -34,7 +34,8 @@ public sealed class StoryContentTests : IDisposable
                   { "kind": "EnableBehaviour", "object": "oleg", "behaviour": "CharacterAnimator", "ignoreStop": true },
                   { "kind": "PlaySound", "sound": "DoorOpen", "loop": true },
                   { "kind": "EnterCarForced", "ownCar": true },
-                  { "kind": "EnableAnimator", "path": "Story/Oleg", "parameter": "Waving" } ],
+                  { "kind": "EnableAnimator", "path": "Story/Oleg", "parameter": "Waving" },
+                  { "kind": "EnableInteractable", "object": "oleg", "disable": true } ],
                 "steps": [ { "hint": "Story_Hint_GetInCar", "skipConditions": ["InCar"] } ] } ]
             """,
     };
@@ -78,13 +79,7 @@ public sealed class StoryContentTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_story_loads()
-    {
-        var records = ContentLoader.Load(ContentPaths.Root);
-        var city = StoryCityNames.Of(PlacesFile.Load(PlacesFile.CityPath), records);
-
-        Assert.NotNull(Load(ContentPaths.Root, city).Stages.Find("cutscene_Appearance"));
-    }
+    public void The_shipped_story_loads() => Assert.NotNull(Load(ContentPaths.Root, TheCity()).Stages.Find("cutscene_Appearance"));
 
     [Theory]
     [InlineData("stages.json", "0.next", "\"quest_Nowhere\"", "[0].next")]
@@ -113,6 +108,7 @@ public sealed class StoryContentTests : IDisposable
     [InlineData("stages.json", "1.startActions.5.behaviour", "\"Jetpack\"", "[1].startActions[5].behaviour")]
     [InlineData("stages.json", "1.startActions.6.sound", "\"Trumpet\"", "[1].startActions[6].sound")]
     [InlineData("stages.json", "1.startActions.7.object", "\"taxi\"", "[1].startActions[7].object")]
+    [InlineData("stages.json", "1.startActions.9.object", null, "[1].startActions[9].object")]
     public void A_name_that_points_at_nothing_stops_the_load_naming_the_file_and_field(string file, string path, string? value, string field)
     {
         JsonFileEdit.Apply(StoryFile(file), path, value);
@@ -142,7 +138,11 @@ public sealed class StoryContentTests : IDisposable
         new HashSet<string> { "Warehouse_01" },
         new HashSet<string> { "central-station" });
 
-    private static StoryContent Load(string folder, StoryCity? city = null)
+    /// <summary>The names of the shipped City, as the game reads them at start-up.</summary>
+    internal static StoryCity TheCity() => StoryCityNames.Of(PlacesFile.Load(PlacesFile.CityPath), ContentLoader.Load(ContentPaths.Root));
+
+    /// <summary>The story files of a folder, checked against the shipped records and texts.</summary>
+    internal static StoryContent Load(string folder, StoryCity? city = null)
     {
         var records = ContentLoader.Load(ContentPaths.Root);
         var textKeys = LocalizationFile.Read(LocalizationManager.TablePath, new Curbside.Engine.Core.Log(echoToConsole: false))

@@ -1,6 +1,8 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.Tests.Services;
+using Curbside.Platform.Ads;
 using Curbside.Game.Story;
 using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Events;
@@ -129,5 +131,22 @@ public sealed class StoryStageTests
 
         Assert.Same(chain.Arrival, chain.Manager.StartStage);
         Assert.Contains(story.Game.Runtime.Log.Problems, line => line.Contains("quest_Removed"));
+    }
+
+    [Theory]
+    [InlineData(StoryStage.SparePartsStageId, true, "GameSceneStart")]
+    [InlineData(StoryStage.SparePartsStageId, false, "StorySpareParts")]
+    [InlineData(StoryStage.ApartmentDoneStageId, false, "StoryApartmentDone")]
+    [InlineData("quest_MeetKaban", false, "Undefined")]
+    public void A_stage_with_a_start_advert_asks_for_the_game_start_one_at_load_and_the_one_of_its_id_in_play(string stageId, bool startup, string placement)
+    {
+        QuestStage stage = null!;
+        using var game = new AdsGame(build: _ => stage = new SceneObject("Stage").AddComponent(new QuestStage { Id = stageId, ShowStartAd = true }));
+        game.Ads.ShowGameSceneStartAd = true;
+        game.Load(AdType.Interstitial);
+
+        stage.Play(startup);
+
+        Assert.Equal([placement], game.Analytics.AdEvents("Requested"));
     }
 }

@@ -7,6 +7,7 @@ using Curbside.Game.World.Plan;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
+using Curbside.Game.Story;
 using Curbside.Game.Story.Checkpoints;
 using Curbside.Game.Story.Delivery;
 using Color = Raylib_cs.Color;
@@ -25,6 +26,9 @@ public static class DeliveryQuestsBuilder
 
     /// <summary>The story's event for "this quest is done", under each quest's object, hidden until a story step shows it.</summary>
     public const string CompleteEventName = "Quest complete";
+
+    /// <summary>Story events of kind Scene name a street quest's completion by this and the quest id, such as "delivery-complete-first-delivery".</summary>
+    public const string StoryEventPrefix = "delivery-complete-";
 
     private const float GiverMarkerHeight = 2.5f;
 
@@ -59,7 +63,9 @@ public static class DeliveryQuestsBuilder
         }
         var done = new SceneObject(CompleteEventName, questObject);
         done.SetActive(false);
-        done.AddComponent<DeliveryQuestCompleteEvent>().Quest = quest;
+        var completion = done.AddComponent<DeliveryQuestCompleteEvent>();
+        completion.Quest = quest;
+        StoryIndex.Of(root.Scene).RegisterSceneEvent(StoryEventPrefix + questPlan.Quest.Id, completion);
     }
 
     private static QuestEnterPoint Giver(SceneObject questObject, CityPlan plan, DeliveryQuestPlan quest, ContentTable<VoiceProfile> voices)

@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Audio;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Jobs.Warehouse;
+using Curbside.Game.Player.Interaction;
 using Curbside.Game.Story;
 using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Data;
@@ -49,6 +50,7 @@ internal static class StoryActions
             StoryActionKind.HighlightImage => new HighlightImageAction { Icon = Part<UiGraphic>(owner, info, world, "HUD image") },
             StoryActionKind.HighlightInteractable => new HighlightInteractableAction { Target = Interactable(owner, info, world) },
             StoryActionKind.ShowInteractable => new ShowInteractableAction { Target = Interactable(owner, info, world) },
+            StoryActionKind.EnableInteractable => new EnableInteractableAction { VisualInteractable = Part<VisualInteractable>(owner, info, world, "interaction point"), Disable = info.Disable },
             StoryActionKind.EnableQuest => new EnableQuestAction { QuestId = info.Quest! },
             StoryActionKind.EnableLastCar => new EnableLastCarAction { Disable = info.Disable },
             StoryActionKind.EnableFpsPlayer => new EnableFpsPlayerAction { Disable = info.Disable },
@@ -91,7 +93,7 @@ internal static class StoryActions
     }
 
     private static SceneObject? Interactable(SceneObject owner, StoryActionInfo info, StoryIndex world) =>
-        Part<Player.Interaction.IInteractable>(owner, info, world, "interaction point") is Component point ? point.SceneObject : null;
+        Part<IInteractable>(owner, info, world, "interaction point") is Component point ? point.SceneObject : null;
 
     private static Component? Behaviour(SceneObject owner, StoryActionInfo info, StoryIndex world)
     {

@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.Quests;
 using Curbside.Game.Core.Seams;
+using Curbside.Game.Story;
 using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Events;
 using Curbside.Game.Story.Tutorial;
@@ -24,6 +25,9 @@ public static class TutorialBuilder
 
     /// <summary>The story's event for "the tutorial is done", hidden until a story step shows it.</summary>
     public const string CompleteEventName = "Tutorial complete";
+
+    /// <summary>The id story events of kind Scene name the tutorial's completion by.</summary>
+    public const string StoryEventId = "tutorial-complete";
 
     /// <summary>Metres round a spot to walk to that count as having reached it.</summary>
     public const float SpotRadius = 2.5f;
@@ -46,7 +50,9 @@ public static class TutorialBuilder
         manager.TutorialSteps = [.. plan.Steps.Select(step => Step(root, events, city, step, places, skip.SceneObject))];
         var done = new SceneObject(CompleteEventName, root);
         done.SetActive(false);
-        done.AddComponent<TutorialCompleteEvent>().Tutorial = manager;
+        var completion = done.AddComponent<TutorialCompleteEvent>();
+        completion.Tutorial = manager;
+        StoryIndex.Of(root.Scene).RegisterSceneEvent(StoryEventId, completion);
         return manager;
     }
 

@@ -15,7 +15,7 @@ namespace Curbside.Game.Jobs.Taxi;
 /// client; an accepted offer becomes a ride to a far enough point, paid by distance with tips, a
 /// combo multiplier for rides in a row and a charge for damage, then the next ride is offered.
 /// </summary>
-public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
+public sealed class TaxiManager : OrderDispatcher<TaxiOrder>, ITaxiDispatch
 {
     /// <summary>Metres within which the offered point's on-screen marker shows.</summary>
     public const float MaxMarkerVisibleDistance = 30f;
@@ -33,13 +33,10 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     private TaxiCityPoint[] _taxiPoints = [];
     private bool _isPointsAvailable;
     private TaxiCityPoint? _initialPoint;
-    private TaxiOrder? _activeOrder;
     private TaxiCityPoint? _pointWithoutDestination;
     private PlayerCarHandler? _carHandler;
 
     public static TaxiManager? Instance { get; private set; }
-
-    public event Action<bool, ICityActivity>? StartActivityEvent;
 
     public IReadOnlyList<float> ComboMultipliers => _comboMultipliers;
 
@@ -61,20 +58,11 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     /// <summary>The point on offer, if any.</summary>
     public TaxiCityPoint? OfferedPoint => _initialPoint;
 
-    /// <summary>The running ride, or the finished one whose result panel is open.</summary>
-    public TaxiOrder? ActiveOrder => _activeOrder;
-
-    /// <summary>A ride runs or its result is still shown; nothing is offered meanwhile.</summary>
-    public bool IsOrderActive { get; private set; }
-
-    /// <summary>Rides completed in a row, modulo five.</summary>
-    public int ComboIndex { get; private set; }
-
     private static PlayerController? Player => PlayerController.Instance;
 
     private static MainPanel? Hud => UiManager.Instance?.MainPanel;
 
-    public void SetActive(bool isActive)
+    public override void SetActive(bool isActive)
     {
         _isPointsAvailable = isActive;
         if (isActive)
@@ -90,7 +78,7 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     /// <summary>Stops the running ride unpaid; with no ride running, or only its result open, nothing happens.</summary>
     public void CancelActiveOrder()
     {
-        if (_activeOrder is not { State: not (TaxiOrderState.Completed or TaxiOrderState.Stopped) } order)
+        if (ActiveOrder is not { State: not (TaxiOrderState.Completed or TaxiOrderState.Stopped) } order)
             return;
         order.Stop();
         IsOrderActive = false;
@@ -99,7 +87,7 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     /// <summary>Charges a ride's damage: up to 50 per hit, with a notice and a scream.</summary>
     public void OnCarDamage(TaxiOrder order, float normalizedDamage)
     {
-        if (!IsOrderActive || order != _activeOrder || order.State is TaxiOrderState.Completed or TaxiOrderState.Stopped)
+        if (!IsOrderActive || order != ActiveOrder || order.State is TaxiOrderState.Completed or TaxiOrderState.Stopped)
             return;
         var penalty = TaxiFareRule.Penalty(normalizedDamage);
         order.AddPenalty(penalty);
@@ -252,30 +240,7 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
     private List<TaxiCityPoint> Destinations(TaxiCityPoint start) =>
         _taxiPoints.Where(point => point != start && Vector3.Distance(point.Position, start.Position) >= MinOrderRadius).ToList();
 
-    private void StartOrder(TaxiOrder order)
-    {
-        IsOrderActive = true;
-        _activeOrder = order;
-        order.EndEvent += OnOrderEnd;
-        order.Activate();
-        StartActivityEvent?.Invoke(true, this);
-    }
-
-    private void OnOrderEnd(bool isComplete)
-    {
-        var order = _activeOrder!;
-        order.EndEvent -= OnOrderEnd;
-        if (isComplete)
-            Pay(order);
-        else
-        {
-            ComboIndex = 0;
-            IsOrderActive = false;
-        }
-        StartActivityEvent?.Invoke(false, this);
-    }
-
-    private void Pay(TaxiOrder order)
+    protected override void Pay(TaxiOrder order)
     {
         var fare = TaxiFareRule.Fare(order.Distance);
         var multiplier = _comboMultipliers[ComboIndex];
@@ -289,22 +254,15 @@ public sealed class TaxiManager : Component, ICityActivity, ITaxiDispatch
         ComboIndex = (ComboIndex + 1) % (MaxComboIndex + 1);
     }
 
-    private void Quit()
-    {
-        IsOrderActive = false;
-        _activeOrder = null;
-        ComboIndex = 0;
-    }
-
     private void Proceed()
     {
-        var finished = _activeOrder;
+        var finished = ActiveOrder;
         var start = Player is { } player ? Nearest(player.PlayerTransform.Position, finished) : null;
         start ??= _taxiPoints.Length > 0 ? _taxiPoints[0] : null;
         if (start == null || MakeOrder(start) is not { } order)
         {
             IsOrderActive = false;
-            _activeOrder = null;
+            ActiveOrder = null;
             return;
         }
         StartOrder(order);

@@ -15,7 +15,7 @@ namespace Curbside.Game.Jobs.Taxi;
 /// end point, where they get out during another. Damage along the way is charged by the
 /// dispatcher. The ride ends once, completed or stopped, and says which through <see cref="EndEvent"/>.
 /// </summary>
-public sealed class TaxiOrder
+public sealed class TaxiOrder : IJobOrder
 {
     private readonly TaxiCityPoint _startPoint;
     private readonly TaxiCityPoint _endPoint;

@@ -16,7 +16,7 @@ namespace Curbside.Game.Jobs.Warehouse;
 /// it offers orders, and an accepted order becomes a delivery paid with a combo multiplier for
 /// deliveries in a row, less damage, plus warehouse experience; then the player quits or goes on.
 /// </summary>
-public sealed class WarehouseManager : Component, ICityActivity
+public sealed class WarehouseManager : OrderDispatcher<WarehouseOrder>
 {
     /// <summary>The nearest warehouse is lit only this close to the player, in metres.</summary>
     public const float MaxWarehouseHighlightRadius = 300f;
@@ -28,13 +28,10 @@ public sealed class WarehouseManager : Component, ICityActivity
 
     private WarehouseDeliveryPoint[] _deliveryPoints = [];
     private bool _isOrdersAvailable;
-    private WarehouseOrder? _activeOrder;
     private bool _isHighlightStale = true;
     private MainPanel? _hud;
 
     public static WarehouseManager? Instance { get; private set; }
-
-    public event Action<bool, ICityActivity>? StartActivityEvent;
 
     /// <summary>Raised after every completed delivery.</summary>
     public event Action? OrderCompleteEvent;
@@ -64,13 +61,6 @@ public sealed class WarehouseManager : Component, ICityActivity
 
     public IReadOnlyList<WarehouseDeliveryPoint> DeliveryPoints => _deliveryPoints;
 
-    /// <summary>The running order, or the delivered one whose result is still open.</summary>
-    public WarehouseOrder? ActiveOrder => _activeOrder;
-
-    public bool IsOrderActive { get; private set; }
-
-    public int ComboIndex { get; private set; }
-
     /// <summary>The warehouse lit now, if any.</summary>
     public WarehouseBuilding? LitWarehouse { get; private set; }
 
@@ -79,7 +69,7 @@ public sealed class WarehouseManager : Component, ICityActivity
 
     private static PlayerController? Player => PlayerController.Instance;
 
-    public void SetActive(bool isActive)
+    public override void SetActive(bool isActive)
     {
         _isOrdersAvailable = isActive;
         _isHighlightStale = true;
@@ -118,7 +108,7 @@ public sealed class WarehouseManager : Component, ICityActivity
 
     public void CancelActiveOrder()
     {
-        if (_activeOrder is not { State: WarehouseOrderState.Loading or WarehouseOrderState.Driving } order)
+        if (ActiveOrder is not { State: WarehouseOrderState.Loading or WarehouseOrderState.Driving } order)
             return;
         order.Stop();
         IsOrderActive = false;
@@ -126,7 +116,7 @@ public sealed class WarehouseManager : Component, ICityActivity
 
     public void OnCarDamage(WarehouseOrder order, float normalizedDamage)
     {
-        if (!IsOrderActive || order != _activeOrder || order.State != WarehouseOrderState.Driving)
+        if (!IsOrderActive || order != ActiveOrder || order.State != WarehouseOrderState.Driving)
             return;
         var penalty = WarehousePay.Penalty(normalizedDamage);
         order.AddPenalty(penalty);
@@ -194,31 +184,14 @@ public sealed class WarehouseManager : Component, ICityActivity
     private List<WarehouseDeliveryPoint> PointsFrom(WarehouseBuilding warehouse) =>
         _deliveryPoints.Where(point => Vector3.Distance(point.Position, warehouse.Position) >= MinOrderRadius).ToList();
 
-    private void StartOrder(WarehouseOrder order)
+    /// <summary>No warehouse is lit while a delivery runs.</summary>
+    protected override void StartOrder(WarehouseOrder order)
     {
-        IsOrderActive = true;
-        _activeOrder = order;
         (LitWarehouse, _isHighlightStale) = (null, true);
-        order.EndEvent += OnOrderEnd;
-        order.Activate();
-        StartActivityEvent?.Invoke(true, this);
+        base.StartOrder(order);
     }
 
-    private void OnOrderEnd(bool isComplete)
-    {
-        var order = _activeOrder!;
-        order.EndEvent -= OnOrderEnd;
-        if (isComplete)
-            Pay(order);
-        else
-        {
-            ComboIndex = 0;
-            IsOrderActive = false;
-        }
-        StartActivityEvent?.Invoke(false, this);
-    }
-
-    private void Pay(WarehouseOrder order)
+    protected override void Pay(WarehouseOrder order)
     {
         var multiplier = WarehousePay.Multiplier(ComboIndex);
         var totalBefore = PlayerData.GetTotalWarehouseExp();
@@ -231,13 +204,6 @@ public sealed class WarehouseManager : Component, ICityActivity
             levelsGained, PlayerData.WarehouseLevelProgress), Quit, Proceed);
         ComboIndex = WarehousePay.NextComboIndex(ComboIndex);
         OrderCompleteEvent?.Invoke();
-    }
-
-    private void Quit()
-    {
-        IsOrderActive = false;
-        _activeOrder = null;
-        ComboIndex = 0;
     }
 
     private void Proceed()

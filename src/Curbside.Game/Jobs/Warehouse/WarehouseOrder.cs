@@ -16,7 +16,7 @@ namespace Curbside.Game.Jobs.Warehouse;
 /// then drives to the delivery point, where damage on the way has been charged. It ends once,
 /// delivered or stopped, and says which through <see cref="EndEvent"/>.
 /// </summary>
-public sealed class WarehouseOrder
+public sealed class WarehouseOrder : IJobOrder
 {
     public const string LoadHintKey = "hintLoadAllCargoInCar";
     public const string DriveHintKey = "taxiHintText";

@@ -87,7 +87,7 @@ public sealed record StoryActionInfo(StoryActionKind Kind)
         StoryActionKind.ShowBlockUi => StoryActionField.Block,
         StoryActionKind.ShowUiBlockCondition => StoryActionField.Block | StoryActionField.Requirement,
         StoryActionKind.HighlightImage or StoryActionKind.HighlightInteractable or StoryActionKind.ShowInteractable
-            or StoryActionKind.EnableAnimator => StoryActionField.Object,
+            or StoryActionKind.EnableInteractable or StoryActionKind.EnableAnimator => StoryActionField.Object,
         StoryActionKind.EnableQuest => StoryActionField.DeliveryQuest,
         StoryActionKind.EnableBehaviour => StoryActionField.Object | StoryActionField.Behaviour,
         _ => StoryActionField.None,

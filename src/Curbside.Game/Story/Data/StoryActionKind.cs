@@ -30,4 +30,5 @@ public enum StoryActionKind
     EnableFpsPlayer,
     EnableAnimator,
     EnableBehaviour,
+    EnableInteractable,
 }
