@@ -22,6 +22,8 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private readonly FrameTimeReadout _readout = new();
     private Shader _plainShader;
     private Shader _texturedShader;
+    private Shader _skyShader;
+    private int _skyMvp;
     private LitShaderLocations _plain;
     private LitShaderLocations _textured;
     private LitShaderLocations _locations;
@@ -43,7 +45,18 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private readonly NearFirstList _plainRenderers = new();
     private readonly NearFirstList _texturedRenderers = new();
 
-    public RaylibFrameDrawer() => _pictures = new PictureTargets(_meshes);
+    /// <summary>Made once the window's OpenGL context is current, which is when its renderer can be asked for.</summary>
+    public RaylibFrameDrawer()
+    {
+        _pictures = new PictureTargets(_meshes);
+        Renderer = GraphicsRenderer.CurrentName();
+    }
+
+    /// <summary>The OpenGL renderer that draws the window, as its driver names it; empty when unknown.</summary>
+    public string Renderer { get; }
+
+    /// <summary>Textured materials show the surface atlas once it is made; switched off they keep their plain colours, at the plain shader's cost.</summary>
+    public bool SurfacesShown { get; set; } = true;
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int DrawCalls { get; private set; }
@@ -133,6 +146,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
         {
             Raylib.UnloadShader(_plainShader);
             Raylib.UnloadShader(_texturedShader);
+            Raylib.UnloadShader(_skyShader);
         }
         if (_atlasShown != null)
             Raylib.UnloadTexture(_atlas);
@@ -144,8 +158,10 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     {
         _plainShader = Raylib.LoadShaderFromMemory(LitShader.Vertex(textured: false), LitShader.Fragment(textured: false));
         _texturedShader = Raylib.LoadShaderFromMemory(LitShader.Vertex(textured: true), LitShader.Fragment(textured: true));
-        if (_plainShader.Id == Rlgl.GetShaderIdDefault() || _texturedShader.Id == Rlgl.GetShaderIdDefault())
+        _skyShader = Raylib.LoadShaderFromMemory(SkyShader.Vertex, SkyShader.Fragment);
+        if (_plainShader.Id == Rlgl.GetShaderIdDefault() || _texturedShader.Id == Rlgl.GetShaderIdDefault() || _skyShader.Id == Rlgl.GetShaderIdDefault())
             runtime.Log.Error("The lit shader did not compile; surfaces will draw wrongly.");
+        _skyMvp = Raylib.GetShaderLocation(_skyShader, "mvp");
         _plain = new LitShaderLocations(_plainShader);
         _textured = new LitShaderLocations(_texturedShader);
         _runtime = runtime;
@@ -168,7 +184,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
-        var atlasReady = ShowAtlas(runtime.Log);
+        var atlasReady = SurfacesShown && ShowAtlas(runtime.Log);
         Use(_plainShader, _plain, lighting, eye, viewProjection, time);
 
         _overlays.Clear();
@@ -280,13 +296,13 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
             _skyMesh = SkyDome.Build(sky, lighting);
             _skyBuiltFor = (sky, lighting, lighting.SunDirection);
         }
-        SetMaterial(Color.White, Vector3.Zero, 1f, 0f);
-        _locations.SetFog(float.MaxValue, float.MaxValue);
+        Rlgl.EnableShader(_skyShader.Id);
         Rlgl.DisableDepthMask();
         var model = Matrix4x4.CreateScale(view.FarClip * 0.8f) * Matrix4x4.CreateTranslation(view.Eye);
-        DrawMesh(_skyMesh, model, view.ViewProjection, frame);
+        Rlgl.SetUniformMatrix(_skyMvp, Matrix4x4.Transpose(model * view.ViewProjection));
+        DrawParts(_skyMesh, frame);
         Rlgl.EnableDepthMask();
-        _locations.SetFog(lighting.FogStart, lighting.FogEnd);
+        Rlgl.EnableShader(_plainShader.Id);
     }
 
     /// <summary>
@@ -350,6 +366,11 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
     private void DrawMesh(Mesh mesh, Matrix4x4 model, Matrix4x4 viewProjection, int frame)
     {
         _locations.SetPose(model, viewProjection);
+        DrawParts(mesh, frame);
+    }
+
+    private void DrawParts(Mesh mesh, int frame)
+    {
         foreach (var part in _meshes.Get(mesh, frame))
         {
             Rlgl.EnableVertexArray(part.VaoId);

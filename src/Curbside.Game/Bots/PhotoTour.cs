@@ -7,6 +7,7 @@ using Curbside.Game.Core;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
+using Curbside.Game.UI.Settings;
 using Curbside.Game.World.Plan;
 using Curbside.Platform.Vehicles;
 
@@ -39,6 +40,8 @@ public static class PhotoTour
     public static IEnumerable<object?> Play(BotPlayer bot, string folder)
     {
         Directory.CreateDirectory(folder);
+        var renderer = bot.Runtime.Drawer is RaylibFrameDrawer drawer ? drawer.Renderer : "";
+        bot.Output.WriteLine($"photos: drawn by {(renderer.Length > 0 ? renderer : "an unknown renderer")}, textures {(SurfaceTexturesSetting.IsShown(bot.Runtime) ? "on" : "off")}");
         foreach (var step in GameEntry.EnterCity(bot))
             yield return step;
         foreach (var step in Shoot(bot, folder, "start"))

@@ -26,10 +26,11 @@ internal static class SettingsPanelView
     public const string FullscreenKey = "Settings_Fullscreen";
     public const string VSyncKey = "Settings_VSync";
     public const string CrowdKey = "Settings_Crowd";
+    public const string TexturesKey = "Settings_Textures";
     public const string BackKey = "Button_Back";
 
-    private const float FirstRow = 160f;
-    private const float RowStep = 60f;
+    private const float FirstRow = 156f;
+    private const float RowStep = 53f;
     private const float ControlLeft = 390f;
     private const float ControlWidth = 430f;
 
@@ -89,6 +90,9 @@ internal static class SettingsPanelView
         MenuWidgets.RowLabel(general, CrowdKey, Row(7));
         var crowd = Toggle(general, "CrowdButton", Row(7));
         crowd.SceneObject.AddComponent<DisableWalkersButton>().Label = crowd.GetComponentInChildren<UiText>(includeInactive: true);
+        MenuWidgets.RowLabel(general, TexturesKey, Row(8));
+        var textures = Toggle(general, "TexturesButton", Row(8));
+        textures.SceneObject.AddComponent<SurfaceTexturesButton>().Label = textures.GetComponentInChildren<UiText>(includeInactive: true);
         panel.GeneralPage = general;
 
         var keys = Page(card, "KeysPage");

@@ -29,6 +29,7 @@ public static class PlayerData
     private const string IsFullscreenKey = "IsFullscreen";
     private const string IsVSyncKey = "IsVSync";
     private const string IsCrowdShownKey = "IsCrowdShown";
+    private const string SurfaceTexturesKey = "SurfaceTextures";
     private const string WarehouseExpLevelKey = "WarehouseExpLevel";
     private const string WarehouseExperienceKey = "WarehouseExperience";
 
@@ -157,6 +158,23 @@ public static class PlayerData
     {
         get => Store.GetInt(IsCrowdShownKey, 1) == 1;
         set => SaveBool(IsCrowdShownKey, value);
+    }
+
+    /// <summary>Whether the player wants the surface textures; null until they choose (or for a damaged value), when the graphics decide.</summary>
+    public static bool? SurfaceTexturesChoice
+    {
+        get => Store.GetInt(SurfaceTexturesKey, -1) switch
+        {
+            0 => false,
+            1 => true,
+            _ => null,
+        };
+        set => SaveInt(SurfaceTexturesKey, value switch
+        {
+            null => -1,
+            true => 1,
+            false => 0,
+        });
     }
 
     public static bool IsPolicyPanelShown

@@ -2,12 +2,13 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Localisation;
+using Curbside.Game.UI.Settings;
 using Raylib_cs;
 
 namespace Curbside.Game.UI;
 
 /// <summary>
-/// The window's settings for the whole run: applies the stored fullscreen and v-sync at start,
+/// The window's settings for the whole run: applies the stored fullscreen, v-sync and textures at start,
 /// F11 switches fullscreen, F12 saves a screenshot into the data folder's "screenshots" and says
 /// where on screen.
 /// </summary>
@@ -46,6 +47,7 @@ public sealed class DisplaySettings : Component
     {
         var window = Runtime.Window;
         window?.SetVSync(PlayerData.IsVSync);
+        SurfaceTexturesSetting.Apply(Runtime);
         if (PlayerData.IsFullscreen)
             window?.SetFullscreen(true);
         NoticePanel?.SetActive(false);

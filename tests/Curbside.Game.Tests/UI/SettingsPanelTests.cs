@@ -129,6 +129,27 @@ public sealed class SettingsPanelTests
         Assert.Equal(PlayerData.DefaultLookSense, Panel.SenseSlider!.Value);
     }
 
+    /// <summary>A run without a window counts as a graphics card: textures on until the player chooses; a damaged value is no choice.</summary>
+    [Theory]
+    [InlineData(null, "On", "Off", 0)]
+    [InlineData(1, "On", "Off", 0)]
+    [InlineData(0, "Off", "On", 1)]
+    [InlineData(7, "On", "Off", 0)]
+    public void The_textures_switch_shows_the_setting_and_a_click_keeps_the_other_choice(int? saved, string before, string after, int stored)
+    {
+        using var game = OpenSettings(store =>
+        {
+            if (saved is { } value)
+                store.SetInt("SurfaceTextures", value);
+        });
+        Assert.Equal(before, Shown(game, "TexturesButton"));
+
+        Click(game, "TexturesButton");
+
+        Assert.Equal(after, Shown(game, "TexturesButton"));
+        Assert.Equal(stored, game.Runtime.Preferences.GetInt("SurfaceTextures"));
+    }
+
     [Theory]
     [InlineData("F11:old caption", ":", true, "F11: Fullscreen")]
     [InlineData("Left Alt:", ":", false, "Left Alt:Fullscreen")]
