@@ -13,6 +13,16 @@ public sealed class WalkUpToTheCarTests
     private static Vector2 Spot(VisualInteractable point) =>
         point.Ui!.SceneObject.GetComponentInChildren<UiButton>(includeInactive: true)!.Rect.ScreenBounds.Center;
 
+    /// <summary>Puts the walking player some metres out from a point on the car's side, facing across the car.</summary>
+    private static void StandBeside(PlayerCity city, Vector3 point, float metres)
+    {
+        var car = city.Car.Transform;
+        var outwards = Vector3.Dot(point - car.Position, car.Right) > 0f ? car.Right : -car.Right;
+        var stand = point + outwards * metres;
+        city.Player.TeleportPlayer(stand with { Y = city.Player.PlayerTransform.Position.Y }, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(outwards.X, outwards.Z)));
+        city.Game.RunFrames(3);
+    }
+
     private static void Click(PlayerCity city, VisualInteractable point, bool touch)
     {
         var input = city.Game.Host.Input;
@@ -72,12 +82,8 @@ public sealed class WalkUpToTheCarTests
         var driver = city.DriverDoor;
         var passenger = city.Interaction.OpeningParts.OfType<RotateInteractable>().Single(part => part.Name == "Passenger door");
         var (near, far) = passengerSide ? (passenger, driver) : (driver, passenger);
-        var car = city.Car.Transform;
         // Right up against the near door, facing across the car: the far door is within reach too.
-        var outwards = Vector3.Dot(near.Transform.Position - car.Position, car.Right) > 0f ? car.Right : -car.Right;
-        var stand = near.Transform.Position + outwards * 0.6f;
-        city.Player.TeleportPlayer(stand with { Y = city.Player.PlayerTransform.Position.Y }, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(outwards.X, outwards.Z)));
-        city.Game.RunFrames(3);
+        StandBeside(city, near.Transform.Position, 0.6f);
 
         Assert.True(near.Ui!.IsShown, "the near door offers its button");
         Assert.False(far.Ui!.IsShown, "the door across the car offers none");
@@ -96,11 +102,7 @@ public sealed class WalkUpToTheCarTests
         var hint = UiManager.Instance!.MainPanel!.TaskHintBlock!;
         hint.Show("Get into your car");
         var enter = city.EnterPoint;
-        var car = city.Car.Transform;
-        var outwards = Vector3.Dot(enter.Transform.Position - car.Position, car.Right) > 0f ? car.Right : -car.Right;
-        var stand = enter.Transform.Position + outwards * metresAway;
-        city.Player.TeleportPlayer(stand with { Y = city.Player.PlayerTransform.Position.Y }, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(outwards.X, outwards.Z)));
-        city.Game.RunFrames(3);
+        StandBeside(city, enter.Transform.Position, metresAway);
 
         Assert.True(enter.Ui!.IsShown, "the Get in button is up");
         var button = enter.Ui.SceneObject.GetComponentInChildren<UiButton>()!.Rect.ScreenBounds;
