@@ -13,7 +13,11 @@ public sealed partial class FolderDependencyTests
     [
         ["Core"],
         ["Localisation", "Services", "Audio"],
-        ["Vehicles", "Player", "Cameras", "UI"],
+        // The vehicle, camera, player and interface layer, one way from the car up to the HUD.
+        ["Vehicles"],
+        ["Cameras"],
+        ["Player"],
+        ["UI"],
         ["Jobs", "Story", "Cutscenes", "Shop", "World"],
         ["Content", "Bots"],
     ];

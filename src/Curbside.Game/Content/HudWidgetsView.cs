@@ -12,7 +12,12 @@ internal static class HudWidgetsView
 {
     private static readonly Color BoxColor = new(14, 18, 26, 210);
     private static readonly Color MoneyGreen = new(110, 225, 120, 255);
-    private static readonly Vector2 CounterSize = new(210f, 54f);
+    private const float CounterTop = 24f;
+    private const float CounterHeight = 54f;
+    private static readonly Vector2 CounterSize = new(210f, CounterHeight);
+
+    /// <summary>Where the HUD's top row ends: the money counter and the showroom button beside it. A panel that fills the screen starts below it, so the money stays in view.</summary>
+    public const float TopRowBottom = CounterTop + CounterHeight;
 
     /// <summary>The counter with its gain pop-up underneath.</summary>
     public static MoneyIndicator MoneyCounter(SceneObject parent)
@@ -20,7 +25,7 @@ internal static class HudWidgetsView
         var box = UiFactory.Image(parent, "MoneyIndicator", BoxColor);
         box.CornerRadius = 14f;
         box.RaycastTarget = false;
-        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, 24f), CounterSize);
+        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, CounterTop), CounterSize);
         var sign = UiFactory.Label(box.SceneObject, "Sign", "$", 32f, HorizontalAlignment.Left);
         sign.Color = MoneyGreen;
         sign.Rect.Stretch(left: 16f);

@@ -29,12 +29,14 @@ internal static class PanelParts
         return text;
     }
 
-    public static UiButton Button(SceneObject card, string name, string key, Color background, Color ink, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A rounded button with a localised upper-case label, which wraps onto a second line where a language's words are longer than the button.</summary>
+    public static UiButton Button(SceneObject card, string name, string key, Color background, Color ink, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 30f)
     {
-        var button = UiFactory.Button(card, name, key, background, 30f);
+        var button = UiFactory.Button(card, name, key, background, fontSize);
         button.Rect.Place(anchor, position, size);
         button.GetComponent<UiImage>()!.CornerRadius = 14f;
-        LocalizedLabel.LocalizeButton(button, key, upperCase: true).Color = ink;
+        var label = LocalizedLabel.LocalizeButton(button, key, upperCase: true);
+        (label.Color, label.Wrap) = (ink, true);
         return button;
     }
 }

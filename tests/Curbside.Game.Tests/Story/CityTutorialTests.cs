@@ -58,8 +58,15 @@ public sealed class CityTutorialTests
         Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "walk", 60), "reaching the spot did not count");
         shown.Add(Shown(taxi));
 
-        taxi.City.Interaction.DriverDoorInteractable!.Interact();
+        // Of the car's buttons the driver's door blinks, and only while its step asks for it.
+        var door = (VisualInteractable)taxi.City.Interaction.DriverDoorInteractable!;
+        var doorIcon = door.Ui!.Button!.GetComponent<UiImage>()!;
+        var doorColour = doorIcon.Color;
+        taxi.RunSeconds(0.35f);
+        Assert.True(doorIcon.Color.R < doorColour.R - 60, "the driver's door does not blink");
+        door.Interact();
         Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "open-door", 60), "opening the door did not count");
+        Assert.Equal(doorColour, doorIcon.Color);
         shown.Add(Shown(taxi));
         taxi.City.Interaction.EnterInteractable!.Interact();
         Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "enter-car", 600), "getting in did not count");

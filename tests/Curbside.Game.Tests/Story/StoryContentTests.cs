@@ -4,6 +4,7 @@ using Curbside.Game.Content.Story;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Localisation;
+using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Data;
 
 namespace Curbside.Game.Tests.Story;
@@ -35,7 +36,8 @@ public sealed class StoryContentTests : IDisposable
                   { "kind": "PlaySound", "sound": "DoorOpen", "loop": true },
                   { "kind": "EnterCarForced", "ownCar": true },
                   { "kind": "EnableAnimator", "path": "Story/Oleg", "parameter": "Waving" },
-                  { "kind": "EnableInteractable", "object": "oleg", "disable": true } ],
+                  { "kind": "EnableInteractable", "object": "oleg", "disable": true },
+                  { "kind": "HighlightInteractable", "carPoint": "DriverDoor" } ],
                 "steps": [ { "hint": "Story_Hint_GetInCar", "skipConditions": ["InCar"] } ] } ]
             """,
     };
@@ -76,6 +78,7 @@ public sealed class StoryContentTests : IDisposable
         Assert.Equal((true, null, null), (enterCar.OwnCar, enterCar.Object, enterCar.Path));
         Assert.Equal(("Story/Oleg", "Waving"), (animator.Path, animator.Parameter));
         Assert.Contains("stages.json, field [1].startActions[8].path", animator.Source);
+        Assert.Equal((PlayerCarPoint.DriverDoor, null), (oleg.StartActions[10].CarPoint, oleg.StartActions[10].Object));
     }
 
     [Fact]
@@ -109,6 +112,8 @@ public sealed class StoryContentTests : IDisposable
     [InlineData("stages.json", "1.startActions.6.sound", "\"Trumpet\"", "[1].startActions[6].sound")]
     [InlineData("stages.json", "1.startActions.7.object", "\"taxi\"", "[1].startActions[7].object")]
     [InlineData("stages.json", "1.startActions.9.object", null, "[1].startActions[9].object")]
+    [InlineData("stages.json", "1.startActions.10.carPoint", "\"Bonnet\"", "[1].startActions[10].carPoint")]
+    [InlineData("stages.json", "1.startActions.10.carPoint", null, "[1].startActions[10].object")]
     public void A_name_that_points_at_nothing_stops_the_load_naming_the_file_and_field(string file, string path, string? value, string field)
     {
         JsonFileEdit.Apply(StoryFile(file), path, value);

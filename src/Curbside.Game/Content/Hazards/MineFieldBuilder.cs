@@ -33,8 +33,6 @@ internal static class MineFieldBuilder
     private const float MineSpacingZ = 15f;
     private const float FirstMineZ = 12f;
 
-    private static readonly Color Post = new(120, 96, 70, 255);
-    private static readonly Color Wire = new(150, 150, 150, 255);
     private static readonly Color Earth = new(104, 86, 62, 255);
     private static readonly Color MineBody = new(58, 64, 52, 255);
     private static readonly Color Fuse = new(210, 40, 30, 255);
@@ -117,16 +115,7 @@ internal static class MineFieldBuilder
         var length = Vector3.Distance(from, to);
         var alongX = MathF.Abs(to.X - from.X) > MathF.Abs(to.Z - from.Z);
         var builder = new MeshBuilder();
-        var posts = Math.Max(1, (int)MathF.Round(length / PostSpacing));
-        for (var i = 0; i <= posts; i++)
-        {
-            var at = Vector3.Lerp(from, to, i / (float)posts) - (from + to) * 0.5f;
-            builder.Color = Post;
-            builder.AddBox(at + new Vector3(0f, FenceHeight * 0.5f, 0f), new Vector3(0.14f, FenceHeight, 0.14f));
-        }
-        builder.Color = Wire;
-        foreach (var height in new[] { 0.6f, 1.3f })
-            builder.AddBox(new Vector3(0f, height, 0f), alongX ? new Vector3(length, 0.04f, 0.04f) : new Vector3(0.04f, 0.04f, length));
+        FenceMesh.Add(builder, from, to, PostSpacing, FenceHeight);
         var centre = (from + to) * 0.5f;
         var fence = SceneParts.AddPiece(root, "Fence", centre, builder.Build("Fence"), material, isStatic: true);
         var solid = fence.AddComponent<BoxCollider>();
@@ -137,7 +126,7 @@ internal static class MineFieldBuilder
     /// <summary>A yellow board on two legs facing the road, with the warning in the player's language.</summary>
     private static void WarningBoard(SceneObject root, Material material, Vector3 position)
     {
-        var legs = new MeshBuilder { Color = Post }
+        var legs = new MeshBuilder { Color = FenceMesh.Post }
             .AddBox(new Vector3(-0.8f, 0.9f, 0f), new Vector3(0.1f, 1.8f, 0.1f))
             .AddBox(new Vector3(0.8f, 0.9f, 0f), new Vector3(0.1f, 1.8f, 0.1f));
         SceneParts.AddPiece(root, "Warning board legs", position, legs.Build("Warning board legs"), material, isStatic: true);

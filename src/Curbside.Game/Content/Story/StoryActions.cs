@@ -48,7 +48,7 @@ internal static class StoryActions
             StoryActionKind.ShowBlockUi => new ShowBlockUiAction { UiBlock = Block(owner, info, world) },
             StoryActionKind.ShowUiBlockCondition => new ShowUiBlockConditionAction { UiBlock = Block(owner, info, world), Condition = info.Requirement },
             StoryActionKind.HighlightImage => new HighlightImageAction { Icon = Part<UiGraphic>(owner, info, world, "HUD image") },
-            StoryActionKind.HighlightInteractable => new HighlightInteractableAction { Target = Interactable(owner, info, world) },
+            StoryActionKind.HighlightInteractable => new HighlightInteractableAction { Target = Interactable(owner, info, world), CarPoint = info.CarPoint },
             StoryActionKind.ShowInteractable => new ShowInteractableAction { Target = Interactable(owner, info, world) },
             StoryActionKind.EnableInteractable => new EnableInteractableAction { VisualInteractable = Part<VisualInteractable>(owner, info, world, "interaction point"), Disable = info.Disable },
             StoryActionKind.EnableQuest => new EnableQuestAction { QuestId = info.Quest! },

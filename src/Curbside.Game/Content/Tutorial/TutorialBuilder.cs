@@ -84,6 +84,8 @@ public static class TutorialBuilder
             var watch = new SceneObject(plan.Step.Id, events).AddComponent<PlayerActionEvent>();
             watch.Kind = plan.Event!.Value;
             end = watch;
+            if (CarPointOf(watch.Kind) is { } point)
+                actions.Add(holder.AddComponent(new HighlightInteractableAction { CarPoint = point }));
         }
         if (plan.Guide == TutorialPlan.PlayerCarGuide)
             actions.Add(Guide(holder, null, toCar: true));
@@ -111,6 +113,14 @@ public static class TutorialBuilder
             EndTriggers = [end],
         };
     }
+
+    /// <summary>The button a car step asks for blinks, so a newcomer clicks the right one of the car's buttons.</summary>
+    private static PlayerCarPoint? CarPointOf(PlayerActionKind kind) => kind switch
+    {
+        PlayerActionKind.OpenDriverDoor => PlayerCarPoint.DriverDoor,
+        PlayerActionKind.GetIn => PlayerCarPoint.GetIn,
+        _ => null,
+    };
 
     private static GuideAction Guide(SceneObject holder, SceneObject? target, bool toCar)
     {

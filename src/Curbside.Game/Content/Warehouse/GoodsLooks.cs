@@ -21,7 +21,8 @@ internal static class GoodsLooks
     public static IReadOnlyDictionary<string, GoodsLook> All { get; } = new GoodsLook[]
     {
         new(BoxSmall, new Vector3(0.4f, 0.3f, 0.4f), new(() => Box("Small box", new Vector3(0.4f, 0.3f, 0.4f))), Cardboard),
-        new(BoxLarge, new Vector3(0.6f, 0.5f, 0.5f), new(BuildAppliance), new Color(230, 232, 236, 255)),
+        // A white appliance's icon is steel grey: white would vanish on the clipboard's paper.
+        new(BoxLarge, new Vector3(0.6f, 0.5f, 0.5f), new(BuildAppliance), new Color(140, 150, 168, 255)),
         new(WaterPack, new Vector3(0.42f, 0.32f, 0.28f), new(BuildWaterPack), new Color(90, 170, 230, 255)),
         new(Tyre, new Vector3(0.6f, 0.6f, 0.22f), new(BuildTyre), new Color(40, 40, 44, 255)),
         new(PaintBucket, new Vector3(0.32f, 0.38f, 0.32f), new(BuildBucket), new Color(230, 120, 40, 255)),

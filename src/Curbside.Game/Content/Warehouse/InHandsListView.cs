@@ -23,7 +23,8 @@ internal static class InHandsListView
     private const float RowPitch = 78f;
     private static readonly Vector2 SheetSize = new(380f, 500f);
     private static readonly Color Board = new(120, 84, 52, 255);
-    private static readonly Color Paper = new(246, 244, 236, 255);
+    /// <summary>The sheet the goods' icons are drawn on.</summary>
+    public static readonly Color Paper = new(246, 244, 236, 255);
     private static readonly Color Ink = new(40, 40, 50, 255);
     private static readonly Color Cross = new(220, 30, 30, 255);
 

@@ -35,6 +35,21 @@ internal static class WarehousePanelsView
     /// <summary>Rows of the order list: three cargo classes, two offers each.</summary>
     public const int OrderRows = 6;
 
+    private const float ListMargin = 24f;
+    private const float ListGap = 12f;
+    private const float CardTop = HudWidgetsView.TopRowBottom + ListGap;
+    private const float EntriesTop = 104f;
+    private const float RowHeight = 78f;
+    private const float RowStep = 84f;
+    private const float RowPadding = 16f;
+    private const float RowButtonWidth = 220f;
+    private const float IconsLeft = 72f;
+    private const int IconColumns = 6;
+    private const float IconStep = 28f;
+    private const float IconSize = 24f;
+    private const float ValueHeight = 44f;
+
+    private static readonly Color BackdropColor = new(8, 10, 16, 150);
     private static readonly Color WarehouseBlue = new(70, 140, 240, 255);
     private static readonly Color QuietButton = new(70, 78, 96, 255);
     private static readonly Color LabelColor = new(170, 176, 190, 255);
@@ -45,43 +60,46 @@ internal static class WarehousePanelsView
 
     public static WarehouseOrderListPanel BuildOrderList(SceneObject parent)
     {
-        // Sized to fit the shortest screen the game lays out for, header and six rows.
-        var card = PanelParts.Card(parent, "WarehouseOrdersPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 700));
-        PanelParts.Text(card, "Title", ChooseOrderKey, 40f, new Vector2(0, 14), new Vector2(800, 50));
-        var panel = card.AddComponent<WarehouseOrderListPanel>();
-        card.AddComponent<CursorFreeWhileShown>();
-        panel.CloseButton = PanelParts.Button(card, "CloseButton", CloseKey, QuietButton, Color.White, new Vector2(1f, 0f), new Vector2(-24, 14), new Vector2(180, 56));
+        var root = Modal(parent, "WarehouseOrdersPanel");
+        var panel = root.AddComponent<WarehouseOrderListPanel>();
+        // As wide as the window and below the HUD's top row, so the money counter stays clear of the card and its buttons.
+        var card = PanelParts.Card(root, "Card", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        card.GetComponent<UiRect>()!.Stretch(ListMargin, CardTop, ListMargin, ListGap);
+        var title = LocalizedLabel.Create(card, "Title", ChooseOrderKey, 40f, HorizontalAlignment.Left);
+        title.Color = PanelParts.InkColor;
+        title.Rect.Place(Vector2.Zero, new Vector2(40, 8), new Vector2(560, 48));
+        panel.CloseButton = PanelParts.Button(card, "CloseButton", CloseKey, QuietButton, Color.White, new Vector2(1f, 0f), new Vector2(-20, 10), new Vector2(180, 52), 26f);
         var capacity = LocalizedLabel.Create(card, "CapacityLabel", CapacityKey, 26f, HorizontalAlignment.Left);
         capacity.Color = LabelColor;
-        capacity.Rect.Place(new Vector2(0f, 0f), new Vector2(40, 68), new Vector2(260, 40));
-        panel.CarCapacityTextField = Value(card, "CarCapacityText", new Vector2(300, 68), 30f, HorizontalAlignment.Left);
-        panel.CarSchemeImage = Value(card, "CarSchemeText", new Vector2(360, 68), 26f, HorizontalAlignment.Left);
+        capacity.Rect.Place(Vector2.Zero, new Vector2(40, 62), new Vector2(260, 38));
+        panel.CarCapacityTextField = Value(card, "CarCapacityText", new Vector2(300, 58), 30f, HorizontalAlignment.Left, width: 50);
+        panel.CarSchemeImage = Value(card, "CarSchemeText", new Vector2(360, 58), 26f, HorizontalAlignment.Left);
         var holder = new SceneObject("Entries", card);
-        holder.AddComponent<UiRect>().Stretch(24f, 116f, 24f, 12f);
+        holder.AddComponent<UiRect>().Stretch(ListMargin, EntriesTop, ListMargin, ListGap);
         panel.ListEntriesHolder = holder;
         for (var i = 0; i < OrderRows; i++)
             Entry(holder, i);
-        card.SetActive(false);
+        root.SetActive(false);
         return panel;
     }
 
     public static WorkNotAvailablePanel BuildWorkNotAvailable(SceneObject parent)
     {
-        var card = PanelParts.Card(parent, "WorkNotAvailablePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 300));
+        var root = Modal(parent, "WorkNotAvailablePanel");
+        var card = PanelParts.Card(root, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 300));
         PanelParts.Text(card, "Text", NotAvailableKey, 32f, new Vector2(0, 50), new Vector2(640, 110));
-        var panel = card.AddComponent<WorkNotAvailablePanel>();
-        card.AddComponent<CursorFreeWhileShown>();
+        var panel = root.AddComponent<WorkNotAvailablePanel>();
         panel.BackButton = PanelParts.Button(card, "BackButton", BackKey, WarehouseBlue, Color.White, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(280, 64));
-        card.SetActive(false);
+        root.SetActive(false);
         return panel;
     }
 
     public static WarehouseOrderCompletePanel BuildOrderComplete(SceneObject parent)
     {
-        var card = PanelParts.Card(parent, "WarehouseOrderCompletePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 620));
+        var root = Modal(parent, "WarehouseOrderCompletePanel");
+        var card = PanelParts.Card(root, "Card", new Vector2(0.5f, 0f), new Vector2(0, CardTop), new Vector2(760, 610));
         PanelParts.Text(card, "Title", CompleteKey, 42f, new Vector2(0, 22), new Vector2(680, 54));
-        var panel = card.AddComponent<WarehouseOrderCompletePanel>();
-        card.AddComponent<CursorFreeWhileShown>();
+        var panel = root.AddComponent<WarehouseOrderCompletePanel>();
         panel.LevelBlock = LevelBlock(card);
 
         var money = new SceneObject("RewardBlock", card);
@@ -92,6 +110,8 @@ internal static class WarehousePanelsView
         panel.SlotMarkers = Slots(money);
         var reward = Row(money, "Reward", RewardKey, 0, out var rewardText);
         var penalty = Row(money, "Penalty", PenaltyKey, 1, out var penaltyText);
+        // What the damage took off reads as a loss, not in the green of money earned.
+        penaltyText.Color = Locked;
         var total = Row(money, "Total", TotalKey, 2, out var totalText);
         (panel.RewardText, panel.PenaltyText, panel.TotalText) = (rewardText, penaltyText, totalText);
         panel.AnimElementsList = [combo.SceneObject, reward, penalty, total];
@@ -99,8 +119,21 @@ internal static class WarehousePanelsView
         panel.ProceedButton = PanelParts.Button(money, "ProceedButton", NextKey, WarehouseBlue, Color.White, new Vector2(1f, 1f), new Vector2(-30, -28), new Vector2(300, 64));
         money.SetActive(false);
         panel.RewardBlock = money;
-        card.SetActive(false);
+        root.SetActive(false);
         return panel;
+    }
+
+    /// <summary>
+    /// A panel the player answers before play goes on: a dimmed screen that holds the view and the
+    /// HUD behind it out of reach and frees the cursor for the panel's buttons while it shows.
+    /// </summary>
+    private static SceneObject Modal(SceneObject parent, string name)
+    {
+        var backdrop = UiFactory.Image(parent, name, BackdropColor);
+        backdrop.RaycastTarget = true;
+        backdrop.Rect.Stretch();
+        backdrop.SceneObject.AddComponent<CursorFreeWhileShown>();
+        return backdrop.SceneObject;
     }
 
     /// <summary>The experience bar, the prize bar or its placeholder, the prize notice and the continue tip, over a button the size of the block.</summary>
@@ -164,34 +197,55 @@ internal static class WarehousePanelsView
         return slider;
     }
 
+    /// <summary>
+    /// Row <paramref name="row"/> of the order list, as wide as the list: the size and the goods on
+    /// the left, the button or the locked mark on the right, and the cargo class, distance and
+    /// reward spread over what lies between, so a narrow window keeps them apart.
+    /// </summary>
     private static void Entry(SceneObject holder, int row)
     {
         var back = UiFactory.Image(holder, "Entry " + (row + 1), new Color(36, 44, 60, 255));
         back.CornerRadius = 12f;
-        back.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, row * 96f), new Vector2(1100, 88));
+        (back.Rect.AnchorMin, back.Rect.AnchorMax, back.Rect.Pivot) = (Vector2.Zero, Vector2.UnitX, new Vector2(0.5f, 0f));
+        (back.Rect.AnchoredPosition, back.Rect.SizeDelta) = (new Vector2(0, row * RowStep), new Vector2(0, RowHeight));
         var rowObject = back.SceneObject;
         var entry = rowObject.AddComponent<DeliveryOrderListEntryUI>();
-        entry.CargoSizeTextField = Value(rowObject, "SizeText", new Vector2(20, 24), 34f, HorizontalAlignment.Left, width: 60);
+        var textTop = (RowHeight - ValueHeight) / 2f;
+        entry.CargoSizeTextField = Value(rowObject, "SizeText", new Vector2(16, textTop), 34f, HorizontalAlignment.Left, width: 50);
         var icons = new SceneObject[InHandsListView.EntriesPerRow];
         for (var i = 0; i < icons.Length; i++)
         {
             var icon = UiFactory.Image(rowObject, "Item icon " + (i + 1), new Color(190, 148, 96, 255));
             icon.CornerRadius = 4f;
-            icon.Rect.Place(new Vector2(0f, 0f), new Vector2(90 + i % 6 * 30, 16 + i / 6 * 32), new Vector2(24, 24));
+            icon.Rect.Place(Vector2.Zero, new Vector2(IconsLeft + i % IconColumns * IconStep, 12 + i / IconColumns * 32), new Vector2(IconSize, IconSize));
             icons[i] = icon.SceneObject;
         }
         entry.ItemIcons = icons;
-        entry.CargoTypeImage = Value(rowObject, "CargoTypeText", new Vector2(290, 24), 26f, HorizontalAlignment.Left, width: 180);
-        entry.DistanceTextField = Value(rowObject, "DistanceText", new Vector2(480, 24), 32f, HorizontalAlignment.Left, width: 150);
-        entry.RewardTextField = Value(rowObject, "RewardText", new Vector2(640, 24), 34f, HorizontalAlignment.Left, width: 160);
+        entry.CargoTypeImage = Column(rowObject, "CargoTypeText", 0f, textTop, 26f, 150);
+        entry.DistanceTextField = Column(rowObject, "DistanceText", 0.62f, textTop, 30f, 95);
+        entry.RewardTextField = Column(rowObject, "RewardText", 1f, textTop, 32f, 80);
         entry.RewardTextField.Color = new Color(110, 225, 120, 255);
-        entry.AcceptButton = PanelParts.Button(rowObject, "AcceptButton", TakeOrderKey, WarehouseBlue, Color.White, new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(260, 64));
+        entry.AcceptButton = PanelParts.Button(rowObject, "AcceptButton", TakeOrderKey, WarehouseBlue, Color.White, new Vector2(1f, 0.5f), new Vector2(-RowPadding, 0), new Vector2(RowButtonWidth, 60), 24f);
         var locked = LocalizedLabel.Create(rowObject, "LockedIndicator", DoesNotFitKey, 22f);
-        locked.Color = Locked;
-        locked.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(280, 64));
+        (locked.Color, locked.Wrap) = (Locked, true);
+        locked.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-RowPadding, 0), new Vector2(RowButtonWidth, 70));
         entry.LockedIndicator = locked.SceneObject;
         locked.SceneObject.SetActive(false);
         rowObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// A value in the room between the goods and the button: <paramref name="share"/> 0 puts it at
+    /// the room's left end, 1 at its right end, and between those it keeps that share of the room
+    /// left free on its left, whatever the row's width.
+    /// </summary>
+    private static UiText Column(SceneObject row, string name, float share, float top, float size, float width)
+    {
+        var text = Value(row, name, Vector2.Zero, size, HorizontalAlignment.Left, width: width);
+        var left = IconsLeft + (IconColumns - 1) * IconStep + IconSize + RowPadding;
+        var fixedWidth = left + RowButtonWidth + 2 * RowPadding;
+        text.Rect.Place(new Vector2(share, 0f), new Vector2(left - share * fixedWidth, top), new Vector2(width, ValueHeight));
+        return text;
     }
 
     /// <summary>Five dots under the combo line, one per delivery of the combo.</summary>
@@ -229,7 +283,7 @@ internal static class WarehousePanelsView
     {
         var text = UiFactory.Label(parent, name, string.Empty, size, align);
         text.Color = PanelParts.InkColor;
-        text.Rect.Place(anchor ?? new Vector2(0f, 0f), position, new Vector2(width, 44));
+        text.Rect.Place(anchor ?? new Vector2(0f, 0f), position, new Vector2(width, ValueHeight));
         return text;
     }
 }

@@ -7,8 +7,17 @@ namespace Curbside.Game.Story.Actions;
 public class ShowInteractableAction : MyAction
 {
     private IInteractable? _int;
+    private SceneObject? _target;
 
-    public SceneObject? Target { get; internal set; }
+    public SceneObject? Target
+    {
+        get => _target;
+        internal set
+        {
+            _target = value;
+            _int = null;
+        }
+    }
 
     protected IInteractable? Interactable => _int ??= Target?.GetComponent<IInteractable>() ?? Target?.GetComponentInChildren<IInteractable>(includeInactive: true);
 

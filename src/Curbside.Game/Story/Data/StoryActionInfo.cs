@@ -1,5 +1,6 @@
 using Curbside.Game.Core.Data;
 using Curbside.Game.Services;
+using Curbside.Game.Story.Actions;
 using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Story.Data;
@@ -63,6 +64,9 @@ public sealed record StoryActionInfo(StoryActionKind Kind)
 
     /// <summary>The type name of a component on the target, such as "TalkingCharacter".</summary>
     public string? Behaviour { get; init; }
+
+    /// <summary>For <see cref="StoryActionKind.HighlightInteractable"/>, in place of an object: a button of the player's own car.</summary>
+    public PlayerCarPoint CarPoint { get; init; }
 
     /// <summary>The file and field the action was written at, for a scene builder's error line.</summary>
     public string Source { get; init; } = "";

@@ -3,6 +3,7 @@ using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Data.Files;
 using Curbside.Game.Cutscenes;
 using Curbside.Game.Services;
+using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Data.Files;
 using Curbside.Game.UI.Markers;
 using Curbside.Game.Vehicles;
@@ -174,7 +175,9 @@ public sealed class StoryContent
         var kind = c.Choice<StoryActionKind>(e.Kind, "kind");
         var needs = StoryActionInfo.Needs(kind);
         bool Needs(StoryActionField field) => (needs & field) != 0;
-        var hasObject = Needs(StoryActionField.Object) || (Needs(StoryActionField.OptionalObject) && (e.Object != null || e.Path != null));
+        var carPoint = kind == StoryActionKind.HighlightInteractable && e.CarPoint != null ? c.Choice<PlayerCarPoint>(e.CarPoint, "carPoint") : PlayerCarPoint.None;
+        var hasObject = carPoint == PlayerCarPoint.None
+            && (Needs(StoryActionField.Object) || (Needs(StoryActionField.OptionalObject) && (e.Object != null || e.Path != null)));
         var blockText = Needs(StoryActionField.Block) && e.Path == null;
         return new StoryActionInfo(kind)
         {
@@ -202,6 +205,7 @@ public sealed class StoryContent
             Quest = Needs(StoryActionField.DeliveryQuest) ? c.Reference(e.Quest, "quest", refs.Records.Quests, "street quest").Id : null,
             Parameter = kind == StoryActionKind.EnableAnimator && e.Parameter != null ? c.Text(e.Parameter, "parameter") : StoryActionInfo.DefaultParameter,
             Behaviour = Needs(StoryActionField.Behaviour) ? Named(e.Behaviour, "behaviour", ComponentNames.Value, "component type", c) : null,
+            CarPoint = carPoint,
             Source = c.Where(hasObject || Needs(StoryActionField.Block) ? (e.Path != null ? "path" : "object") : "kind"),
         };
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Content.Warehouse;
 using Curbside.Game.Core;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Seams;
@@ -42,6 +44,58 @@ public sealed class WarehousePanelTests
         city.Press(rows[1].AcceptButton);
         Assert.Same(orders[1], accepted);
         Assert.False(city.List.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>The window shapes the game lays out for, from 4:3 to 21:9, and a larger 16:9 screen.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1152, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_list_keeps_clear_of_the_money_counter_and_keeps_every_row_s_pieces_apart(int width, int height)
+    {
+        using var city = WarehouseCity.Start();
+        city.City.Game.Runtime.Input.SetScreenSize(width, height);
+        var cargo = city.City.Car.CarInfo!.CargoInfo;
+        var orders = Enumerable.Range(0, WarehousePanelsView.OrderRows)
+            .Select(row => new WarehouseOrder(cargo, city.Building, city.Warehouse.DeliveryPoints[row], 9999, [.. Enumerable.Repeat(city.Goods[0], row % 2 == 0 ? 2 : 12)], [.. city.Goods]))
+            .ToArray();
+        city.List.Show(orders, _ => { });
+        city.RunFrames(1);
+
+        var cardObject = city.List.ListEntriesHolder!.Parent!;
+        var card = cardObject.GetComponent<UiRect>()!.Bounds;
+        AssertInside(card, cardObject.GetComponent<UiRect>()!.Canvas!.Bounds, "the card");
+        foreach (var hud in new UiRect[] { city.Hud.MoneyIndicator!.GetComponent<UiRect>()!, city.Hud.ShowroomButton!.Rect })
+            Assert.False(Overlap(card, hud.Bounds), $"the card covers {hud.Name} at {width}x{height}");
+        var header = new[] { cardObject.FindChild("Title")!.GetComponent<UiRect>()!, city.List.CloseButton!.Rect, city.List.CarCapacityTextField!.Rect, city.List.CarSchemeImage!.Rect };
+        AssertApart(header, card, "the header");
+
+        var rows = city.List.Entries.Select(entry => entry.GetComponent<UiRect>()!).ToArray();
+        AssertApart(rows, city.List.ListEntriesHolder.GetComponent<UiRect>()!.Bounds, "the rows");
+        foreach (var entry in city.List.Entries)
+        {
+            var shown = entry.AcceptButton!.SceneObject.ActiveSelf ? entry.AcceptButton.Rect : entry.LockedIndicator!.GetComponent<UiRect>()!;
+            var lastIcon = entry.ItemIcons.Last(icon => icon.ActiveSelf).GetComponent<UiRect>()!;
+            AssertApart([entry.CargoSizeTextField!.Rect, lastIcon, entry.CargoTypeImage!.Rect, entry.DistanceTextField!.Rect, entry.RewardTextField!.Rect, shown], entry.GetComponent<UiRect>()!.Bounds, entry.Name);
+        }
+    }
+
+    private static bool Overlap(UiBounds a, UiBounds b) => a.Intersect(b) is { Width: > 0f, Height: > 0f };
+
+    private static void AssertInside(UiBounds inner, UiBounds outer, string what) =>
+        Assert.True(inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right + 0.01f && inner.Bottom <= outer.Bottom + 0.01f, $"{what} {inner} runs out of {outer}");
+
+    /// <summary>Each piece lies within <paramref name="within"/> and overlaps none of the others.</summary>
+    private static void AssertApart(IReadOnlyList<UiRect> pieces, UiBounds within, string what)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            AssertInside(pieces[i].Bounds, within, $"{pieces[i].Name} of {what}");
+            for (var j = i + 1; j < pieces.Count; j++)
+                Assert.False(Overlap(pieces[i].Bounds, pieces[j].Bounds), $"{pieces[i].Name} and {pieces[j].Name} of {what} overlap");
+        }
     }
 
     [Fact]

@@ -54,4 +54,6 @@ internal sealed class StoryActionEntry
     public string? Parameter { get; set; }
 
     public string? Behaviour { get; set; }
+
+    public string? CarPoint { get; set; }
 }
