@@ -211,7 +211,7 @@ public sealed class VehicleController : Component
             // The clutch slips at low speed, so the engine revs above what the wheels turn.
             rpm = MathF.Max(rpm, Engine.IdleRpm + accelerate * 0.35f * (Engine.MaxRpm - Engine.IdleRpm));
         Engine.Rpm = Engine.IsRunning ? MathF.Min(rpm, Engine.MaxRpm) : 0f;
-        Gearbox.Update(Engine.RpmFraction, accelerate, seconds);
+        Gearbox.Update(Engine.RpmFraction, seconds);
         if (!Engine.IsRunning)
             return 0f;
         FuelTank.Burn(accelerate, Engine.RpmFraction, seconds);
