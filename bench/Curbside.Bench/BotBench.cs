@@ -20,11 +20,12 @@ internal static class BotBench
     private const float Patience = 180f;
     private const float StartingTankShare = 0.2f;
 
-    public static void RunTaxi() => Run($"the taxi bot refuelling and driving {Rides} rides", "riding", lowTank: true, player => TaxiBot.Play(player, Rides));
+    /// <param name="tracePath">Where to write a state hash a frame, to find the first frame two runs of the seed part; null for none.</param>
+    public static void RunTaxi(string? tracePath) => Run($"the taxi bot refuelling and driving {Rides} rides", "riding", lowTank: true, player => TaxiBot.Play(player, Rides), tracePath);
 
-    public static void RunWarehouse() => Run($"the warehouse bot delivering {Orders} orders", "delivering", lowTank: false, player => WarehouseBot.Play(player, Orders));
+    public static void RunWarehouse() => Run($"the warehouse bot delivering {Orders} orders", "delivering", lowTank: false, player => WarehouseBot.Play(player, Orders), null);
 
-    private static void Run(string what, string doing, bool lowTank, Func<BotPlayer, IEnumerable<object?>> script) => BenchHost.Run(host =>
+    private static void Run(string what, string doing, bool lowTank, Func<BotPlayer, IEnumerable<object?>> script, string? tracePath) => BenchHost.Run(host =>
     {
         GameStartup.Prepare(host.Runtime);
         host.Runtime.Scenes.LoadNow("City");
@@ -39,8 +40,10 @@ internal static class BotBench
         var allocatingFrames = 0;
         var (samples, offRoad) = (0, 0);
         var plan = host.Runtime.Scenes.Active.GetRequiredService<CityPlan>();
+        using var trace = tracePath == null ? null : new StateTrace(tracePath);
         while (!bot.IsDone)
         {
+            trace?.Write(host.Runtime, frameMs.Count);
             var frameStart = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Runtime.RunFrame(host.FrameTime);

@@ -6,7 +6,8 @@ using Curbside.Game.Content;
 // Headless frame benchmarks. Without arguments: the engine scenario (behaviours, colliding then
 // resting bodies, ray casts). With "--scene NAME": that game scene, its build time and 600 frames.
 // With "--vehicles": a field of driven cars. With "--city-cars": the City with thirty driven player cars.
-// With "--bot-taxi" or "--bot-warehouse": the City with the taxi bot riding or the warehouse bot delivering. With "--saves": saving a 50 MB store.
+// With "--bot-taxi" or "--bot-warehouse": the City with the taxi bot riding or the warehouse bot delivering; "--bot-taxi --trace FILE"
+// also writes a hash of the game's state a frame there, for comparing two runs. With "--saves": saving a 50 MB store.
 // With "--music [DIR]": rendering the music, and the City's frame with music and a dozen sounds
 // playing; with a folder, every piece and effect is written there as WAV files.
 // "--save-soak DIR" and "--save-check DIR" are the halves of bench/kill-during-saves.sh.
@@ -50,7 +51,8 @@ if (args.Contains("--vehicles"))
 }
 if (args.Contains("--bot-taxi"))
 {
-    BotBench.RunTaxi();
+    var trace = Array.IndexOf(args, "--trace") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    BotBench.RunTaxi(trace);
     return;
 }
 if (args.Contains("--bot-warehouse"))

@@ -6,7 +6,10 @@ using Jitter2.LinearMath;
 namespace Curbside.Engine.Physics;
 
 /// <summary>
-/// The physics world of one scene, a single-threaded Jitter world so runs repeat exactly. Each
+/// The physics world of one scene, a single-threaded Jitter world in its deterministic solve
+/// mode so runs repeat exactly: Jitter's regular mode solves a step's contacts in an order that
+/// changes from one process to the next, and the rounding that follows parts two runs of one
+/// seed the first time a body meets two others in the same step. Each
 /// fixed step syncs scripted transform moves into bodies, steps, writes moving bodies back to
 /// their transforms, then delivers contact-begin and trigger callbacks.
 /// </summary>
@@ -31,7 +34,7 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld(Scene scene)
     {
         Scene = scene;
-        _jitter = new World { Gravity = new JVector(0f, -9.81f, 0f) };
+        _jitter = new World { Gravity = new JVector(0f, -9.81f, 0f), SolveMode = SolveMode.Deterministic };
         _jitter.DynamicTree.Filter = ColliderPairFilter.KeepsTreePair;
         _events = new PhysicsEvents(scene.Runtime.Log);
         _binder = new ColliderBinder(_jitter, _shapesById, scene.Runtime.Log);

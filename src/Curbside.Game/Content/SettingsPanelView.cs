@@ -29,10 +29,17 @@ internal static class SettingsPanelView
     public const string VSyncKey = "Settings_VSync";
     public const string CrowdKey = "Settings_Crowd";
     public const string TexturesKey = "Settings_Textures";
+    public const string DayCycleKey = "Settings_DayCycle";
     public const string BackKey = "Button_Back";
 
-    private const float FirstRow = 156f;
-    private const float RowStep = 53f;
+    private const float FirstRow = 150f;
+    private const float RowStep = 48f;
+
+    /// <summary>Height of a row's buttons: ten rows fit between the tabs and the back button.</summary>
+    private const float RowHeight = 44f;
+
+    /// <summary>Where a slider's track starts under its row's top, so it sits in the row's middle.</summary>
+    private const float SliderDrop = 11f;
     private const float ControlLeft = 390f;
     private const float ControlWidth = 430f;
 
@@ -73,16 +80,16 @@ internal static class SettingsPanelView
             SchemeButton(general, CarControlsType.Gyro, "Settings_Gyro", 2),
         ];
         MenuWidgets.RowLabel(general, SensitivityKey, Row(1));
-        panel.SenseSlider = MenuWidgets.Slider(general, "SenseSlider", new Vector2(ControlLeft, Row(1) + 14), ControlWidth, SettingsPanel.MinSense, SettingsPanel.MaxSense);
+        panel.SenseSlider = MenuWidgets.Slider(general, "SenseSlider", new Vector2(ControlLeft, Row(1) + SliderDrop), ControlWidth, SettingsPanel.MinSense, SettingsPanel.MaxSense);
         MenuWidgets.RowLabel(general, LanguageKey, Row(2));
         panel.LanguageLeftButton = Arrow(general, "LanguageLeftButton", "◀", ControlLeft);
         panel.LanguageRightButton = Arrow(general, "LanguageRightButton", "▶", ControlLeft + ControlWidth - 56);
         panel.LanguageNameText = UiFactory.Label(general, "LanguageName", "", 28f);
-        panel.LanguageNameText.Rect.Place(Vector2.Zero, new Vector2(ControlLeft + 60, Row(2)), new Vector2(ControlWidth - 120, 50));
+        panel.LanguageNameText.Rect.Place(Vector2.Zero, new Vector2(ControlLeft + 60, Row(2)), new Vector2(ControlWidth - 120, RowHeight));
         MenuWidgets.RowLabel(general, MusicKey, Row(3));
-        panel.MusicSlider = MenuWidgets.Slider(general, "MusicSlider", new Vector2(ControlLeft, Row(3) + 14), ControlWidth, 0f, 1f);
+        panel.MusicSlider = MenuWidgets.Slider(general, "MusicSlider", new Vector2(ControlLeft, Row(3) + SliderDrop), ControlWidth, 0f, 1f);
         MenuWidgets.RowLabel(general, SoundKey, Row(4));
-        panel.SoundSlider = MenuWidgets.Slider(general, "SoundSlider", new Vector2(ControlLeft, Row(4) + 14), ControlWidth, 0f, 1f);
+        panel.SoundSlider = MenuWidgets.Slider(general, "SoundSlider", new Vector2(ControlLeft, Row(4) + SliderDrop), ControlWidth, 0f, 1f);
         MenuWidgets.RowLabel(general, FullscreenKey, Row(5));
         panel.FullscreenButton = Toggle(general, "FullscreenButton", Row(5));
         panel.FullscreenText = panel.FullscreenButton.GetComponentInChildren<UiText>(includeInactive: true);
@@ -90,11 +97,13 @@ internal static class SettingsPanelView
         panel.VSyncButton = Toggle(general, "VSyncButton", Row(6));
         panel.VSyncText = panel.VSyncButton.GetComponentInChildren<UiText>(includeInactive: true);
         MenuWidgets.RowLabel(general, CrowdKey, Row(7));
-        var crowd = Toggle(general, "CrowdButton", Row(7));
-        crowd.SceneObject.AddComponent<DisableWalkersButton>().Label = crowd.GetComponentInChildren<UiText>(includeInactive: true);
+        var crowdButton = Toggle(general, "CrowdButton", Row(7));
+        var crowd = crowdButton.SceneObject.AddComponent<DisableWalkersButton>();
+        Switch(crowdButton, _ => crowd.IsShown, (_, shown) => crowd.Show(shown));
         MenuWidgets.RowLabel(general, TexturesKey, Row(8));
-        var textures = Toggle(general, "TexturesButton", Row(8));
-        textures.SceneObject.AddComponent<SurfaceTexturesButton>().Label = textures.GetComponentInChildren<UiText>(includeInactive: true);
+        Switch(Toggle(general, "TexturesButton", Row(8)), SurfaceTexturesSetting.IsShown, SurfaceTexturesSetting.Set);
+        MenuWidgets.RowLabel(general, DayCycleKey, Row(9));
+        Switch(Toggle(general, "DayCycleButton", Row(9)), _ => PlayerData.IsDayCycle, (_, on) => PlayerData.IsDayCycle = on);
         panel.GeneralPage = general;
 
         var keys = Page(card, "KeysPage");
@@ -119,7 +128,7 @@ internal static class SettingsPanelView
 
     private static CarControlSettingButton SchemeButton(SceneObject page, CarControlsType type, string key, int column)
     {
-        var button = MenuWidgets.Button(page, type + "Button", key, Vector2.Zero, new Vector2(ControlLeft + column * 146, Row(0)), new Vector2(138, 50), fontSize: 24f);
+        var button = MenuWidgets.Button(page, type + "Button", key, Vector2.Zero, new Vector2(ControlLeft + column * 146, Row(0)), new Vector2(138, RowHeight), fontSize: 24f);
         var scheme = button.SceneObject.AddComponent<CarControlSettingButton>();
         scheme.ControlType = type;
         return scheme;
@@ -129,15 +138,24 @@ internal static class SettingsPanelView
     private static UiButton Arrow(SceneObject page, string name, string text, float left)
     {
         var button = UiFactory.Button(page, name, text, MenuWidgets.Plain, 30f);
-        button.Rect.Place(Vector2.Zero, new Vector2(left, Row(2)), new Vector2(56, 50));
+        button.Rect.Place(Vector2.Zero, new Vector2(left, Row(2)), new Vector2(56, RowHeight));
         button.GetComponent<UiImage>()!.CornerRadius = 12f;
         return button;
+    }
+
+    /// <summary>Makes a toggle button turn one setting on and off.</summary>
+    private static void Switch(UiButton button, Func<Runtime, bool> read, Action<Runtime, bool> write)
+    {
+        var setting = button.SceneObject.AddComponent<SettingSwitch>();
+        setting.Label = button.GetComponentInChildren<UiText>(includeInactive: true);
+        setting.Read = read;
+        setting.Write = write;
     }
 
     private static UiButton Toggle(SceneObject page, string name, float top)
     {
         var button = UiFactory.Button(page, name, "", MenuWidgets.Plain, 26f);
-        button.Rect.Place(Vector2.Zero, new Vector2(ControlLeft, top), new Vector2(160, 50));
+        button.Rect.Place(Vector2.Zero, new Vector2(ControlLeft, top), new Vector2(160, RowHeight));
         button.GetComponent<UiImage>()!.CornerRadius = 12f;
         return button;
     }

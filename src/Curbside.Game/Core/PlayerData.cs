@@ -30,6 +30,7 @@ public static class PlayerData
     private const string IsVSyncKey = "IsVSync";
     private const string IsCrowdShownKey = "IsCrowdShown";
     private const string SurfaceTexturesKey = "SurfaceTextures";
+    private const string IsDayCycleKey = "IsDayCycle";
     private const string WarehouseExpLevelKey = "WarehouseExpLevel";
     private const string WarehouseExperienceKey = "WarehouseExperience";
 
@@ -175,6 +176,13 @@ public static class PlayerData
             true => 1,
             false => 0,
         });
+    }
+
+    /// <summary>The City's hours run from day to night and back; off unless the player turned it on.</summary>
+    public static bool IsDayCycle
+    {
+        get => GetBool(IsDayCycleKey);
+        set => SaveBool(IsDayCycleKey, value);
     }
 
     public static bool IsPolicyPanelShown

@@ -78,7 +78,9 @@ public sealed class TrafficDriver(TrafficSystem system, VehicleController car)
                 if (system.LaneStartingAt(Flat(points[j])) != null)
                     break;
             }
-            _stops.Add(new StopLine(arc, wayEnd, lane, system.Roads!.Lanes[lane].Junction, way));
+            // A route that ends at the mouth of the junction crosses nothing there.
+            if (way.Count > 1)
+                _stops.Add(new StopLine(arc, wayEnd, lane, system.Roads!.Lanes[lane].Junction, way));
         }
     }
 

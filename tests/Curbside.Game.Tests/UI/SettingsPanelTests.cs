@@ -129,25 +129,32 @@ public sealed class SettingsPanelTests
         Assert.Equal(PlayerData.DefaultLookSense, Panel.SenseSlider!.Value);
     }
 
-    /// <summary>A run without a window counts as a graphics card: textures on until the player chooses; a damaged value is no choice.</summary>
+    /// <summary>
+    /// A run without a window counts as a graphics card: textures on until the player chooses; the
+    /// day cycle starts off, the pedestrians on; a damaged value is no choice.
+    /// </summary>
     [Theory]
-    [InlineData(null, "On", "Off", 0)]
-    [InlineData(1, "On", "Off", 0)]
-    [InlineData(0, "Off", "On", 1)]
-    [InlineData(7, "On", "Off", 0)]
-    public void The_textures_switch_shows_the_setting_and_a_click_keeps_the_other_choice(int? saved, string before, string after, int stored)
+    [InlineData("TexturesButton", "SurfaceTextures", null, "On", "Off", 0)]
+    [InlineData("TexturesButton", "SurfaceTextures", 1, "On", "Off", 0)]
+    [InlineData("TexturesButton", "SurfaceTextures", 0, "Off", "On", 1)]
+    [InlineData("TexturesButton", "SurfaceTextures", 7, "On", "Off", 0)]
+    [InlineData("DayCycleButton", "IsDayCycle", null, "Off", "On", 1)]
+    [InlineData("DayCycleButton", "IsDayCycle", 1, "On", "Off", 0)]
+    [InlineData("CrowdButton", "IsCrowdShown", null, "On", "Off", 0)]
+    [InlineData("CrowdButton", "IsCrowdShown", 0, "Off", "On", 1)]
+    public void A_switch_shows_the_setting_and_a_click_keeps_the_other_choice(string button, string key, int? saved, string before, string after, int stored)
     {
         using var game = OpenSettings(store =>
         {
             if (saved is { } value)
-                store.SetInt("SurfaceTextures", value);
+                store.SetInt(key, value);
         });
-        Assert.Equal(before, Shown(game, "TexturesButton"));
+        Assert.Equal(before, Shown(game, button));
 
-        Click(game, "TexturesButton");
+        Click(game, button);
 
-        Assert.Equal(after, Shown(game, "TexturesButton"));
-        Assert.Equal(stored, game.Runtime.Preferences.GetInt("SurfaceTextures"));
+        Assert.Equal(after, Shown(game, button));
+        Assert.Equal(stored, game.Runtime.Preferences.GetInt(key));
     }
 
     [Theory]

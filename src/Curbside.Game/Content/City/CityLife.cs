@@ -9,7 +9,8 @@ namespace Curbside.Game.Content.City;
 
 /// <summary>
 /// The small touches that make the City look lived in: birds wheeling over the parks, steam
-/// from a few roofs in the works district, leaves blowing along the street round the camera.
+/// from a few roofs in the works district, leaves blowing along the street round the camera, flags
+/// waving over the car shop, the gas stations and the warehouses.
 /// Only a window shows them, so a headless run never builds them (its frames stay as they were).
 /// Trees sway and water drifts in the surface shader, at no cost here.
 /// </summary>
@@ -21,6 +22,21 @@ public static class CityLife
     private const int SteamingRoofs = 4;
     private const int PuffsPerVent = 5;
     private const int Leaves = 16;
+    private const float FlagpoleHeight = 8f;
+    private const float FlagHeight = 1.5f;
+    private const float FlagStripLength = 0.8f;
+    private const int FlagStrips = 3;
+
+    /// <summary>Metres in from the lot's corner, clear of its fence.</summary>
+    private const float FlagInset = 1.5f;
+
+    /// <summary>The two stripes of each flag, top and bottom.</summary>
+    private static readonly (Color Top, Color Bottom)[] FlagColours =
+    [
+        (new Color(232, 120, 30, 255), new Color(30, 40, 90, 255)),
+        (new Color(0, 150, 150, 255), new Color(240, 240, 240, 255)),
+        (new Color(120, 50, 160, 255), new Color(250, 200, 40, 255)),
+    ];
 
     /// <summary>A fixed seed: the same birds and vents every run.</summary>
     private const int Seed = 4242;
@@ -36,6 +52,40 @@ public static class CityLife
         AddBirds(life, plan, random);
         AddSteam(life, plan);
         AddLeaves(life, random);
+        AddFlags(life, plan);
+    }
+
+    /// <summary>A flagpole at a corner of every car shop's, gas station's and warehouse's lot.</summary>
+    private static void AddFlags(SceneObject life, CityPlan plan)
+    {
+        var pole = new MeshBuilder { Color = new Color(214, 216, 220, 255) }.AddBox(new Vector3(0f, FlagpoleHeight * 0.5f, 0f), new Vector3(0.12f, FlagpoleHeight, 0.12f)).Build("Flagpole");
+        var paint = new Material("Flags", Color.White);
+        var lots = plan.Places.Where(place => place.Kind is PlaceKind.CarShop or PlaceKind.GasStation or PlaceKind.Warehouse && place.Lot != null).ToList();
+        for (var i = 0; i < lots.Count; i++)
+        {
+            var lot = lots[i].Lot!.Value;
+            var flag = new SceneObject("Flag", life);
+            flag.Transform.Position = new Vector3(lot.MinX + FlagInset, lots[i].Position.Y, lot.MinZ + FlagInset);
+            SceneParts.AddRenderer(flag, pole, paint);
+            var (top, bottom) = FlagColours[i % FlagColours.Length];
+            var strip = new MeshBuilder();
+            strip.Color = top;
+            strip.AddBox(new Vector3(FlagStripLength * 0.5f, FlagHeight * 0.75f, 0f), new Vector3(FlagStripLength, FlagHeight * 0.5f, 0.02f));
+            strip.Color = bottom;
+            strip.AddBox(new Vector3(FlagStripLength * 0.5f, FlagHeight * 0.25f, 0f), new Vector3(FlagStripLength, FlagHeight * 0.5f, 0.02f));
+            var mesh = strip.Build("Flag strip");
+            var strips = new Transform[FlagStrips];
+            var parent = flag;
+            for (var s = 0; s < FlagStrips; s++)
+            {
+                var piece = SceneParts.AddPiece(parent, "Flag strip", s == 0 ? new Vector3(0.06f, FlagpoleHeight - FlagHeight - 0.1f, 0f) : new Vector3(FlagStripLength, 0f, 0f), mesh, paint);
+                strips[s] = piece.Transform;
+                parent = piece;
+            }
+            var wave = flag.AddComponent<FlagWave>();
+            wave.Strips = strips;
+            wave.Phase = i * 0.37f;
+        }
     }
 
     private static void AddBirds(SceneObject life, CityPlan plan, Random random)

@@ -32,21 +32,21 @@ internal static class BuildingMeshes
         var ground = placement.Translation.Y;
         var eaves = building.RoofShape == RoofShape.Pitched ? EavesLight : 1f;
         builder.Shade(0, at => at.Y < ground + 0.01f ? GroundContactLight : eaves);
-        int floors = Math.Max(1, (int)(h / windows.FloorHeight));
-        bool shopfront = building.District == District.Downtown;
+        var (floors, firstFloor) = WindowFloors(building);
+        bool shopfront = firstFloor > 0;
         switch (windows.Style)
         {
             case WindowStyle.Curtain:
                 Spandrels(builder, building, floors);
                 break;
             case WindowStyle.Bands:
-                Ribbons(builder, building, floors, shopfront ? 1 : 0);
+                Ribbons(builder, building, floors, firstFloor);
                 break;
             case WindowStyle.Punched when floors > MostPunchedFloors:
-                Ribbons(builder, building, floors, shopfront ? 1 : 0);
+                Ribbons(builder, building, floors, firstFloor);
                 break;
             case WindowStyle.Punched:
-                Punched(builder, building, floors, shopfront ? 1 : 0);
+                Punched(builder, building, floors, firstFloor);
                 break;
         }
         if (shopfront)
@@ -98,34 +98,49 @@ internal static class BuildingMeshes
 
     private static void Punched(MeshBuilder builder, Building building, int floors, int firstFloor)
     {
+        builder.Color = CityColours.On(building.Windows.Glass, FacadeSurfaces.Windows(WindowStyle.Punched));
+        foreach (var (centre, halfAlong, halfUp, normal) in WindowPanes(building, floors, firstFloor, Proud))
+            builder.AddQuad(centre - halfAlong - halfUp, centre + halfAlong - halfUp, centre + halfAlong + halfUp, centre - halfAlong + halfUp, normal);
+    }
+
+    /// <summary>
+    /// Where each window of the building's floors sits in the facade's grid, <paramref name="proud"/>
+    /// metres out from the wall, around the footprint centre at the ground: the punched windows'
+    /// own places, and where a ribbon or curtain of glass shows a lit window at night.
+    /// </summary>
+    public static IEnumerable<(Vector3 Centre, Vector3 HalfAlong, Vector3 HalfUp, Vector3 Normal)> WindowPanes(Building building, int floors, int firstFloor, float proud)
+    {
         var windows = building.Windows;
+        // Bands of glass with no grid (the works' sheds) have no windows to tell apart.
+        if (windows.Spacing <= 0f || windows.WindowWidth <= 0f)
+            yield break;
         float w = building.Footprint.Width, d = building.Footprint.Depth;
         float sill = (windows.FloorHeight - windows.WindowHeight) * 0.6f;
-        builder.Color = CityColours.On(windows.Glass, FacadeSurfaces.Windows(WindowStyle.Punched));
         (Vector3 Normal, Vector3 Along, float Length, float Offset)[] faces =
         [
             (Vector3.UnitZ, Vector3.UnitX, w, d * 0.5f), (-Vector3.UnitZ, Vector3.UnitX, w, d * 0.5f),
             (Vector3.UnitX, Vector3.UnitZ, d, w * 0.5f), (-Vector3.UnitX, Vector3.UnitZ, d, w * 0.5f),
         ];
+        var halfUp = Vector3.UnitY * (windows.WindowHeight * 0.5f);
         foreach (var (normal, along, length, offset) in faces)
         {
             int count = (int)((length - 1.5f) / windows.Spacing);
             if (count < 1)
                 continue;
             float first = -(count - 1) * windows.Spacing * 0.5f;
+            var halfAlong = along * (windows.WindowWidth * 0.5f);
             for (int floor = firstFloor; floor < floors; floor++)
             {
                 float y = floor * windows.FloorHeight + sill + windows.WindowHeight * 0.5f;
                 for (int i = 0; i < count; i++)
-                {
-                    var centre = normal * (offset + Proud) + along * (first + i * windows.Spacing) + Vector3.UnitY * y;
-                    var halfAlong = along * (windows.WindowWidth * 0.5f);
-                    var halfUp = Vector3.UnitY * (windows.WindowHeight * 0.5f);
-                    builder.AddQuad(centre - halfAlong - halfUp, centre + halfAlong - halfUp, centre + halfAlong + halfUp, centre - halfAlong + halfUp, normal);
-                }
+                    yield return (normal * (offset + proud) + along * (first + i * windows.Spacing) + Vector3.UnitY * y, halfAlong, halfUp, normal);
             }
         }
     }
+
+    /// <summary>The floors a building's windows run over, and the first of them: downtown the ground floor is a shopfront.</summary>
+    public static (int Floors, int FirstFloor) WindowFloors(Building building) =>
+        (Math.Max(1, (int)(building.Height / building.Windows.FloorHeight)), building.District == District.Downtown ? 1 : 0);
 
     /// <summary>Two roof slopes meeting at a ridge along the longer side, and the gable ends in wall colour.</summary>
     private static void Gable(MeshBuilder builder, Building building)
