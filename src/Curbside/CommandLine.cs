@@ -18,6 +18,7 @@ public sealed record CommandLine
     /// <summary>The bots --bot knows.</summary>
     public const string TaxiBot = "taxi";
     public const string WarehouseBot = "warehouse";
+    public const string StoryBot = "story";
 
     /// <summary>Frames a window run lasts before its screenshot when --frames is not given.</summary>
     public const int DefaultScreenshotFrames = 60;
@@ -41,6 +42,10 @@ public sealed record CommandLine
                              take an order, carry and throw the goods into the trunk, drive
                              them to the point, print one line per order, exit 0 or 1 if stuck
           --orders N         with --bot warehouse: how many orders to deliver (default 3)
+          --bot story        let the autopilot play the story from the saved stage: follow the
+                             route arrow, press the buttons, answer conversations, watch the
+                             cutscenes, print one line per stage, exit 0 at the story's end
+          --stages N         with --bot story: stop after N stages (default: to the end)
           --photos DIR       the photo tour in the window: six fixed views of the City, each
                              with its frame rate printed and its screenshot saved into DIR,
                              and a drive through the centre measured on the way; exits when done
@@ -63,6 +68,7 @@ public sealed record CommandLine
     public string? Bot { get; init; }
     public int? Rides { get; init; }
     public int? Orders { get; init; }
+    public int? Stages { get; init; }
     public string? Photos { get; init; }
 
     /// <summary>How many frames to run: the asked number, else the default of the run's kind; null is until closed (or, with a bot, until it is done).</summary>
@@ -97,6 +103,7 @@ public sealed record CommandLine
                 "--bot" => result with { Bot = BotName(Value(args, ref i)) },
                 "--rides" => result with { Rides = ParseInt(option, Value(args, ref i), minimum: 1) },
                 "--orders" => result with { Orders = ParseInt(option, Value(args, ref i), minimum: 1) },
+                "--stages" => result with { Stages = ParseInt(option, Value(args, ref i), minimum: 1) },
                 "--photos" => result with { Photos = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{option}'."),
             };
@@ -109,14 +116,16 @@ public sealed record CommandLine
             throw new CommandLineException("--rides needs --bot taxi.");
         if (result.Orders != null && result.Bot != WarehouseBot)
             throw new CommandLineException("--orders needs --bot warehouse.");
+        if (result.Stages != null && result.Bot != StoryBot)
+            throw new CommandLineException("--stages needs --bot story.");
         if (result is { Touch: true, Bot: not null })
             throw new CommandLineException("--bot plays with the keyboard and mouse and cannot be used with --touch.");
         return result;
     }
 
-    private static string BotName(string name) => name is TaxiBot or WarehouseBot
+    private static string BotName(string name) => name is TaxiBot or WarehouseBot or StoryBot
         ? name
-        : throw new CommandLineException($"There is no bot named '{name}'; the bots are: {TaxiBot}, {WarehouseBot}.");
+        : throw new CommandLineException($"There is no bot named '{name}'; the bots are: {TaxiBot}, {WarehouseBot}, {StoryBot}.");
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

@@ -89,9 +89,12 @@ public static class GameLauncher
     private static BotPlayer? StartBot(CommandLine commandLine, Runtime runtime, ScriptedInput input) =>
         commandLine.Bot == null
             ? null
-            : BotPlayer.Start(runtime, input, Console.Out, BotPatience, commandLine.Bot == CommandLine.WarehouseBot
-                ? bot => WarehouseBot.Play(bot, commandLine.OrderCount)
-                : bot => TaxiBot.Play(bot, commandLine.RideCount));
+            : BotPlayer.Start(runtime, input, Console.Out, BotPatience, commandLine.Bot switch
+            {
+                CommandLine.WarehouseBot => bot => WarehouseBot.Play(bot, commandLine.OrderCount),
+                CommandLine.StoryBot => bot => StoryBot.Play(bot, commandLine.Stages),
+                _ => bot => TaxiBot.Play(bot, commandLine.RideCount),
+            });
 
     /// <summary>The run's end for a bot: its own verdict, or a line saying it was cut short.</summary>
     private static int BotResult(BotPlayer bot)

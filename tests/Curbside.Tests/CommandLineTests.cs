@@ -68,6 +68,8 @@ public class CommandLineTests
     [InlineData(new[] { "--rides", "2" }, "--rides needs --bot taxi")]
     [InlineData(new[] { "--bot", "warehouse", "--rides", "2" }, "--rides needs --bot taxi")]
     [InlineData(new[] { "--bot", "taxi", "--orders", "2" }, "--orders needs --bot warehouse")]
+    [InlineData(new[] { "--bot", "warehouse", "--stages", "2" }, "--stages needs --bot story")]
+    [InlineData(new[] { "--bot", "story", "--stages", "0" }, "--stages must be at least 1")]
     [InlineData(new[] { "--bot", "taxi", "--rides", "0" }, "--rides must be at least 1")]
     [InlineData(new[] { "--bot", "taxi", "--touch" }, "cannot be used with --touch")]
     [InlineData(new[] { "--photos", "shots", "--headless" }, "--photos tours the window")]

@@ -46,7 +46,13 @@ public static class Refuelling
     public static IEnumerable<object?> IfLow(BotPlayer bot, VehicleController car, float mostPerRide = 0f)
     {
         if (!NeedsFuel(car.FuelAmount, car.FuelTank.Capacity, mostPerRide))
-            yield break;
+            return [];
+        return FillUp(bot, car);
+    }
+
+    /// <summary>Drives to the nearest gas station, fills the tank at the pump and gets back in.</summary>
+    public static IEnumerable<object?> FillUp(BotPlayer bot, VehicleController car)
+    {
         var myCar = car.GetComponent<MyCarController>() ?? throw new BotFailedException($"the car '{car.Name}' is no player car");
         var station = Nearest(car) ?? throw new BotFailedException("the tank runs low and there is no gas station to drive to");
         var pump = station.PumpInteractable as VisualInteractable ?? throw new BotFailedException($"the gas station '{station.Name}' has no pump");
@@ -61,7 +67,7 @@ public static class Refuelling
             RoadDrive.Brake(bot, car);
             yield return null;
         }
-        foreach (var step in GetOut(bot))
+        foreach (var step in CarLeaving.GetOut(bot, car, "refuelling"))
             yield return step;
 
         var walker = PlayerController.Instance?.FpsPlayer ?? throw new BotFailedException("the player has no walking body");
@@ -101,21 +107,6 @@ public static class Refuelling
             yield return step;
         foreach (var step in CarBoarding.Board(bot))
             yield return step;
-    }
-
-    /// <summary>R gets the player out; the walking body is theirs again once the exit is over.</summary>
-    private static IEnumerable<object?> GetOut(BotPlayer bot)
-    {
-        var player = PlayerController.Instance ?? throw new BotFailedException("there is no player to get out of the car");
-        bot.Begin("getting out of the car");
-        while (player.IsPlayerInCar)
-        {
-            bot.Hands.Keys.Press(KeyboardKey.R);
-            for (var wait = 0f; wait < RetrySeconds && player.IsPlayerInCar; wait += bot.Runtime.Clock.UnscaledDeltaTime)
-                yield return null;
-        }
-        while (player.FpsPlayer is not { IsActiveAndEnabled: true })
-            yield return null;
     }
 
     private static GasStation? Nearest(VehicleController car)

@@ -17,9 +17,6 @@ namespace Curbside.Game.Bots;
 /// </summary>
 public static class WarehouseDeliveries
 {
-    /// <summary>Seconds the bot lets the car come to rest before getting out.</summary>
-    private const float SettleSeconds = 1f;
-
     /// <summary>Metres from a warehouse's door out across its yard to the road in front.</summary>
     private const float YardDepth = 26f;
 
@@ -35,7 +32,7 @@ public static class WarehouseDeliveries
                 yield return step;
             foreach (var step in RoadDrive.To(bot, car, () => Kerb(building), $"{name}: driving to {building.Name}"))
                 yield return step;
-            foreach (var step in GetOut(bot, car, name))
+            foreach (var step in CarLeaving.GetOut(bot, car, name))
                 yield return step;
             if (running == null)
             {
@@ -78,24 +75,6 @@ public static class WarehouseDeliveries
                 yield return step;
             bot.Output.WriteLine(line);
         }
-    }
-
-    /// <summary>Stops the car, then R and the flight out of the seat.</summary>
-    private static IEnumerable<object?> GetOut(BotPlayer bot, VehicleController car, string name)
-    {
-        bot.Begin($"{name}: getting out of the car");
-        for (var still = 0f; still < SettleSeconds; still += bot.Runtime.Clock.UnscaledDeltaTime)
-        {
-            RoadDrive.Brake(bot, car);
-            yield return null;
-        }
-        RoadDrive.Hold(bot);
-        bot.Hands.Keys.Press(KeyboardKey.R);
-        yield return null;
-        bot.Hands.Driving.Apply(default);
-        var player = PlayerController.Instance ?? throw new BotFailedException($"{name}: there is no player");
-        while (player.IsPlayerInCar || CamerasManager.Instance?.State != GameCameraType.Fps)
-            yield return null;
     }
 
     private static IEnumerable<object?> PressWhileShown(BotPlayer bot, UiButton? button)

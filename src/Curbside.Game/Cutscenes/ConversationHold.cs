@@ -1,4 +1,3 @@
-using Curbside.Game.Core.Scenes;
 using Curbside.Game.Player;
 using Curbside.Platform.Character;
 
@@ -9,7 +8,7 @@ internal static class ConversationHold
 {
     public static void Set(bool hold)
     {
-        GameManager.Instance?.EnableControls(!hold);
+        PlayerCarControls.Hold(hold);
         if (PlayerController.Instance?.FpsPlayer is not { IsAlive: true } walker)
             return;
         walker.CanMove = !hold;

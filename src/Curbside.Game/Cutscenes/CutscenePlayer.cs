@@ -27,7 +27,7 @@ public class CutscenePlayer : Component, ICutsceneEnd, IBedCutscene
     {
         IsActive = true;
         if (DisableControls)
-            GameManager.Instance?.EnableControls(false);
+            PlayerCarControls.Hold(true);
         StartEvent?.Invoke();
         SetTimerAdsHeld(true);
     }
@@ -37,7 +37,7 @@ public class CutscenePlayer : Component, ICutsceneEnd, IBedCutscene
     {
         IsActive = false;
         if (DisableControls)
-            GameManager.Instance?.EnableControls(true);
+            PlayerCarControls.Hold(false);
         StopEvent?.Invoke();
         SetTimerAdsHeld(false);
     }

@@ -14,7 +14,7 @@ public sealed class StoryWorldTests
 
     [Theory]
     [MemberData(nameof(Cutscenes))]
-    public void Every_story_cutscene_plays_to_its_end_and_gives_the_walking_player_back_the_view(string timeline)
+    public void Every_story_cutscene_plays_to_its_end_and_gives_the_walking_player_back_the_view_not_the_car(string timeline)
     {
         using var city = PlayerCity.Start();
         var cutscene = city.Scene.GetService<StoryCutscenes>()?.Find(timeline);
@@ -30,6 +30,7 @@ public sealed class StoryWorldTests
         Assert.Equal(1, stops);
         Assert.Equal(GameCameraType.Fps, city.Cameras.State);
         Assert.True(city.Player.FpsPlayer!.IsOn);
+        Assert.False(city.Car.PackageCar.CanControl, "the parked car would drive off with the walking keys");
     }
 
     [Fact]

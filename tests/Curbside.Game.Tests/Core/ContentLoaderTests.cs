@@ -61,7 +61,7 @@ public sealed class ContentLoaderTests : IDisposable
     [InlineData("cargo-types.json", "0.minOrder", "9", "[0].minOrder")]
     [InlineData("warehouse-items.json", "2.pickableObjectInfo", "\"crate\"", "[2].pickableObjectInfo")]
     [InlineData("quests-v2.json", "1.questRequirements.0.id", "\"nobody\"", "[1].questRequirements[0].id")]
-    [InlineData("quests-v2.json", "3.questRequirements.1.requirementType", "\"Money\"", "[3].questRequirements[1].requirementType")]
+    [InlineData("quests-v2.json", "4.questRequirements.0.requirementType", "\"Money\"", "[4].questRequirements[0].requirementType")]
     [InlineData("traffic-cars.json", "1.materials", "[]", "[1].materials")]
     [InlineData("mission-packs.json", "0.levelsData.1.index", "5", "[0].levelsData[1].index")]
     [InlineData("locations.json", "2", "null", "[2]")]

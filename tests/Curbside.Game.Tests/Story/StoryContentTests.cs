@@ -18,19 +18,19 @@ public sealed class StoryContentTests : IDisposable
         ["events.json"] = """
             [ { "id": "at-garage", "kind": "Reach", "point": "garage", "tag": "PlayerCar" },
               { "id": "talk", "kind": "Interact", "point": "garage", "label": "Story_Hint_GetInCar" },
-              { "id": "met-oleg", "kind": "QuestComplete", "quest": "oleg-meet" } ]
+              { "id": "met-oleg", "kind": "QuestComplete", "quest": "oleg-bandits" } ]
             """,
         ["sequences.json"] = """
             [ { "id": "oleg-quests", "startTrigger": "talk",
-                "quests": [ { "id": "oleg-meet", "steps": [ { "hint": "Story_Hint_DriveToGas", "completeEvent": "at-garage" } ] } ] } ]
+                "quests": [ { "id": "oleg-bandits", "steps": [ { "hint": "Story_Hint_DriveToGas", "completeEvent": "at-garage" } ] } ] } ]
             """,
         ["stages.json"] = """
-            [ { "id": "cutscene_Appearance", "kind": "Cutscene", "cutscene": "arrival", "next": "quest_Oleg",
+            [ { "id": "cutscene_Appearance", "kind": "Cutscene", "cutscene": "arrival", "next": "quest_OlegWork",
                 "startActions": [ { "kind": "SpawnCar" } ] },
-              { "id": "quest_Oleg", "kind": "Quest",
+              { "id": "quest_OlegWork", "kind": "Quest",
                 "startActions": [ { "kind": "EnableObject", "object": "oleg" }, { "kind": "StartSequence", "sequence": "oleg-quests" },
                   { "kind": "StartWarehouseOrder", "warehouse": "Warehouse_01", "deliveryPoint": "central-station", "cargo": "small" },
-                  { "kind": "ShowUiBlockCondition", "text": "Story_Hint_GetInCar", "requirement": { "requirementType": "StoryStage", "id": "quest_Oleg" } },
+                  { "kind": "ShowUiBlockCondition", "text": "Story_Hint_GetInCar", "requirement": { "requirementType": "StoryStage", "id": "quest_OlegWork" } },
                   { "kind": "EnableQuest", "quest": "first-delivery" },
                   { "kind": "EnableBehaviour", "object": "oleg", "behaviour": "CharacterAnimator", "ignoreStop": true },
                   { "kind": "PlaySound", "sound": "DoorOpen", "loop": true },
@@ -58,20 +58,20 @@ public sealed class StoryContentTests : IDisposable
     {
         var story = Load(_folder);
 
-        var oleg = story.Stages.Find("quest_Oleg")!;
-        Assert.Equal("quest_Oleg", story.Stages.Find("cutscene_Appearance")!.Next);
+        var oleg = story.Stages.Find("quest_OlegWork")!;
+        Assert.Equal("quest_OlegWork", story.Stages.Find("cutscene_Appearance")!.Next);
         Assert.Same(story.Objects.Find("oleg"), oleg.StartActions[0].Object);
         Assert.Equal([SkipCondition.InCar], oleg.Steps[0].SkipConditions);
         Assert.Null(oleg.Steps[0].CompleteEvent);
         var quest = story.Sequences.Find("oleg-quests")!.Quests[0];
-        Assert.Equal("oleg-meet", quest.Quest.Id);
+        Assert.Equal("oleg-bandits", quest.Quest.Id);
         Assert.Same(story.Events.Find("at-garage"), quest.Steps[0].CompleteEvent);
         Assert.Equal(new System.Numerics.Vector3(1, 0, 2), story.Points.Find("oleg-door")!.Position);
-        Assert.Equal("oleg-meet", story.Events.Find("met-oleg")!.Quest);
+        Assert.Equal("oleg-bandits", story.Events.Find("met-oleg")!.Quest);
         var (order, block, enableQuest, behaviour, sound, enterCar, animator) =
             (oleg.StartActions[2], oleg.StartActions[3], oleg.StartActions[4], oleg.StartActions[5], oleg.StartActions[6], oleg.StartActions[7], oleg.StartActions[8]);
         Assert.Equal(("Warehouse_01", "central-station", "small"), (order.Warehouse, order.DeliveryPoint, order.Cargo!.Id));
-        Assert.Equal(("Story_Hint_GetInCar", new QuestRequirement(QuestRequirementType.StoryStage, "quest_Oleg")), (block.Text, block.Requirement));
+        Assert.Equal(("Story_Hint_GetInCar", new QuestRequirement(QuestRequirementType.StoryStage, "quest_OlegWork")), (block.Text, block.Requirement));
         Assert.Equal("first-delivery", enableQuest.Quest);
         Assert.Equal(("CharacterAnimator", true), (behaviour.Behaviour, behaviour.IgnoreStop));
         Assert.Equal((StorySound.DoorOpen, true, null), (sound.Sound, sound.Loop, sound.Object));
@@ -123,6 +123,22 @@ public sealed class StoryContentTests : IDisposable
         Assert.Equal(StoryFile(file), failure.File);
         Assert.Equal(field, failure.Field);
         Assert.Contains(field, failure.Message);
+    }
+
+    [Fact]
+    public void A_played_quest_waiting_for_a_stage_the_story_lacks_stops_the_load_naming_its_requirement()
+    {
+        JsonFileEdit.Apply(StoryFile("stages.json"), "1.id", "\"quest_Oleg\"");
+        JsonFileEdit.Apply(StoryFile("stages.json"), "0.next", "\"quest_Oleg\"");
+        JsonFileEdit.Apply(StoryFile("stages.json"), "1.startActions.3.requirement.id", "\"quest_Oleg\"");
+
+        var failure = Assert.Throws<ContentException>(() => Load(_folder));
+
+        var quests = ContentLoader.Load(ContentPaths.Root).Quests_v2.All;
+        var index = quests.ToList().FindIndex(quest => quest.Id == "oleg-bandits");
+        Assert.EndsWith(Path.Combine(ContentLoader.DataFolder, "quests-v2.json"), failure.File);
+        Assert.Equal($"[{index}].questRequirements[0].id", failure.Field);
+        Assert.Contains("quest_OlegWork", failure.Message);
     }
 
     [Fact]

@@ -147,13 +147,14 @@ public static class CityScenes
         progress.ReportBuildProgress(0.8f);
         PlayerCarScene.Add(scene, fogEnd + 50f, managers.World.CarStartPoint?.Transform.Position ?? Vector3.Zero, freeRoamStart: story == null);
         var cars = ShopCars.InDisplayOrder(content);
-        managers.Ui.CarShowroomPanel = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
+        var showroom = ShowroomView.Build(ShowroomStage.AddToGameScene(scene, cars), cars);
+        managers.Ui.CarShowroomPanel = showroom;
         // After the camera rigs, which the cutscenes fly.
         StreetMeetingScene.Add(scene, plan, cutscenes);
         PavementTalkScene.Add(scene, plan, cutscenes);
         if (story != null)
         {
-            StoryWorld.Add(scene, plan, content, cutscenes);
+            StoryWorld.Add(scene, plan, content, cutscenes, showroom);
             StoryScene.Add(scene, story);
         }
         AddAmbience(scene);

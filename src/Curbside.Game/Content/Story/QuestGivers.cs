@@ -3,19 +3,18 @@ using Curbside.Engine.Core;
 using Curbside.Game.Content.Characters;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Cutscenes;
+using Curbside.Game.Story;
 using Curbside.Game.World.Plan;
 
 namespace Curbside.Game.Content.Story;
 
 /// <summary>
-/// The two people who hand out the story's jobs, each on the pavement at their place with a
-/// "Talk" point (the start of their quest sequence) and one conversation player for each of their
-/// quests, named "Conversation " plus the conversation's id.
+/// The two people who hand out the story's jobs, each on the pavement at their place (where the
+/// story's "Talk" button starts their quest sequence), with one conversation player for each of
+/// their quests, named "Conversation " plus the conversation's id and handed to the story by it.
 /// </summary>
 public static class QuestGivers
 {
-    public const string TalkKey = TalkingCharacter.TalkKey;
-    public const string TalkPointName = "Talk point";
     public const string ConversationPrefix = "Conversation ";
 
     public static IReadOnlyList<(string Character, string PlaceId, string[] Conversations)> All { get; } =
@@ -24,7 +23,7 @@ public static class QuestGivers
         ("kaban", "KabanClub", ["kaban-meet", "kaban-monster", "kaban-night-run"]),
     ];
 
-    public static void Add(Scene scene, SceneObject root, CityPlan plan, CutsceneContent content)
+    public static void Add(Scene scene, SceneObject root, CityPlan plan, CutsceneContent content, StoryIndex story)
     {
         foreach (var (characterId, placeId, conversations) in All)
         {
@@ -38,11 +37,10 @@ public static class QuestGivers
             // Facing the road, where the player comes from.
             spot.Transform.SetPositionAndRotation(position, rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
             var body = StoryCharacters.Create(spot, look, Vector3.Zero, Quaternion.Identity).SceneObject;
-            StoryPoints.Add(body, TalkPointName, position + Vector3.UnitY, TalkKey);
             foreach (var id in conversations)
             {
                 if (content.Conversations.Find(id) is { } info)
-                    TalkingCharacter.Conversation(new SceneObject(ConversationPrefix + info.Id, body), info, content.Voices);
+                    story.RegisterDialogue(id, TalkingCharacter.Conversation(new SceneObject(ConversationPrefix + info.Id, body), info, content.Voices));
                 else
                     scene.Runtime.Log.Error($"The conversation \"{id}\" of {characterId} is missing.");
             }

@@ -54,7 +54,7 @@ internal static class StoryEvents
                 return Button(holder, info);
             case StoryEventKind.CutsceneEnd:
                 var end = holder.AddComponent<CutsceneEndEvent>();
-                end.CutscenePlayer = world.Cutscene(info.Cutscene!);
+                end.CutscenePlayer = StoryCutscenePlayers.Find(holder.Scene, info.Cutscene!, world);
                 if (end.CutscenePlayer == null)
                     holder.Scene.Runtime.Log.Error($"The story event \"{info.Id}\" waits for the cutscene \"{info.Cutscene}\", which the scene does not have; it never fires.");
                 return end;
@@ -78,10 +78,10 @@ internal static class StoryEvents
     // An event another builder made: this one fires with it, so the story can show and hide its own.
     private static SimpleEvent Relay(SceneObject holder, StoryEventInfo info, StoryIndex world)
     {
-        var relay = holder.AddComponent<SimpleEvent>();
+        var relay = holder.AddComponent<RelayEvent>();
         var source = info.Path == null ? world.SceneEvent(info.Id) : ScenePath.Find(holder.Scene, info.Path)?.GetComponent<SimpleEvent>();
         if (source != null)
-            source.ActivationEvent += relay.Activate;
+            relay.Follow(source);
         else
             holder.Scene.Runtime.Log.Error($"The story event \"{info.Id}\" is of kind Scene, but the scene has no event {(info.Path == null ? "registered under that id" : $"at \"{info.Path}\"")}; it never fires.");
         return relay;

@@ -69,10 +69,27 @@ public sealed class StoryContent
         var stages = ContentLoader.Table(folder, "stages.json", json.ListStoryStageEntry, (e, c) => Stage(e, c, refs));
         if (stages.Find(StoryProgress.FirstStageId) == null)
             throw new ContentException(Path.Combine(folder, "stages.json"), null, $"no stage has the id \"{StoryProgress.FirstStageId}\", where a new player starts.");
+        CheckStageRequirements(contentFolder, records, sequences, stages);
         return new StoryContent { Points = points, Objects = objects, Events = events, Sequences = sequences, Stages = stages };
     }
 
     private sealed record StageName(string Id) : IContentRecord;
+
+    // A quest the story plays that waits for a stage the story does not have would never be offered.
+    private static void CheckStageRequirements(string contentFolder, GameContent records, ContentTable<QuestSequenceInfo> sequences, ContentTable<StoryStageInfo> stages)
+    {
+        var played = sequences.All.SelectMany(sequence => sequence.Quests).Select(plan => plan.Quest.Id).ToHashSet(StringComparer.Ordinal);
+        for (var q = 0; q < records.Quests_v2.All.Count; q++)
+        {
+            var quest = records.Quests_v2.All[q];
+            if (!played.Contains(quest.Id))
+                continue;
+            for (var r = 0; r < quest.QuestRequirements.Count; r++)
+                if (quest.QuestRequirements[r] is { RequirementType: QuestRequirementType.StoryStage, Id: var stage } && stages.Find(stage) == null)
+                    throw new ContentException(Path.Combine(contentFolder, ContentLoader.DataFolder, "quests-v2.json"), $"[{q}].questRequirements[{r}].id",
+                        $"the quest \"{quest.Id}\" waits for the story stage \"{stage}\", which {Path.Combine(Folder, "stages.json")} does not have.");
+        }
+    }
 
     private sealed record References(
         GameContent Records,

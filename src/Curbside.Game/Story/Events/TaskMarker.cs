@@ -9,10 +9,25 @@ namespace Curbside.Game.Story.Events;
 /// <summary>
 /// A place a task sends the player to: while shown it can put a world canvas, a HUD marker and the
 /// route arrow on its navigation target; it fires when its completion event fires, also while hidden.
+/// The completion event is shown and hidden with it, after the marker, so one that fires as it is
+/// shown (a thing done already) takes the marker away again.
 /// </summary>
 public sealed class TaskMarker : SimpleEvent
 {
-    internal SimpleEvent? CompleteTrigger { get; set; }
+    private SimpleEvent? _completeTrigger;
+
+    internal SimpleEvent? CompleteTrigger
+    {
+        get => _completeTrigger;
+        set
+        {
+            if (_completeTrigger != null)
+                _completeTrigger.ActivationEvent -= Activate;
+            _completeTrigger = value;
+            if (value != null)
+                value.ActivationEvent += Activate;
+        }
+    }
 
     /// <summary>A canvas over the place in the world, shown with the marker when <see cref="WorldUI"/> is set.</summary>
     internal SceneObject? HolderWorldCanvas { get; set; }
@@ -42,8 +57,15 @@ public sealed class TaskMarker : SimpleEvent
     {
         SceneObject.SetActive(enable);
         HolderWorldCanvas?.SetActive(WorldUI);
-        if (NavigationTarget is not { } target)
-            return;
+        if (NavigationTarget is { } target)
+            Guide(target, enable);
+        _completeTrigger?.Enable(enable);
+    }
+
+    protected override void OnDestroyed() => CompleteTrigger = null;
+
+    private void Guide(SceneObject target, bool enable)
+    {
         if (!enable)
         {
             Markers?.HideMarker(target);
@@ -58,17 +80,5 @@ public sealed class TaskMarker : SimpleEvent
             Arrow?.SetTarget(target);
         if (MapIcon is { } icon)
             MapTargets.Of(SceneObject.Scene).SetTarget(target, icon);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (CompleteTrigger != null)
-            CompleteTrigger.ActivationEvent += Activate;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (CompleteTrigger != null)
-            CompleteTrigger.ActivationEvent -= Activate;
     }
 }

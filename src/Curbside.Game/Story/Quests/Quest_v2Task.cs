@@ -24,14 +24,15 @@ public sealed class Quest_v2Task : Quest_v2Step
         base.Play();
         if (PlayerSpawnPoint != null)
             GameServices.Find<IPlayerPlacement>(PlayerSpawnPoint.Scene)?.SpawnFpsPlayer(PlayerSpawnPoint.Transform);
+        UiManager.Instance?.ShowMainPanel();
+        if (IsHint)
+            TaskHint.Show(HintLocalizationKey);
+        // Last, as a completion that holds already fires while it is shown and ends the task there.
         if (CompleteEvent != null)
         {
             CompleteEvent.ActivationEvent += OnComplete;
             CompleteEvent.Enable(true);
         }
-        UiManager.Instance?.ShowMainPanel();
-        if (IsHint)
-            TaskHint.Show(HintLocalizationKey);
     }
 
     protected override void OnComplete()

@@ -41,16 +41,17 @@ public sealed class TaskStep
         _isRunning = true;
         if (PlayerSpawnPoint != null && (startup || !IgnoreSpawnInGame))
             GameServices.Find<IPlayerPlacement>(PlayerSpawnPoint.Scene)?.SpawnFpsPlayer(PlayerSpawnPoint.Transform);
-        if (CompleteEvent != null)
-        {
-            CompleteEvent.ActivationEvent += Complete;
-            CompleteEvent.Enable(true);
-        }
         MyAction.PlayAll(StartActions);
         if (!IgnoreHint)
             TaskHint.Show(HintLocalizationKey);
         foreach (var condition in SkipConditions)
             condition.Activate(Complete);
+        // Last, as a completion that holds already fires while it is shown and ends the step there.
+        if (CompleteEvent != null)
+        {
+            CompleteEvent.ActivationEvent += Complete;
+            CompleteEvent.Enable(true);
+        }
     }
 
     // A skip condition still armed from a step that ended otherwise must not end it a second time.
