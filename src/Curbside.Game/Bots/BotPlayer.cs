@@ -49,8 +49,15 @@ public sealed class BotPlayer : IFrameService
         return bot;
     }
 
+    /// <summary>Describes the bot's plight for the give-up line while the current step runs; a new step clears it.</summary>
+    public Func<string>? Situation { get; set; }
+
     /// <summary>Marks the start of a step the progress watch judges.</summary>
-    public void Begin(string doing) => Progress.Begin(doing, Seconds);
+    public void Begin(string doing)
+    {
+        Progress.Begin(doing, Seconds);
+        Situation = null;
+    }
 
     public void Tick(GameClock clock)
     {
@@ -59,7 +66,7 @@ public sealed class BotPlayer : IFrameService
         Seconds += clock.UnscaledDeltaTime;
         if (Progress.IsStuck(Seconds))
         {
-            Stop($"stuck while {Progress.Doing}: no progress for {Progress.SecondsIdle(Seconds):F0} s of game time");
+            Stop($"stuck while {Progress.Doing}: no progress for {Progress.SecondsIdle(Seconds):F0} s of game time{(Situation == null ? "" : $"; {Situation()}")}");
             return;
         }
         try

@@ -43,6 +43,7 @@ public static class RoadDrive
         driver?.Follow(follower);
         var plannedAt = bot.Seconds;
         var (heldSince, pushUntil) = (float.NaN, float.NegativeInfinity);
+        bot.Situation = () => DriveSituation.Describe(car, follower, driver);
         while (true)
         {
             if (driver != null)
