@@ -4,12 +4,14 @@ using Curbside.Engine.UI;
 using Curbside.Game.Content.Cutscenes;
 using Curbside.Game.Content.Quests;
 using Curbside.Game.Core.Seams;
+using Curbside.Game.Player.Interaction;
 using Curbside.Game.Story;
 using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Events;
 using Curbside.Game.Story.Tutorial;
 using Curbside.Game.UI;
 using Curbside.Game.World.Plan;
+using Curbside.Game.World.Stations;
 using Raylib_cs;
 
 namespace Curbside.Game.Content.Tutorial;
@@ -61,6 +63,7 @@ public static class TutorialBuilder
         var holder = new SceneObject("Step " + plan.Step.Id, root);
         var views = new List<SceneObject> { skipButton };
         var actions = new List<IScriptedAction>();
+        var place = plan.Guide is { } placeId && placeId != TutorialPlan.PlayerCarGuide ? places.FindChild(placeId) : null;
         SimpleEvent end;
         if (plan.Track is { } trackPlan)
         {
@@ -86,10 +89,15 @@ public static class TutorialBuilder
             end = watch;
             if (CarPointOf(watch.Kind) is { } point)
                 actions.Add(holder.AddComponent(new HighlightInteractableAction { CarPoint = point }));
+            else if (watch.Kind == PlayerActionKind.Refuel && PumpOf(place) is { } pump)
+            {
+                actions.Add(holder.AddComponent(new HighlightInteractableAction { Target = pump }));
+                place = pump;
+            }
         }
         if (plan.Guide == TutorialPlan.PlayerCarGuide)
             actions.Add(Guide(holder, null, toCar: true));
-        else if (plan.Guide is { } placeId && places.FindChild(placeId) is { } place)
+        else if (place != null)
             actions.Add(Guide(holder, place, toCar: false));
         if (plan.FuelShare is { } share)
         {
@@ -121,6 +129,13 @@ public static class TutorialBuilder
         PlayerActionKind.GetIn => PlayerCarPoint.GetIn,
         _ => null,
     };
+
+    /// <summary>
+    /// A station's pump, which a fill-up step leads to and blinks: the station's middle is a bare
+    /// forecourt, and its marker hid before the player was near the pump's button.
+    /// </summary>
+    private static SceneObject? PumpOf(SceneObject? place) =>
+        (place?.GetComponentInChildren<GasStation>(includeInactive: true)?.PumpInteractable as VisualInteractable)?.SceneObject;
 
     private static GuideAction Guide(SceneObject holder, SceneObject? target, bool toCar)
     {
