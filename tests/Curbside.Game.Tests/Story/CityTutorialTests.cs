@@ -152,7 +152,16 @@ public sealed class CityTutorialTests
         waiting.Enable(true);
         var heard = 0;
         waiting.ActivationEvent += () => heard++;
+        // The button only asks, so a click meant for a world button behind it ends nothing.
+        var ask = skip!.SceneObject.FindChild(TutorialBuilder.SkipAskName)!;
         taxi.Press(skip);
+        Assert.True(ask.ActiveInHierarchy, "skipping does not ask first");
+        taxi.Press(ask.FindChild("KeepButton")!.GetComponent<UiButton>());
+        Assert.False(ask.ActiveSelf);
+        Assert.Equal(0, heard);
+        Assert.Equal("look", Step);
+        taxi.Press(skip);
+        taxi.Press(ask.FindChild("SkipButton")!.GetComponent<UiButton>());
         Assert.Equal(1, heard);
         var reward = Hud.TutorialCompletePanel!;
         Assert.True(reward.IsShown);
