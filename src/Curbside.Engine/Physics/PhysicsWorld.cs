@@ -26,6 +26,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly ContactTracker _contacts;
     private readonly TriggerTracker _triggers;
     private readonly PhysicsQueries _queries;
+    private readonly JointSet _joints;
     private int _lastColliderId;
     private int _stepCount;
     private bool _disposed;
@@ -42,6 +43,7 @@ public sealed class PhysicsWorld : IDisposable
         _contacts = new ContactTracker(_jitter, _shapesById, _events);
         _triggers = new TriggerTracker(_jitter, _layers, _events);
         _queries = new PhysicsQueries(_jitter);
+        _joints = new JointSet(_jitter);
     }
 
     public Scene Scene { get; }
@@ -119,6 +121,7 @@ public sealed class PhysicsWorld : IDisposable
         _events.Clear();
         _contacts.Clear();
         _triggers.Clear();
+        _joints.Clear();
         _jitter.Dispose();
         foreach (var survivor in survivors)
         {
@@ -146,6 +149,7 @@ public sealed class PhysicsWorld : IDisposable
         _binder.BindPending();
         _sync.BeforeStep(_bodies, _colliders, seconds, _stepCount);
         _binder.BindPending();
+        _joints.BindPending();
         _jitter.Step(seconds, multiThread: false);
         TransformSync.AfterStep(_bodies);
         _contacts.Scan();
@@ -212,6 +216,23 @@ public sealed class PhysicsWorld : IDisposable
         _bodies.Remove(rigidbody);
         rigidbody.ForgetBody();
         _jitter.Remove(body);
+        _joints.BodyRemoved(rigidbody);
+    }
+
+    internal void AddJoint(BallJoint joint)
+    {
+        if (_disposed || joint.World == this)
+            return;
+        joint.World = this;
+        _joints.Add(joint);
+    }
+
+    internal void RemoveJoint(BallJoint joint)
+    {
+        if (joint.World != this)
+            return;
+        _joints.Remove(joint);
+        joint.World = null;
     }
 
     internal void ColliderChanged(Collider collider) => _binder.Queue(collider);

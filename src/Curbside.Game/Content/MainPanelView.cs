@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Engine.UI.Text;
 using Curbside.Game.Content.Quests;
 using Curbside.Game.Content.Taxi;
 using Curbside.Game.Core;
@@ -90,6 +91,7 @@ internal static class MainPanelView
         LocalizedLabel.LocalizeButton(panel.CancelWarehouseOrderButton, CancelWarehouseOrderKey);
         panel.CancelWarehouseOrderButton.SceneObject.SetActive(false);
         panel.TipBlock = HudWidgetsView.Line(root, "TipBlock", new Vector2(0.5f, 0.5f), 80f, 30f, new Color(255, 230, 140, 255));
+        CursorHintLine(root);
         panel.ShowroomButton = UiFactory.Button(root, "ShowroomButton", ShowroomKey, new Color(150, 80, 210, 230), 26f);
         // Beside the money counter, clear of the driving buttons down the right edge.
         panel.ShowroomButton.Rect.Place(new Vector2(1f, 0f), new Vector2(-246, 24), new Vector2(200, 54));
@@ -159,5 +161,15 @@ internal static class MainPanelView
         button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24, CarButtonsTop + row * (CarButtonSize.Y + CarButtonGap)), CarButtonSize);
         LocalizedLabel.LocalizeButton(button, key);
         return button;
+    }
+
+    /// <summary>Bottom right, clear of the driving gauges at the bottom middle and the buttons down the right edge.</summary>
+    private static void CursorHintLine(SceneObject root)
+    {
+        var label = UiFactory.Label(root, "CursorHint", "", 20f, HorizontalAlignment.Right);
+        label.Color = new Color(255, 255, 255, 190);
+        label.Rect.Place(new Vector2(1f, 1f), new Vector2(-24f, -14f), new Vector2(460f, 30f));
+        label.Enabled = false;
+        label.SceneObject.AddComponent<CursorHint>().Label = label;
     }
 }

@@ -5,6 +5,8 @@ using Curbside.Engine.UI.Text;
 using Curbside.Game.Core;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Settings;
+using Curbside.Game.UI.Widgets;
+using Curbside.Platform.Character;
 using Raylib_cs;
 
 namespace Curbside.Game.Content;
@@ -49,7 +51,7 @@ internal static class SettingsPanelView
         ("Space", "Controls_JumpHandbrake"),
         ("Mouse, right stick", "Controls_Look"),
         ("Left click", "Controls_Use"),
-        ("Left Alt", "Controls_FreeCursor"),
+        (CursorLock.FreeKeyName, CursorHint.CaptionKey),
         ("RT / LT", "Controls_GasBrake"),
         ("T", "Hud_Camera"),
         ("R", "Hud_GetOut"),

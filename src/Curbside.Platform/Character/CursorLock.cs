@@ -15,6 +15,9 @@ public sealed class CursorLock : Component
 {
     public const KeyboardKey FreeKey = KeyboardKey.LeftAlt;
 
+    /// <summary>The free key as the key list and hints name it.</summary>
+    public const string FreeKeyName = "Left Alt";
+
     private bool _lockedWhenSwitchedOff;
 
     protected override void OnEnabled() => SetLocked(_lockedWhenSwitchedOff && !Runtime.Current.Input.MouseIsFinger);

@@ -35,9 +35,22 @@ public sealed class PathFollower
         _path = new WaypointPath(waypoints, settings.CorneringAcceleration);
     }
 
-    public IReadOnlyList<Vector3> Waypoints { get; }
+    public IReadOnlyList<Vector3> Waypoints { get; private set; }
 
     public SteeringSettings Settings { get; }
+
+    /// <summary>
+    /// Starts over on a new polyline as a new follower would, keeping the buffers: the limit and
+    /// the stop point clear, the car at the path's start and not stuck.
+    /// </summary>
+    public void Restart(IReadOnlyList<Vector3> waypoints)
+    {
+        _path.Set(waypoints);
+        Waypoints = waypoints;
+        (Arc, DistanceFromPath, Arrived) = (0f, 0f, false);
+        (SpeedLimit, StopDistance) = (float.PositiveInfinity, float.PositiveInfinity);
+        (_stuckFor, _reverseFor) = (0f, 0f);
+    }
 
     public float RemainingDistance => _path.Length - Arc;
 

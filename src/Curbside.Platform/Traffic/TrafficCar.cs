@@ -18,12 +18,6 @@ public sealed class TrafficCar : Component
 {
     private const int LanesAhead = 3;
 
-
-
-
-
-
-
     private const float HonkAfterSeconds = 1.5f;
     private const float GoRoundAfterSeconds = 5f;
     private const float ShakenSeconds = 1.2f;
@@ -36,6 +30,7 @@ public sealed class TrafficCar : Component
     private readonly List<int> _lanes = [];
     private readonly List<TrafficTurn> _turns = [];
     private readonly List<float> _laneStartArcs = [];
+    private readonly List<Vector3> _points = [];
     private TrafficSystem? _system;
     private VehicleController? _car;
     private PathFollower? _follower;
@@ -118,13 +113,12 @@ public sealed class TrafficCar : Component
     {
         Driver?.Release();
         _lanes.Clear();
-        _follower = null;
     }
 
     /// <summary>One frame of driving: the input for the car's next physics steps.</summary>
     internal void Drive(float seconds, float now)
     {
-        if (_system is not { Roads: { } roads } || _follower is not { } follower || _car is not { IsAlive: true } car || Driver is not { } driver)
+        if (_system is not { Roads: { } roads } || _lanes.Count == 0 || _follower is not { } follower || _car is not { IsAlive: true } car || Driver is not { } driver)
             return;
         if (_shakenFor > 0f)
         {
@@ -252,7 +246,8 @@ public sealed class TrafficCar : Component
             _turns.Add(turn);
             _lanes.Add(turn.Lane);
         }
-        var points = new List<Vector3>();
+        var points = _points;
+        points.Clear();
         if (car is { } start)
             points.Add(Ground(start));
         points.Add(Ground(from));
@@ -272,7 +267,10 @@ public sealed class TrafficCar : Component
             }
             arc += Step(points, ref last, info.End);
         }
-        _follower = new PathFollower(points, _steering ??= SteeringSettings.For(Car));
+        if (_follower == null)
+            _follower = new PathFollower(points, _steering ??= SteeringSettings.For(Car));
+        else
+            _follower.Restart(points);
         Driver!.Follow(_follower);
     }
 

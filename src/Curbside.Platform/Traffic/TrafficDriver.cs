@@ -35,6 +35,9 @@ public sealed class TrafficDriver(TrafficSystem system, VehicleController car)
     private const float SelfDistance = 1f;
 
     private readonly List<StopLine> _stops = [];
+
+    /// <summary>The ways across of every path followed so far, kept for the next path: nothing holds them once the claim is given up.</summary>
+    private readonly List<List<Vector2>> _ways = [];
     private PathFollower? _follower;
     private int _next;
     private int _claimed = -1;
@@ -65,7 +68,8 @@ public sealed class TrafficDriver(TrafficSystem system, VehicleController car)
                 arc += Vector2.Distance(Flat(points[i - 1]), Flat(points[i]));
             if (system.LaneEndingAt(Flat(points[i])) is not { } lane || system.Roads!.Lanes[lane].Junction < 0)
                 continue;
-            var way = new List<Vector2> { Flat(points[i]) };
+            var way = Way(_stops.Count);
+            way.Add(Flat(points[i]));
             var wayEnd = arc;
             for (var j = i + 1; j < points.Count; j++)
             {
@@ -78,6 +82,16 @@ public sealed class TrafficDriver(TrafficSystem system, VehicleController car)
             if (way.Count > 1)
                 _stops.Add(new StopLine(arc, wayEnd, lane, system.Roads!.Lanes[lane].Junction, way));
         }
+    }
+
+    /// <summary>An empty list for the way across of the path's stop line at the index.</summary>
+    private List<Vector2> Way(int index)
+    {
+        if (index == _ways.Count)
+            _ways.Add([]);
+        var way = _ways[index];
+        way.Clear();
+        return way;
     }
 
     /// <summary>Metres on to where the car must stand now; infinite when the way is clear.</summary>

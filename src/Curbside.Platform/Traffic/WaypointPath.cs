@@ -4,30 +4,47 @@ namespace Curbside.Platform.Traffic;
 
 /// <summary>
 /// A polyline on the ground with distances along it: finds the nearest point ahead of a
-/// position, the point some metres further on, and the speed each bend allows.
+/// position, the point some metres further on, and the speed each bend allows. It can be
+/// filled with a new polyline, keeping its buffers, so a car planning its way on allocates nothing.
 /// </summary>
 internal sealed class WaypointPath
 {
-    private readonly Vector2[] _points;
-    private readonly float[] _arc;
-    private readonly float[] _bendSpeed;
+    private readonly float _corneringAcceleration;
+    private Vector2[] _points = [];
+    private float[] _arc = [];
+    private float[] _bendSpeed = [];
+    private int _count;
 
     public WaypointPath(IReadOnlyList<Vector3> waypoints, float corneringAcceleration)
     {
-        if (waypoints.Count == 0)
-            throw new ArgumentException("A path needs at least one waypoint.", nameof(waypoints));
-        _points = [.. waypoints.Select(point => new Vector2(point.X, point.Z))];
-        _arc = new float[_points.Length];
-        for (var i = 1; i < _points.Length; i++)
-            _arc[i] = _arc[i - 1] + Vector2.Distance(_points[i - 1], _points[i]);
-        _bendSpeed = new float[_points.Length];
-        for (var i = 0; i < _points.Length; i++)
-            _bendSpeed[i] = BendSpeed(i, corneringAcceleration);
+        _corneringAcceleration = corneringAcceleration;
+        Set(waypoints);
     }
 
-    public float Length => _arc[^1];
+    /// <summary>Takes a new polyline in place of the old one.</summary>
+    public void Set(IReadOnlyList<Vector3> waypoints)
+    {
+        if (waypoints.Count == 0)
+            throw new ArgumentException("A path needs at least one waypoint.", nameof(waypoints));
+        _count = waypoints.Count;
+        if (_points.Length < _count)
+        {
+            _points = new Vector2[_count];
+            _arc = new float[_count];
+            _bendSpeed = new float[_count];
+        }
+        for (var i = 0; i < _count; i++)
+            _points[i] = new Vector2(waypoints[i].X, waypoints[i].Z);
+        _arc[0] = 0f;
+        for (var i = 1; i < _count; i++)
+            _arc[i] = _arc[i - 1] + Vector2.Distance(_points[i - 1], _points[i]);
+        for (var i = 0; i < _count; i++)
+            _bendSpeed[i] = BendSpeed(i, _corneringAcceleration);
+    }
 
-    public int Count => _points.Length;
+    public float Length => _arc[_count - 1];
+
+    public int Count => _count;
 
     public float ArcAt(int index) => _arc[index];
 
@@ -36,11 +53,11 @@ internal sealed class WaypointPath
 
     public Vector2 PointAt(float arc)
     {
-        if (_points.Length == 1 || arc <= 0f)
+        if (_count == 1 || arc <= 0f)
             return _points[0];
         if (arc >= Length)
-            return _points[^1];
-        var i = Array.BinarySearch(_arc, arc);
+            return _points[_count - 1];
+        var i = Array.BinarySearch(_arc, 0, _count, arc);
         if (i >= 0)
             return _points[i];
         var next = ~i;
@@ -51,10 +68,10 @@ internal sealed class WaypointPath
     /// <summary>The arc of the path point nearest the position, looking only from <paramref name="fromArc"/> up to <paramref name="window"/> metres on.</summary>
     public (float Arc, float Distance) Nearest(Vector2 position, float fromArc, float window)
     {
-        if (_points.Length == 1)
+        if (_count == 1)
             return (0f, Vector2.Distance(position, _points[0]));
         var best = (Arc: fromArc, Distance: Vector2.Distance(position, PointAt(fromArc)));
-        for (var i = 1; i < _points.Length; i++)
+        for (var i = 1; i < _count; i++)
         {
             if (_arc[i] < fromArc)
                 continue;
@@ -75,7 +92,7 @@ internal sealed class WaypointPath
 
     private float BendSpeed(int i, float acceleration)
     {
-        if (i == _points.Length - 1)
+        if (i == _count - 1)
             return 0f;
         if (i == 0)
             return float.PositiveInfinity;

@@ -126,4 +126,31 @@ public sealed class RagdollTests
         yard.Game.Host.RunSeconds(0.5f);
         Assert.True(Vector3.Distance(lying, head.Transform.Position) < 0.01f);
     }
+
+    /// <summary>
+    /// A body struck on one part (a bumper takes the shins, a bonnet the head) falls in one
+    /// piece: its joints drag the rest along, and no part ends up further from the hips than a
+    /// body is long.
+    /// </summary>
+    [Theory]
+    [InlineData("dummy", "Head")]
+    [InlineData("dummy", "Left shin")]
+    [InlineData("pedestrian", "Right shin")]
+    [InlineData("pedestrian", "Spine")]
+    public void A_body_struck_on_one_part_falls_in_one_piece(string who, string struck)
+    {
+        using var yard = CarYard.Start(settle: false);
+        var template = who == "dummy" ? DummyTemplate.Template : PedestrianTemplates.All[0];
+        var body = template.Instantiate(new Vector3(10f, 0.1f, 0f), Quaternion.Identity).GetComponent<RagdollController>()!;
+        yard.Game.RunFrames(2);
+
+        body.EnableRagdoll(true);
+        body.Rigs.Single(rig => rig.Name == struck).AddForce(new Vector3(0f, 4f, -12f), ForceMode.VelocityChange);
+        yard.Game.Host.RunSeconds(2f);
+
+        var hips = body.RootTransform!.Position;
+        Assert.All(body.Rigs, rig => Assert.True(Vector3.Distance(rig.Transform.Position, hips) < 1.1f,
+            $"{who}: struck on the {struck}, the {rig.Name} lies {Vector3.Distance(rig.Transform.Position, hips):F1} m from the hips"));
+    }
 }
+

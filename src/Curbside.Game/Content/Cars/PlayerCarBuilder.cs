@@ -160,10 +160,12 @@ internal static class PlayerCarBuilder
         holder.Transform.LocalPosition = position;
         var point = holder.AddComponent<VisualInteractable>();
         // Under the marker, so the button is seen only while the open door makes the point usable;
-        // above the door's own button, so the two stand one over the other and both read.
+        // at seat height under the door's own button, so the two stand one over the other and both
+        // read, and below the eye, so walking up to the door takes it down the view, away from the
+        // HUD's lines at the top.
         var marker = new SceneObject("Marker", holder);
         point.View = marker;
-        point.Ui = WorldButtonFactory.Create(marker, "Hud_GetIn", new Vector3(0f, 1.75f, 0f));
+        point.Ui = WorldButtonFactory.Create(marker, "Hud_GetIn", new Vector3(0f, 0.8f, 0f));
         return point;
     }
 

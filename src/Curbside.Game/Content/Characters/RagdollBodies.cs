@@ -10,7 +10,9 @@ namespace Curbside.Game.Content.Characters;
 /// <summary>
 /// Gives a character built from the character meshes what a ragdoll needs: a body and a box the
 /// size of its part on every bone (kinematic and switched off until the ragdoll comes on), on the
-/// bone layer with one tag, and the controller over them with the hips as the root bone.
+/// bone layer with one tag, a joint holding each bone to the one above it at its pivot (neck,
+/// shoulders, elbows, hips, knees; switched on with the ragdoll), and the controller over them
+/// with the hips as the root bone.
 /// </summary>
 internal static class RagdollBodies
 {
@@ -24,6 +26,11 @@ internal static class RagdollBodies
     private const float LegMass = 5f;
     private const float ThinnestPart = 0.08f;
 
+    /// <summary>How far in degrees each part may swing from the way it hung as the body fell: a loose body, not a broken one.</summary>
+    private const float SpineSwing = 35f;
+    private const float HeadSwing = 45f;
+    private const float LimbSwing = 80f;
+
     public static RagdollController Add(SceneObject root, CharacterRig rig, bool startAnimated)
     {
         Bone(rig.Hips, PelvisMass);
@@ -33,6 +40,10 @@ internal static class RagdollBodies
             Bone(arm, ArmMass);
         foreach (var leg in new[] { rig.LeftThigh, rig.RightThigh, rig.LeftShin, rig.RightShin })
             Bone(leg, LegMass);
+        Join(rig.Spine, SpineSwing);
+        Join(rig.Head, HeadSwing);
+        foreach (var limb in new[] { rig.LeftUpperArm, rig.RightUpperArm, rig.LeftForearm, rig.RightForearm, rig.LeftThigh, rig.RightThigh, rig.LeftShin, rig.RightShin })
+            Join(limb, LimbSwing);
         var ragdoll = root.AddComponent<RagdollController>();
         ragdoll.RootBone = rig.Hips;
         ragdoll.DisableRagdollOnStart = startAnimated;
@@ -52,5 +63,21 @@ internal static class RagdollBodies
         box.Size = Vector3.Max(mesh.Bounds.Size, new Vector3(ThinnestPart));
         box.Center = mesh.Bounds.Center;
         box.Enabled = false;
+    }
+
+    /// <summary>Holds the bone's body to the nearest body above it, at the bone's own pivot.</summary>
+    private static void Join(Transform? bone, float swingDegrees)
+    {
+        if (bone?.Owner.GetComponent<Rigidbody>() is null)
+            return;
+        var above = bone.Parent;
+        while (above != null && above.Owner.GetComponent<Rigidbody>() is null)
+            above = above.Parent;
+        if (above?.Owner.GetComponent<Rigidbody>() is not { } parentBody)
+            return;
+        var joint = bone.Owner.AddComponent<BallJoint>();
+        joint.ConnectedBody = parentBody;
+        joint.SwingLimitDegrees = swingDegrees;
+        joint.Enabled = false;
     }
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
 
 namespace Curbside.Game.Player.Interaction;
 
 /// <summary>
 /// The walking player's reach: a sphere around it that reports the interaction points coming
-/// into it and leaving it. Switched off (the player gets into a car), it lets go of them all.
+/// into it and leaving it. A point whose button the player cannot see, as something solid stands
+/// between the eye and it, is out of reach: a click could not get to it. Switched off (the player
+/// gets into a car), it lets go of them all.
 /// </summary>
 public sealed class InteractionDetector : Component
 {
@@ -29,7 +32,7 @@ public sealed class InteractionDetector : Component
         var points = InteractionPoints.Of(SceneObject.Scene).Points;
         _left.Clear();
         foreach (var point in _inside)
-            if (point is not VisualInteractable { IsActiveAndEnabled: true } visual || !Near(visual, centre))
+            if (point is not VisualInteractable { IsActiveAndEnabled: true } visual || !InReach(visual, centre))
                 _left.Add(point);
         foreach (var point in _left)
         {
@@ -39,7 +42,7 @@ public sealed class InteractionDetector : Component
         for (var i = 0; i < points.Count; i++)
         {
             var point = points[i];
-            if (!_inside.Contains(point) && Near(point, centre))
+            if (!_inside.Contains(point) && InReach(point, centre))
             {
                 _inside.Add(point);
                 EnterEvent?.Invoke(point);
@@ -55,6 +58,11 @@ public sealed class InteractionDetector : Component
             ExitEvent?.Invoke(point);
     }
 
-    private bool Near(VisualInteractable point, Vector3 centre) =>
-        Vector3.DistanceSquared(point.Transform.Position, centre) <= Radius * Radius;
+    private bool InReach(VisualInteractable point, Vector3 centre) =>
+        Vector3.DistanceSquared(point.Transform.Position, centre) <= Radius * Radius && InSight(point);
+
+    /// <summary>Seen from the active camera's eye, the point's button (or the point, without one) is not hidden.</summary>
+    private bool InSight(VisualInteractable point) =>
+        Camera.Main is not { } camera
+        || !ButtonSight.IsHidden(SceneObject.Scene.Physics, camera.Transform.Position, point.Ui?.Transform.Position ?? point.Transform.Position);
 }

@@ -4,7 +4,6 @@ using Curbside.Engine.Input;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
-using Curbside.Platform.Character;
 using Curbside.Platform.Touch;
 using MouseButton = Raylib_cs.MouseButton;
 
@@ -19,9 +18,6 @@ public sealed class MyRaycaster : Component
 {
     public const float DefaultReach = 10f;
 
-    /// <summary>An obstacle must stand this much nearer than the button to hide it; the button's own part is often just behind it.</summary>
-    private const float ObstacleMargin = 0.25f;
-
     private bool _isDown;
     private bool _pressedLocked;
     private bool _lockedBefore;
@@ -31,7 +27,7 @@ public sealed class MyRaycaster : Component
     private readonly List<int> _matchTouches = [];
 
     /// <summary>Layers of the things that stand between the camera and a button.</summary>
-    public int LayerMask { get; set; } = ~((1 << CharacterBuilder.Layer) | (1 << InteractionLayers.Interactable) | (1 << InteractionLayers.WorldUI));
+    public int LayerMask { get; set; } = ButtonSight.ObstacleLayers;
 
     /// <summary>Pixels times seconds away from the press point after which a press stops counting as a click.</summary>
     public float MouseStationaryThreshold { get; set; } = 20f;
@@ -124,9 +120,7 @@ public sealed class MyRaycaster : Component
         }
         if (nearest == null)
             return;
-        var blocked = nearestDistance > ObstacleMargin
-            && SceneObject.Scene.Physics.Raycast(ray.Origin, ray.Direction, nearestDistance - ObstacleMargin, out _, LayerMask);
-        if (!blocked)
+        if (!ButtonSight.IsBlocked(SceneObject.Scene.Physics, ray.Origin, ray.Direction, nearestDistance, LayerMask))
             nearest.OnClick();
     }
 

@@ -10,8 +10,9 @@ namespace Curbside.Game.World.Ragdolls;
 /// <summary>
 /// Turns an animated character into loose physical bones and back. Every bone with a rigid body
 /// under the root bone takes part; while the ragdoll is on, the bones hang loose beside the root
-/// bone (a body under another moving body would be carried twice) and the animation is off; off
-/// again, the bones freeze where they lie and go back to their joints for the animation to turn.
+/// bone (a body under another moving body would be carried twice), held together by their ball
+/// joints, and the animation is off; off again, the bones freeze where they lie and go back to
+/// their joints for the animation to turn.
 /// </summary>
 public sealed class RagdollController : Component
 {
@@ -27,6 +28,7 @@ public sealed class RagdollController : Component
     private Rigidbody[] _rigs = [];
     private Collider[] _colliders = [];
     private Transform?[] _joints = [];
+    private BallJoint[] _ballJoints = [];
     private Collider? _collider;
     private AnimationController? _anim;
     private TriggerEvent? _trigger;
@@ -55,6 +57,9 @@ public sealed class RagdollController : Component
     {
         LookUp();
         IsRagdoll = enable;
+        // Joints hold moving bodies only: they let go before the bones freeze.
+        if (!enable)
+            SwitchBallJoints(false);
         for (var i = 0; i < _rigs.Length; i++)
         {
             var rig = _rigs[i];
@@ -73,6 +78,8 @@ public sealed class RagdollController : Component
         }
         foreach (var collider in _colliders)
             collider.Enabled = enable;
+        if (enable)
+            SwitchBallJoints(true);
         _anim?.EnableAnimator(!enable);
         if (enable)
             _sound?.Play(loop: false);
@@ -149,10 +156,17 @@ public sealed class RagdollController : Component
             _rigs = [.. RootBone.Owner.GetComponentsInChildren<Rigidbody>()];
             _colliders = [.. RootBone.Owner.GetComponentsInChildren<Collider>()];
             _joints = [.. _rigs.Select(rig => rig.SceneObject.Parent?.Transform)];
+            _ballJoints = [.. RootBone.Owner.GetComponentsInChildren<BallJoint>(includeInactive: true)];
         }
         _collider = GetComponent<Collider>();
         _anim = GetComponent<AnimationController>();
         _trigger = GetComponentInChildren<TriggerEvent>(includeInactive: true);
         _sound = GetComponentInChildren<SoundPlayer>(includeInactive: true);
+    }
+
+    private void SwitchBallJoints(bool on)
+    {
+        foreach (var joint in _ballJoints)
+            joint.Enabled = on;
     }
 }
