@@ -7,6 +7,12 @@ internal static class GameProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
 
+    /// <summary>
+    /// How long a bot's run may take before it counts as hung: a ride or a delivery across the
+    /// City with its traffic takes a minute or two in a Debug build on a busy machine.
+    /// </summary>
+    public static readonly TimeSpan BotLimit = TimeSpan.FromMinutes(5);
+
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>The game's main assembly, copied next to this test assembly by the project reference.</summary>

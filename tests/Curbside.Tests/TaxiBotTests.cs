@@ -10,7 +10,7 @@ public sealed partial class TaxiBotTests : IDisposable
     [Fact]
     public void The_headless_taxi_bot_drives_a_ride_from_the_menu_prints_it_and_exits_0_with_the_fare_in_the_purse()
     {
-        var run = GameProcess.RunHeadless("--headless", "--bot", "taxi", "--rides", "1", "--seed", "5", "--data-dir", _folder);
+        var run = GameProcess.RunHeadlessFor(GameProcess.BotLimit, "--headless", "--bot", "taxi", "--rides", "1", "--seed", "5", "--data-dir", _folder);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var ride = RideLine().Match(run.Output);

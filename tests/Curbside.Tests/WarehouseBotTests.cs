@@ -6,15 +6,12 @@ namespace Curbside.Tests;
 
 public sealed partial class WarehouseBotTests : IDisposable
 {
-    /// <summary>A delivery across the City with its traffic takes a minute or two on a busy machine.</summary>
-    private static readonly TimeSpan BotLimit = TimeSpan.FromMinutes(5);
-
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "curbside-bot", Guid.NewGuid().ToString("N"));
 
     [Fact]
     public void The_headless_warehouse_bot_delivers_an_order_from_the_menu_and_the_save_holds_the_sums_it_printed()
     {
-        var run = GameProcess.RunHeadlessFor(BotLimit, "--headless", "--bot", "warehouse", "--orders", "1", "--seed", "1", "--data-dir", _folder);
+        var run = GameProcess.RunHeadlessFor(GameProcess.BotLimit, "--headless", "--bot", "warehouse", "--orders", "1", "--seed", "1", "--data-dir", _folder);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var orders = OrderLine().Matches(run.Output);

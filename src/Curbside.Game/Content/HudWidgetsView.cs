@@ -13,19 +13,37 @@ internal static class HudWidgetsView
     private static readonly Color BoxColor = new(14, 18, 26, 210);
     private static readonly Color MoneyGreen = new(110, 225, 120, 255);
     private const float CounterTop = 24f;
+    private const float CounterRight = 24f;
     private const float CounterHeight = 54f;
+    private const float Gap = 6f;
     private static readonly Vector2 CounterSize = new(210f, CounterHeight);
+    private const float PopupHeight = 32f;
+    private static readonly Vector2 PopupSize = new(150f, PopupHeight);
+
+    /// <summary>The row of small buttons under the counter: pause and next track.</summary>
+    public const float CornerRowTop = 100f;
+
+    public const float CornerRowHeight = 48f;
+
+    /// <summary>The gain pop-up rests this far down and drifts up by its rise, staying under the corner row.</summary>
+    private const float PopupTop = CornerRowTop + CornerRowHeight + Gap + MoneyAnimation.Rise;
+
+    /// <summary>Where the driving buttons down the right edge may start: below the gain pop-up's slot.</summary>
+    public const float PopupSlotBottom = PopupTop + PopupHeight + Gap;
 
     /// <summary>Where the HUD's top row ends: the money counter and the showroom button beside it. A panel that fills the screen starts below it, so the money stays in view.</summary>
     public const float TopRowBottom = CounterTop + CounterHeight;
 
-    /// <summary>The counter with its gain pop-up underneath.</summary>
+    /// <summary>
+    /// The counter with its gain pop-up in a slot of its own at the right edge, under the corner
+    /// row: the top row beside the counter holds the showroom button and the tutorial's hint.
+    /// </summary>
     public static MoneyIndicator MoneyCounter(SceneObject parent)
     {
         var box = UiFactory.Image(parent, "MoneyIndicator", BoxColor);
         box.CornerRadius = 14f;
         box.RaycastTarget = false;
-        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-24f, CounterTop), CounterSize);
+        box.Rect.Place(new Vector2(1f, 0f), new Vector2(-CounterRight, CounterTop), CounterSize);
         var sign = UiFactory.Label(box.SceneObject, "Sign", "$", 32f, HorizontalAlignment.Left);
         sign.Color = MoneyGreen;
         sign.Rect.Stretch(left: 16f);
@@ -36,11 +54,11 @@ internal static class HudWidgetsView
         var popup = UiFactory.Image(box.SceneObject, "MoneyPopup", new Color(24, 70, 34, 200));
         popup.CornerRadius = 12f;
         popup.RaycastTarget = false;
-        popup.Rect.Place(new Vector2(1f, 1f), new Vector2(0f, 48f), new Vector2(150f, 40f));
-        var plus = UiFactory.Label(popup.SceneObject, "Sign", "+$", 26f, HorizontalAlignment.Left);
+        popup.Rect.Place(new Vector2(1f, 1f), new Vector2(0f, PopupTop + PopupHeight - TopRowBottom), PopupSize);
+        var plus = UiFactory.Label(popup.SceneObject, "Sign", "+$", 24f, HorizontalAlignment.Left);
         plus.Color = MoneyGreen;
         plus.Rect.Stretch(left: 12f);
-        var gain = UiFactory.Label(popup.SceneObject, "Amount", "", 26f, HorizontalAlignment.Right);
+        var gain = UiFactory.Label(popup.SceneObject, "Amount", "", 24f, HorizontalAlignment.Right);
         gain.Color = MoneyGreen;
         gain.Rect.Stretch(left: 40f, right: 12f);
         popup.SceneObject.SetActive(false);

@@ -34,11 +34,11 @@ internal static class MainPanelView
     private static readonly Vector2 ButtonSize = new(230, 64);
 
     /// <summary>
-    /// The driving buttons are compact and stay high on the right, under the corner buttons and
-    /// above the pavement where clients wave, so the road and the kerb ahead stay in view.
+    /// The driving buttons are compact and stay high on the right, under the corner buttons and the
+    /// money gain's slot and above the pavement where clients wave, so the road and the kerb ahead stay in view.
     /// </summary>
     private static readonly Vector2 CarButtonSize = new(190, 44);
-    private const float CarButtonsTop = 158f;
+    private const float CarButtonsTop = HudWidgetsView.PopupSlotBottom;
     private const float CarButtonGap = 6f;
 
     /// <summary>Builds the panel on its own HUD canvas, showing the on-foot group.</summary>
@@ -127,7 +127,7 @@ internal static class MainPanelView
     private static UiButton CornerButton(SceneObject parent, string name, string key, int fromRight)
     {
         var button = UiFactory.Button(parent, name, key, ButtonColor, 22f);
-        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24 - fromRight * 168, 100), new Vector2(160, 48));
+        button.Rect.Place(new Vector2(1f, 0f), new Vector2(-24 - fromRight * 168, HudWidgetsView.CornerRowTop), new Vector2(160, HudWidgetsView.CornerRowHeight));
         button.GetComponent<UiImage>()!.CornerRadius = 10f;
         LocalizedLabel.LocalizeButton(button, key);
         return button;

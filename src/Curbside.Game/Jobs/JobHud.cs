@@ -30,8 +30,15 @@ internal static class JobHud
     /// <summary>An on-screen marker seen from anywhere, and the maps' target with their route to it.</summary>
     public static void ShowTarget(SceneObject target, WorldMarkerType marker, MapIconKind icon)
     {
-        Hud?.MarkersController?.ShowMarker(target, marker, 0f);
+        Hud?.MarkersController?.ShowJobMarker(target, marker, 0f);
         MapTargets.Of(target.Scene).SetTarget(target, icon);
+    }
+
+    /// <summary>While an order runs the HUD shows only the job's own markers.</summary>
+    public static void FocusMarkers(bool isOrderRunning)
+    {
+        if (Hud?.MarkersController is { } markers)
+            markers.IsJobFocused = isOrderRunning;
     }
 
     /// <summary>Takes the marker away, and the maps' target if it is this one.</summary>

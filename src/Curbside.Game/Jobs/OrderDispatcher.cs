@@ -28,6 +28,7 @@ public abstract class OrderDispatcher<TOrder> : Component, ICityActivity where T
         IsOrderActive = true;
         ActiveOrder = order;
         order.EndEvent += OnOrderEnd;
+        JobHud.FocusMarkers(true);
         order.Activate();
         StartActivityEvent?.Invoke(true, this);
     }
@@ -47,6 +48,7 @@ public abstract class OrderDispatcher<TOrder> : Component, ICityActivity where T
     {
         var order = ActiveOrder!;
         order.EndEvent -= OnOrderEnd;
+        JobHud.FocusMarkers(false);
         if (isComplete)
             Pay(order);
         else

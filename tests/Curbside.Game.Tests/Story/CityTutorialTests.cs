@@ -70,6 +70,7 @@ public sealed class CityTutorialTests
         shown.Add(Shown(taxi));
         taxi.City.Interaction.EnterInteractable!.Interact();
         Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "enter-car", 600), "getting in did not count");
+        Assert.False(door.Ui.IsShown, "the door's button is left on the seated player's car");
         shown.Add(Shown(taxi));
 
         var track = taxi.City.Scene.FindByName("Step drive")!.GetComponentInChildren<CheckpointsTrack>()!;

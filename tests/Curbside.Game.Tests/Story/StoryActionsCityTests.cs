@@ -76,6 +76,28 @@ public sealed class StoryActionsCityTests : IDisposable
         Assert.Contains("stages.json, field [2].startActions[3].path", missing);
     }
 
+    [Theory]
+    [InlineData("tutorial-complete", null, false)]
+    [InlineData("tutorial-complete", TutorialManager.CompleteKeyPrefix + "city-tutorial", true)]
+    [InlineData("tutorial-complete", DeliveryQuest.CompleteKeyPrefix + "first-delivery", true)]
+    [InlineData("delivery-complete-first-delivery", DeliveryQuest.CompleteKeyPrefix + "first-delivery", true)]
+    [InlineData("delivery-complete-market-supplies", DeliveryQuest.CompleteKeyPrefix + "first-delivery", false)]
+    public void A_story_step_waiting_for_the_tutorial_or_a_street_quest_ends_at_once_when_it_was_done_before(string waitsFor, string? savedDone, bool movesOn)
+    {
+        WriteStory("[]", firstSteps: waitsFor);
+        using var city = PlayerCity.Start(prepare: runtime =>
+        {
+            runtime.Scenes.Persistent.AddService(StoryContentTests.Load(_folder, StoryContentTests.TheCity()));
+            if (savedDone != null)
+                runtime.Preferences.SetInt(savedDone, 1);
+            StoryProgressFor(runtime).SetCurrentStageId(FirstStepsStage);
+        });
+
+        Assert.Equal(FirstStepsStage, StoryManager.Instance!.StartStage!.Id);
+        Assert.Equal(movesOn ? TrialStage : FirstStepsStage, StoryProgressFor(city.Game.Runtime).StageId);
+        Assert.DoesNotContain(city.Game.Runtime.Log.Problems, line => line.Contains("never fires"));
+    }
+
     private static Curbside.Game.Story.StoryProgress StoryProgressFor(Runtime runtime) => new(runtime.Preferences);
 
     private void WriteStory(string startActions, string firstSteps = "never")

@@ -20,6 +20,12 @@ public sealed class WorldMarkersController : Component
         set => _markers = value;
     }
 
+    /// <summary>
+    /// A job's order runs: only the job's own markers show, so a story target's marker, which may
+    /// have the same look, never reads as a second destination. The others come back afterwards.
+    /// </summary>
+    public bool IsJobFocused { get; set; }
+
     /// <summary>The HUD's own boxes and buttons: a marker that would sit under one moves beside it instead.</summary>
     internal IReadOnlyList<UiRect> KeepOut { get; set; } = [];
 
@@ -58,17 +64,30 @@ public sealed class WorldMarkersController : Component
     /// Shows a marker on <paramref name="target"/> unless one already follows it (that one keeps its
     /// type and range); <paramref name="maxVisibleDistance"/> 0 or less means no limit.
     /// </summary>
-    public void ShowMarker(SceneObject target, WorldMarkerType type, float maxVisibleDistance)
+    public void ShowMarker(SceneObject target, WorldMarkerType type, float maxVisibleDistance) =>
+        Show(target, type, maxVisibleDistance);
+
+    /// <summary>As <see cref="ShowMarker"/>, for a job's own place: it stays in view while <see cref="IsJobFocused"/>.</summary>
+    public void ShowJobMarker(SceneObject target, WorldMarkerType type, float maxVisibleDistance)
     {
-        if (Find(target) != null || Array.Find(MarkersInfo, info => info.MarkerType == type) is not { } look)
-            return;
+        if (Show(target, type, maxVisibleDistance) is { } marker)
+            marker.IsJobMarker = true;
+    }
+
+    private WorldSpaceMarker? Show(SceneObject target, WorldMarkerType type, float maxVisibleDistance)
+    {
+        if (Find(target) is { } shown)
+            return shown;
+        if (Array.Find(MarkersInfo, info => info.MarkerType == type) is not { } look)
+            return null;
         foreach (var marker in _markers)
         {
             if (marker.IsActive)
                 continue;
             marker.Enable(target, look.IconSprite, look.Color, maxVisibleDistance);
-            return;
+            return marker;
         }
+        return null;
     }
 
     public void HideMarker(SceneObject target) => Find(target)?.Disable();

@@ -37,6 +37,9 @@ public sealed class WorldSpaceMarker : Component
     /// <summary>In use: bound to a target.</summary>
     public bool IsActive { get; private set; }
 
+    /// <summary>Follows a job's own place, so it stays in view while the HUD is focused on the job.</summary>
+    public bool IsJobMarker { get; internal set; }
+
     /// <summary>The scale set on the last placement.</summary>
     public float Scale { get; private set; } = MinScale;
 
@@ -73,6 +76,7 @@ public sealed class WorldSpaceMarker : Component
     public void Disable()
     {
         IsActive = false;
+        IsJobMarker = false;
         Target = null;
         View?.SetActive(false);
     }
@@ -104,13 +108,15 @@ public sealed class WorldSpaceMarker : Component
         var y = sign * (screen.Y / input.ScreenHeight * canvasSize.Y);
         x = Math.Clamp(x, half.X, Math.Max(half.X, canvasSize.X - half.X));
         y = Math.Clamp(y, half.Y, Math.Max(half.Y, canvasSize.Y - half.Y));
-        if ((_controller ??= GetComponentInParent<WorldMarkersController>()) is { } controller)
+        var controller = _controller ??= GetComponentInParent<WorldMarkersController>();
+        if (controller != null)
             x = controller.AvoidHud(new Vector2(x, canvasSize.Y - y), half).X;
         Rect.AnchoredPosition = new Vector2(x, -y);
 
         var distance = Vector3.Distance(player.PlayerTransform.Position, targetPosition);
         ApplyScale(Math.Clamp((distance - MinDistance) / MaxDistance, MinScale, 1f));
-        View?.SetActive(distance >= MinDistance && distance < _maxVisibleDistance);
+        var outOfFocus = controller is { IsJobFocused: true } && !IsJobMarker;
+        View?.SetActive(distance >= MinDistance && distance < _maxVisibleDistance && !outOfFocus);
         ShowDistance((int)MathF.Ceiling(distance));
     }
 

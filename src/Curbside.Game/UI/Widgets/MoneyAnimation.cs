@@ -13,7 +13,8 @@ namespace Curbside.Game.UI.Widgets;
 /// </summary>
 public sealed class MoneyAnimation : Component
 {
-    private const float Rise = 18f;
+    /// <summary>Canvas units the pop-up drifts up while it is shown.</summary>
+    public const float Rise = 18f;
 
     private float _delay = 2f;
     private Routine? _hide;
