@@ -40,6 +40,9 @@ public sealed class StoryMoves(BotPlayer bot)
     /// <summary>Metres from a button's target at which the car is parked.</summary>
     private const float ParkDistance = 12f;
 
+    /// <summary>Share of the tank kept for one story drive, on top of the reserve for the way to a station.</summary>
+    private const float StoryDriveFuelShare = 0.25f;
+
     /// <summary>Metres ahead of the eyes the bot looks at while looking round.</summary>
     private const float LookDistance = 10f;
 
@@ -197,6 +200,8 @@ public sealed class StoryMoves(BotPlayer bot)
             yield break;
         if (BotHands.FlatDistance(car.Transform.Position, spot) > ParkDistance)
         {
+            foreach (var step in FuelForTheDrive(car))
+                yield return step;
             // An arrow that turns to something else ends the drive; one that was never there does not.
             foreach (var step in RoadDrive.To(bot, car, () => spot, $"driving to {target.Name}",
                 () => BotHands.FlatDistance(car.Transform.Position, spot) < ParkDistance || player.Arrow.Target is { } led && led != target))
@@ -234,6 +239,8 @@ public sealed class StoryMoves(BotPlayer bot)
                 yield return step;
         }
         var car = Car() ?? throw new BotFailedException($"driving into {name}: the player has no car");
+        foreach (var step in FuelForTheDrive(car))
+            yield return step;
         foreach (var step in RoadDrive.To(bot, car, () => goal, $"driving into {name}", () => player.Arrow.Target != target))
             yield return step;
         // Come to rest inside, so a volume that wants a stop counts the car in.
@@ -243,6 +250,10 @@ public sealed class StoryMoves(BotPlayer bot)
             yield return null;
         }
     }
+
+    /// <summary>A tank run low is filled before the next drive: the story's drives are long and come one after another, with no job in between that would stop for fuel.</summary>
+    private IEnumerable<object?> FuelForTheDrive(VehicleController car) =>
+        Refuelling.IfLow(bot, car, car.FuelTank.Capacity * StoryDriveFuelShare);
 
     private IEnumerable<object?> Refuel(PlayerController player)
     {

@@ -1,6 +1,9 @@
 using System.Text.RegularExpressions;
 using Curbside.Engine.Core;
+using Curbside.Engine.Storage;
+using Curbside.Game.Core.Data;
 using Curbside.Game.Localisation;
+using Curbside.Game.Shop;
 
 namespace Curbside.Game.Tests.Localisation;
 
@@ -60,6 +63,13 @@ public sealed partial class ShippedTableTests
     [InlineData("Place_Apartment")]
     public void Keys_the_game_shows_are_present(string key) =>
         Assert.Contains(Items.Value, item => item.Name == key);
+
+    [Fact]
+    public void Every_car_the_showroom_sells_has_a_name()
+    {
+        foreach (var car in ContentLoader.Load(ContentPaths.Root).Cars.All)
+            Assert.Contains(Items.Value, item => item.Name == CarNames.KeyOf(car.Id));
+    }
 
     [Theory]
     [InlineData("Place_TaxiPoint_", 16)]

@@ -87,9 +87,24 @@ public sealed class CityTutorialTests
 
         var station = taxi.City.Scene.FindAll<GasStation>().MinBy(s => Vector3.Distance(s.Transform.Position, taxi.City.Car.Transform.Position))!;
         var pump = (VisualInteractable)station.PumpInteractable!;
+        bool PumpMarked() => Hud.MarkersController!.Markers.Any(m => m.IsActive && m.Target == pump.SceneObject);
+        // The way leads to the pump itself, not the middle of the forecourt, and its button blinks once the car is there.
+        Assert.Same(pump.SceneObject, taxi.City.Player.Arrow.Target);
+        var pumpIcon = pump.Ui!.Button!.GetComponent<UiImage>()!;
+        var pumpColour = pumpIcon.Color;
         taxi.DriveAway(pump.Transform.Position - pump.Transform.Forward * 4f);
+        Assert.True(PumpMarked(), "the pump's marker went before the tank was filled");
+        var palest = pumpColour.R;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            taxi.RunFrames(1);
+            palest = Math.Min(palest, pumpIcon.Color.R);
+        }
+        Assert.True(palest < pumpColour.R - 60, "the pump's button does not blink");
         pump.Interact();
         Assert.True(taxi.City.Game.Host.RunUntil(() => Step != "refuel", 600), "filling up did not count");
+        Assert.Equal(pumpColour, pumpIcon.Color);
+        Assert.False(PumpMarked(), "the pump stays marked after the fill-up");
         shown.Add(Shown(taxi));
 
         taxi.ShortenCutscenes(0.5f);
@@ -137,7 +152,16 @@ public sealed class CityTutorialTests
         waiting.Enable(true);
         var heard = 0;
         waiting.ActivationEvent += () => heard++;
+        // The button only asks, so a click meant for a world button behind it ends nothing.
+        var ask = skip!.SceneObject.FindChild(TutorialBuilder.SkipAskName)!;
         taxi.Press(skip);
+        Assert.True(ask.ActiveInHierarchy, "skipping does not ask first");
+        taxi.Press(ask.FindChild("KeepButton")!.GetComponent<UiButton>());
+        Assert.False(ask.ActiveSelf);
+        Assert.Equal(0, heard);
+        Assert.Equal("look", Step);
+        taxi.Press(skip);
+        taxi.Press(ask.FindChild("SkipButton")!.GetComponent<UiButton>());
         Assert.Equal(1, heard);
         var reward = Hud.TutorialCompletePanel!;
         Assert.True(reward.IsShown);
