@@ -8,11 +8,7 @@ namespace Curbside.Game.Tests.UI;
 public sealed class MoneyPopupLayoutTests
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    [InlineData(1152, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void A_money_gain_pops_up_on_screen_clear_of_every_hud_button_and_box(int width, int height)
     {
         using var taxi = TaxiCity.Start();

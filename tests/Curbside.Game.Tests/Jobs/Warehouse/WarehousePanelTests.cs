@@ -7,6 +7,7 @@ using Curbside.Game.Core.Data;
 using Curbside.Game.Core.Seams;
 using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Jobs.Warehouse.Panels;
+using Curbside.Game.Tests.UI;
 
 using Curbside.Game.Story.Stages;
 
@@ -46,13 +47,8 @@ public sealed class WarehousePanelTests
         Assert.False(city.List.SceneObject.ActiveSelf);
     }
 
-    /// <summary>The window shapes the game lays out for, from 4:3 to 21:9, and a larger 16:9 screen.</summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    [InlineData(1152, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_list_keeps_clear_of_the_money_counter_and_keeps_every_row_s_pieces_apart(int width, int height)
     {
         using var city = WarehouseCity.Start();
