@@ -24,6 +24,9 @@ public static class Refuelling
     /// <summary>Metres from the pump out to the kerb lane in front of the station, where the bot stops: inside the station's car detector.</summary>
     private const float PumpToKerbLane = 9f;
 
+    /// <summary>The pump sells no less than this; a tank filled on the way (the instant fill-up) needs no stop.</summary>
+    private const float PumpLeastToFill = 1f;
+
     /// <summary>How far in front of the pump's button the bot stands to press it.</summary>
     private const float PumpStandOff = 1.2f;
 
@@ -60,6 +63,8 @@ public static class Refuelling
         var kerb = pump.Transform.Position + pump.Transform.Forward * PumpToKerbLane;
         foreach (var step in RoadDrive.To(bot, car, () => kerb, $"driving to the gas station {place}"))
             yield return step;
+        if (car.FuelTank.Capacity - car.FuelAmount < PumpLeastToFill)
+            yield break;
 
         bot.Begin("stopping at the pump");
         while (station.ActiveCar != myCar || MathF.Abs(car.ForwardSpeed) > 0.3f)
