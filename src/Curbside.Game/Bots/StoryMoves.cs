@@ -66,6 +66,8 @@ public sealed class StoryMoves(BotPlayer bot)
                 return Answer(UiManager.Instance!.InteractableDialogueUI!);
             case StoryScreen.Reward:
                 return Press("closing the reward panel", RewardPanelButton()!);
+            case StoryScreen.RideResult:
+                return Press("closing the ride's result", TaxiRides.ResultButton()!);
             case StoryScreen.Showroom:
                 return Press("leaving the showroom", ((CarShowroomPanel)UiManager.Instance!.CarShowroomPanel!).BackButton!);
         }
@@ -88,6 +90,10 @@ public sealed class StoryMoves(BotPlayer bot)
             return StoryScreen.Conversation;
         if (RewardPanelButton() != null)
             return StoryScreen.Reward;
+        // The tutorial's ride ends with its result and the tutorial's reward at once: the card in
+        // the middle of the screen stays up after the reward, over the world's buttons.
+        if (TaxiRides.ResultButton() != null)
+            return StoryScreen.RideResult;
         if (UiManager.Instance?.CarShowroomPanel is CarShowroomPanel { IsOpen: true, BackButton: not null })
             return StoryScreen.Showroom;
         return null;
