@@ -140,7 +140,7 @@ public static class TaxiRides
     }
 
     /// <summary>The button that closes the open result: Proceed, or on the fifth ride in a row the normal combo reward.</summary>
-    internal static UiButton? ResultButton()
+    private static UiButton? ResultButton()
     {
         var hud = Hud();
         return Shown(hud?.TaxiOrderCompletePanel?.ProceedButton) ?? Shown(hud?.TaxiComboRewardPanel?.NormalRewardButton);
