@@ -10,8 +10,19 @@ namespace Curbside.Game.Bots;
 /// </summary>
 public static class AdvertCloser
 {
-    public static HouseAdView? Showing(Runtime runtime) =>
-        runtime.Scenes.Persistent.Find<HouseAdView>() ?? runtime.Scenes.Active.Find<HouseAdView>();
+    /// <summary>
+    /// The advert on screen, if any. The network opens each one as a root of the persistent scene,
+    /// so only those roots are looked at: this runs every frame, and a search of the whole City
+    /// took longer than the rest of the frame.
+    /// </summary>
+    public static HouseAdView? Showing(Runtime runtime)
+    {
+        var roots = runtime.Scenes.Persistent.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].ActiveInHierarchy && roots[i].GetComponent<HouseAdView>() is { } advert)
+                return advert;
+        return null;
+    }
 
     public static IEnumerable<object?> Close(BotPlayer bot, HouseAdView advert)
     {
