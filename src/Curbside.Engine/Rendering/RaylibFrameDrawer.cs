@@ -198,13 +198,18 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
             if (!renderer.ShouldDraw || renderer.Material.Picture != null)
                 continue;
             if (!frustum.Intersects(renderer.WorldBounds))
+            {
+                _meshes.KeepAlive(renderer.Mesh!, frame);
+                continue;
+            }
+            var distance = NearFirstList.DistanceSquared(renderer, eye);
+            if (!renderer.InDrawRange(distance))
                 _meshes.KeepAlive(renderer.Mesh!, frame);
             else if (renderer.Material.Overlay)
                 _overlays.Add(renderer);
             else
             {
                 // Past the textures' range a textured batch looks the same drawn plain, and costs no texture reads.
-                var distance = NearFirstList.DistanceSquared(renderer, eye);
                 if (renderer.Material.Textured && atlasReady && distance < TextureRangeSquared)
                     _texturedRenderers.Add(renderer, distance);
                 else

@@ -27,6 +27,9 @@ public static class CityLife
     private const float FlagStripLength = 0.8f;
     private const int FlagStrips = 3;
 
+    /// <summary>Metres from the camera past which a flag and its pole are not drawn: four calls for a thread of pixels.</summary>
+    private const float FlagDrawDistance = 120f;
+
     /// <summary>Metres in from the lot's corner, clear of its fence.</summary>
     private const float FlagInset = 1.5f;
 
@@ -66,7 +69,7 @@ public static class CityLife
             var lot = lots[i].Lot!.Value;
             var flag = new SceneObject("Flag", life);
             flag.Transform.Position = new Vector3(lot.MinX + FlagInset, lots[i].Position.Y, lot.MinZ + FlagInset);
-            SceneParts.AddRenderer(flag, pole, paint);
+            SceneParts.AddRenderer(flag, pole, paint).DrawDistance = FlagDrawDistance;
             var (top, bottom) = FlagColours[i % FlagColours.Length];
             var strip = new MeshBuilder();
             strip.Color = top;
@@ -79,6 +82,7 @@ public static class CityLife
             for (var s = 0; s < FlagStrips; s++)
             {
                 var piece = SceneParts.AddPiece(parent, "Flag strip", s == 0 ? new Vector3(0.06f, FlagpoleHeight - FlagHeight - 0.1f, 0f) : new Vector3(FlagStripLength, 0f, 0f), mesh, paint);
+                piece.GetComponent<MeshRenderer>()!.DrawDistance = FlagDrawDistance;
                 strips[s] = piece.Transform;
                 parent = piece;
             }
