@@ -64,6 +64,18 @@ public class CitySceneTests
     }
 
     [Fact]
+    public void Each_lamp_of_the_traffic_lights_draws_in_one_call_for_the_City_and_the_streets_keep_their_cells()
+    {
+        using var game = Start("City", out var scene, out _);
+
+        var batches = scene.FindAll<MeshRenderer>().Where(renderer => renderer.IsBatchOutput).GroupBy(renderer => renderer.Material.Name).ToDictionary(group => group.Key, group => group.Count());
+        var lamps = batches.Where(batch => batch.Key.StartsWith("Signal lamp", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, lamps.Count);
+        Assert.All(lamps, lamp => Assert.Equal(1, lamp.Value));
+        Assert.True(batches["City surfaces"] > 20, $"{batches["City surfaces"]} batches of streets and buildings");
+    }
+
+    [Fact]
     public void Cars_meet_solid_roads_buildings_bridges_lamps_and_fall_into_water()
     {
         using var game = Start("City", out var scene, out var plan);
