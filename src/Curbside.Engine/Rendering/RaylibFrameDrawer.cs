@@ -184,6 +184,8 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
+        // Everything before the overlays is opaque: unblended, software GL never reads back what lies under a pixel.
+        Rlgl.DisableColorBlend();
         var atlasReady = SurfacesShown && ShowAtlas(runtime.Log);
         Use(_plainShader, _plain, lighting, eye, viewProjection, time);
 
@@ -238,6 +240,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
 
         if (lighting.Sky is { } sky && view.Sky)
             DrawSky(sky, lighting, view, frame);
+        Rlgl.EnableColorBlend();
 
         if (_overlays.Count > 0)
         {
