@@ -25,6 +25,12 @@ public sealed class RagdollController : Component
     /// </summary>
     public const int BoneLayer = 12;
 
+    /// <summary>
+    /// Metres a second a car must be doing to knock a character down; slower it only nudges
+    /// them, so a person walking into a car that stands at a crossing does not fall.
+    /// </summary>
+    public const float KnockDownSpeed = 2.5f;
+
     private Rigidbody[] _rigs = [];
     private Collider[] _colliders = [];
     private Transform?[] _joints = [];
@@ -135,10 +141,12 @@ public sealed class RagdollController : Component
             _trigger.ActivationEvent -= OnKnockedDown;
     }
 
-    /// <summary>Only a car knocks a character down; walking into one does nothing.</summary>
+    /// <summary>Only a moving car knocks a character down; walking into one does nothing.</summary>
     private void OnKnockedDown()
     {
         if (PlayerController.Instance is not { IsPlayerInCar: true })
+            return;
+        if (_trigger?.LastEntered?.AttachedRigidbody is { } car && car.Velocity.LengthSquared() < KnockDownSpeed * KnockDownSpeed)
             return;
         EnablePhysicsOnRoot(false);
         EnableRagdoll(true);
