@@ -46,6 +46,9 @@ public sealed record CommandLine
                              route arrow, press the buttons, answer conversations, watch the
                              cutscenes, print one line per stage, exit 0 at the story's end
           --stages N         with --bot story: stop after N stages (default: to the end)
+          --start-stage ID   developer start: move the saved story to stage ID as a player
+                             who has just reached it (the quests before it done, those from
+                             it on not), then play; changes the progress in the data folder
           --photos DIR       the photo tour in the window: six fixed views of the City, each
                              with its frame rate printed and its screenshot saved into DIR,
                              and a drive through the centre measured on the way; exits when done
@@ -69,6 +72,7 @@ public sealed record CommandLine
     public int? Rides { get; init; }
     public int? Orders { get; init; }
     public int? Stages { get; init; }
+    public string? StartStage { get; init; }
     public string? Photos { get; init; }
 
     /// <summary>How many frames to run: the asked number, else the default of the run's kind; null is until closed (or, with a bot, until it is done).</summary>
@@ -104,6 +108,7 @@ public sealed record CommandLine
                 "--rides" => result with { Rides = ParseInt(option, Value(args, ref i), minimum: 1) },
                 "--orders" => result with { Orders = ParseInt(option, Value(args, ref i), minimum: 1) },
                 "--stages" => result with { Stages = ParseInt(option, Value(args, ref i), minimum: 1) },
+                "--start-stage" => result with { StartStage = Value(args, ref i) },
                 "--photos" => result with { Photos = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{option}'."),
             };

@@ -6,6 +6,8 @@ using Curbside.Engine.Storage;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Localisation;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Story;
+using Curbside.Game.Story.Data;
 
 namespace Curbside;
 
@@ -48,7 +50,7 @@ public static class GameLauncher
     private static int RunHeadless(CommandLine commandLine, RuntimeOptions options)
     {
         using var host = new HeadlessHost(options);
-        if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
+        if (StartScene(host.Runtime, commandLine) is { } refused)
             return refused;
         var bot = StartBot(commandLine, host.Runtime, host.Input);
         return Guard(host.Runtime, () =>
@@ -67,7 +69,7 @@ public static class GameLauncher
     {
         using var host = new WindowHost(options, title: $"{WindowHost.Title} {Version}");
         host.SetIcon(WindowIcon.Pixels(), WindowIcon.Size);
-        if (StartScene(host.Runtime, commandLine.Scene) is { } refused)
+        if (StartScene(host.Runtime, commandLine) is { } refused)
             return refused;
         BotPlayer? bot = null;
         if (commandLine.Bot != null || commandLine.Photos != null)
@@ -108,7 +110,7 @@ public static class GameLauncher
     /// Loads the game's records, registers its scenes and loads the asked one, else the first.
     /// Returns the exit code when start-up cannot go on.
     /// </summary>
-    private static int? StartScene(Runtime runtime, string? name)
+    private static int? StartScene(Runtime runtime, CommandLine commandLine)
     {
         try
         {
@@ -119,6 +121,9 @@ public static class GameLauncher
             runtime.Log.Error($"The game's content is broken: {problem.Message}");
             return Failure;
         }
+        if (PrepareStory(runtime, commandLine) is { } refused)
+            return refused;
+        var name = commandLine.Scene;
         if (name == null)
         {
             runtime.Scenes.LoadNow(runtime.Scenes.Registered.First().Name);
@@ -131,6 +136,25 @@ public static class GameLauncher
             return BadCommandLine;
         }
         runtime.Scenes.LoadNow(name);
+        return null;
+    }
+
+    /// <summary>
+    /// The saved story before the first scene: moved to the stage --start-stage names, or, for the
+    /// warehouse bot on a story that has not opened the job yet, to the story's end.
+    /// </summary>
+    private static int? PrepareStory(Runtime runtime, CommandLine commandLine)
+    {
+        if (commandLine.StartStage is { } stage)
+        {
+            if (StoryStart.At(runtime, stage))
+                return null;
+            var known = string.Join(", ", StoryStart.StageChain(runtime.Scenes.Persistent.GetRequiredService<StoryContent>()).Select(each => $"'{each.Id}'"));
+            Console.Error.WriteLine($"curbside: the story has no stage named '{stage}'; its stages are: {known}.");
+            return BadCommandLine;
+        }
+        if (commandLine.Bot == CommandLine.WarehouseBot)
+            WarehouseBot.OpenTheJob(runtime, Console.Out);
         return null;
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Curbside.Tests;
 
 public sealed class SmokeTests : IDisposable
@@ -51,6 +53,23 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("'Atlantis'", run.Errors);
         Assert.Contains("TestYard", run.Errors);
+    }
+
+    [Fact]
+    public void A_start_at_a_story_stage_saves_that_stage_with_the_quests_before_it_done_and_an_unknown_one_is_refused()
+    {
+        var unknown = GameProcess.RunHeadless("--headless", "--start-stage", "quest_Moon", "--data-dir", _folder);
+        Assert.Equal(2, unknown.ExitCode);
+        Assert.Contains("'quest_Moon'", unknown.Errors);
+        Assert.Contains("'quest_Spare parts'", unknown.Errors);
+
+        var run = GameProcess.RunHeadless("--headless", "--frames", "30", "--start-stage", "quest_KabanWork", "--data-dir", _folder);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "preferences.json")));
+        Assert.Equal("quest_KabanWork", saved.RootElement.GetProperty("strings").GetProperty("StageId").GetString());
+        Assert.Equal(1, saved.RootElement.GetProperty("ints").GetProperty("IsQuestComplete_v2_kaban-meet").GetInt32());
+        Assert.DoesNotContain("[error]", run.Errors);
     }
 
     [Fact]

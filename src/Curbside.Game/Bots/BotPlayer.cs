@@ -59,6 +59,13 @@ public sealed class BotPlayer : IFrameService
         Situation = null;
     }
 
+    /// <summary>Marks a milestone the progress watch counts as progress even where steps repeat after it.</summary>
+    public void Reached(string doing)
+    {
+        Progress.Reached(doing, Seconds);
+        Situation = null;
+    }
+
     public void Tick(GameClock clock)
     {
         if (IsDone)
@@ -66,7 +73,7 @@ public sealed class BotPlayer : IFrameService
         Seconds += clock.UnscaledDeltaTime;
         if (Progress.IsStuck(Seconds))
         {
-            Stop($"stuck while {Progress.Doing}: no progress for {Progress.SecondsIdle(Seconds):F0} s of game time{(Situation == null ? "" : $"; {Situation()}")}");
+            Stop($"stuck while {Progress.Doing}: no progress for {Idle()}{(Situation == null ? "" : $"; {Situation()}")}");
             return;
         }
         try
@@ -81,6 +88,12 @@ public sealed class BotPlayer : IFrameService
             Stop(failure.Message);
         }
     }
+
+    /// <summary>How long nothing moved on, in game time, or in real time where the game clock stood still or crawled.</summary>
+    private string Idle() =>
+        Progress.SecondsIdle(Seconds) > Progress.Patience
+            ? $"{Progress.SecondsIdle(Seconds):F0} s of game time"
+            : $"{Progress.RealSecondsIdle():F0} s of real time ({Progress.SecondsIdle(Seconds):F0} s of game time)";
 
     /// <summary>An advert over the game comes first: the script waits until it is closed.</summary>
     private bool Interrupted()

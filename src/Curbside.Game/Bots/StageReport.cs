@@ -28,7 +28,7 @@ public sealed class StageReport(BotPlayer bot, int? stages)
             if (_stageId != null)
             {
                 bot.Output.WriteLine($"stage {Number(manager, _stageId)}: {_stageId} done in {now - _since:F0} s (game time)");
-                bot.Begin($"playing the stage {current}");
+                bot.Reached($"playing the stage {current}");
                 _done++;
             }
             (_stageId, _since) = (current, now);

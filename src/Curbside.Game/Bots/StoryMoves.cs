@@ -21,7 +21,7 @@ namespace Curbside.Game.Bots;
 
 /// <summary>
 /// What the story bot does next, decided afresh each time from what a player would see: a
-/// cutscene is watched, a conversation answered with its first answer, a reward panel closed,
+/// cutscene is watched, a conversation answered with its first answer, a reward panel or a ride's result closed,
 /// and otherwise the route arrow's target is gone to, by car along the roads when it is far, and
 /// its button pressed when it has one. Where the arrow points nowhere, the tutorial asks to look
 /// round, or the stage's hint asks for one of the jobs (a taxi ride, a warehouse order, a
@@ -66,6 +66,8 @@ public sealed class StoryMoves(BotPlayer bot)
                 return Answer(UiManager.Instance!.InteractableDialogueUI!);
             case StoryScreen.Reward:
                 return Press("closing the reward panel", RewardPanelButton()!);
+            case StoryScreen.RideResult:
+                return Press("leaving the taxi job", RideResultButton()!);
             case StoryScreen.Showroom:
                 return Press("leaving the showroom", ((CarShowroomPanel)UiManager.Instance!.CarShowroomPanel!).BackButton!);
         }
@@ -88,6 +90,10 @@ public sealed class StoryMoves(BotPlayer bot)
             return StoryScreen.Conversation;
         if (RewardPanelButton() != null)
             return StoryScreen.Reward;
+        // The tutorial's ride ends with its result and the tutorial's reward at once: the card in
+        // the middle of the screen stays up after the reward, over the world's buttons.
+        if (RideResultButton() != null)
+            return StoryScreen.RideResult;
         if (UiManager.Instance?.CarShowroomPanel is CarShowroomPanel { IsOpen: true, BackButton: not null })
             return StoryScreen.Showroom;
         return null;
@@ -144,6 +150,13 @@ public sealed class StoryMoves(BotPlayer bot)
         var main = UiManager.Instance?.MainPanel;
         RewardPanel?[] panels = [main?.QuestCompletePanel, main?.TutorialCompletePanel];
         return panels.FirstOrDefault(panel => panel is { IsShown: true, OkButton: not null })?.OkButton;
+    }
+
+    /// <summary>Quit on a ride's result: the story's next task waits, and a next client would take the route arrow.</summary>
+    private static UiButton? RideResultButton()
+    {
+        var hud = UiManager.Instance?.MainPanel;
+        return TaxiRides.Shown(hud?.TaxiOrderCompletePanel?.QuitButton) ?? TaxiRides.Shown(hud?.TaxiComboRewardPanel?.NormalRewardButton);
     }
 
     private static VehicleController? Car() => GameManager.Instance?.ActiveCar;

@@ -6,5 +6,6 @@ public enum StoryScreen
     Cutscene,
     Conversation,
     Reward,
+    RideResult,
     Showroom,
 }

@@ -33,6 +33,23 @@ public sealed class StoryWorldTests
         Assert.False(city.Car.PackageCar.CanControl, "the parked car would drive off with the walking keys");
     }
 
+    [Theory]
+    [InlineData(StorySets.OlegThanks)]
+    [InlineData(StorySets.Ending)]
+    public void Oleg_steps_out_of_sight_while_a_cutscene_at_his_garage_stands_its_own_Oleg_in_his_spot(string timeline)
+    {
+        using var city = PlayerCity.Start();
+        var giver = city.Scene.FindByName(StoryWorld.RootName)!.FindChild("Giver oleg")!;
+        var cutscene = city.Scene.GetService<StoryCutscenes>()!.Find(timeline)!;
+
+        cutscene.Play();
+        city.RunSeconds(1f);
+        Assert.DoesNotContain(giver.Children, body => body.ActiveInHierarchy);
+        Assert.True(city.Game.Host.RunUntil(() => !cutscene.IsActive, 60 * 40), $"{timeline} never ended");
+
+        Assert.All(giver.Children, body => Assert.True(body.ActiveInHierarchy));
+    }
+
     [Fact]
     public void The_flat_is_entered_by_its_front_door_slept_in_and_left_by_the_door_inside()
     {

@@ -107,6 +107,7 @@ public sealed class StoryActionsCityTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "points.json"), """[ { "id": "far", "position": [2000, 0, 2000] } ]""");
         File.WriteAllText(Path.Combine(folder, "objects.json"), "[]");
         File.WriteAllText(Path.Combine(folder, "sequences.json"), "[]");
+        File.WriteAllText(Path.Combine(folder, "side-jobs.json"), "[]");
         var sceneEvent = firstSteps == "never" ? "" : $$""", { "id": "{{firstSteps}}", "kind": "Scene" }""";
         File.WriteAllText(Path.Combine(folder, "events.json"), $$"""[ { "id": "never", "kind": "Reach", "point": "far", "radius": 1 }{{sceneEvent}} ]""");
         File.WriteAllText(Path.Combine(folder, "stages.json"), $$"""

@@ -40,6 +40,7 @@ public sealed class StoryContentTests : IDisposable
                   { "kind": "HighlightInteractable", "carPoint": "DriverDoor" } ],
                 "steps": [ { "hint": "Story_Hint_GetInCar", "skipConditions": ["InCar"] } ] } ]
             """,
+        ["side-jobs.json"] = """[ { "id": "Warehouse", "workRequirement": { "requirementType": "Quest_v2", "id": "oleg-bandits" } } ]""",
     };
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "curbside-story-tests", Guid.NewGuid().ToString("N"));
@@ -79,6 +80,7 @@ public sealed class StoryContentTests : IDisposable
         Assert.Equal(("Story/Oleg", "Waving"), (animator.Path, animator.Parameter));
         Assert.Contains("stages.json, field [1].startActions[8].path", animator.Source);
         Assert.Equal((PlayerCarPoint.DriverDoor, null), (oleg.StartActions[10].CarPoint, oleg.StartActions[10].Object));
+        Assert.Equal(new QuestRequirement(QuestRequirementType.Quest_v2, "oleg-bandits"), story.WorkRequirement(SideJob.Warehouse));
     }
 
     [Fact]
@@ -114,6 +116,9 @@ public sealed class StoryContentTests : IDisposable
     [InlineData("stages.json", "1.startActions.9.object", null, "[1].startActions[9].object")]
     [InlineData("stages.json", "1.startActions.10.carPoint", "\"Bonnet\"", "[1].startActions[10].carPoint")]
     [InlineData("stages.json", "1.startActions.10.carPoint", null, "[1].startActions[10].object")]
+    [InlineData("side-jobs.json", "0.id", "\"Bakery\"", "[0].id")]
+    [InlineData("side-jobs.json", "0.workRequirement.id", "\"oleg-farewell\"", "[0].workRequirement.id")]
+    [InlineData("side-jobs.json", "0.workRequirement", null, "[0].workRequirement.requirementType")]
     public void A_name_that_points_at_nothing_stops_the_load_naming_the_file_and_field(string file, string path, string? value, string field)
     {
         JsonFileEdit.Apply(StoryFile(file), path, value);

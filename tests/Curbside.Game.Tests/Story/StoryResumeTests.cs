@@ -1,5 +1,6 @@
 using System.Numerics;
-using Curbside.Engine.Storage;
+using Curbside.Engine.Core;
+using Curbside.Game.Content.Story;
 using Curbside.Game.Jobs.Warehouse;
 using Curbside.Game.Player.Interaction;
 using Curbside.Game.Story;
@@ -21,7 +22,7 @@ public sealed class StoryResumeTests
     [InlineData("quest_StreetFavours", DeliveryQuest.CompleteKeyPrefix + "market-supplies", "harbour-parts-done")]
     public void A_restart_resumes_the_saved_stage_with_its_car_and_leads_to_what_is_still_to_do(string stage, string doneKey, string ledTo)
     {
-        using var city = PlayerCity.Start(prepare: runtime => Save(runtime.Preferences, stage, doneKey));
+        using var city = PlayerCity.Start(prepare: runtime => Save(runtime, stage, doneKey));
         city.RunSeconds(1f);
 
         Assert.Equal(stage, StoryManager.Instance!.StartStage!.Id);
@@ -33,7 +34,7 @@ public sealed class StoryResumeTests
     [Fact]
     public void A_restart_in_the_warehouse_stage_starts_its_order_again_with_the_route_shown()
     {
-        using var city = PlayerCity.Start(prepare: runtime => Save(runtime.Preferences, "quest_Warehouse", ""));
+        using var city = PlayerCity.Start(prepare: runtime => Save(runtime, "quest_Warehouse", ""));
         city.RunSeconds(1f);
 
         var order = WarehouseManager.Instance!.ActiveOrder;
@@ -44,7 +45,7 @@ public sealed class StoryResumeTests
     [Fact]
     public void A_quest_done_before_the_restart_never_returns_and_the_giver_offers_the_next()
     {
-        using var city = PlayerCity.Start(prepare: runtime => Save(runtime.Preferences, "quest_OlegWork", StoryProgress.QuestCompletePrefix + "oleg-bandits"));
+        using var city = PlayerCity.Start(prepare: runtime => Save(runtime, "quest_OlegWork", StoryProgress.QuestCompletePrefix + "oleg-bandits"));
         city.RunSeconds(1f);
         var story = StoryIndex.Of(city.Scene);
 
@@ -54,10 +55,11 @@ public sealed class StoryResumeTests
         Assert.Equal("oleg-tyres", story.Sequence("oleg-quests")!.ActiveQuest?.Info.Id);
     }
 
-    private static void Save(PreferenceStore preferences, string stage, string doneKey)
+    /// <summary>The progress of a player who has just reached the stage, with one thing more done.</summary>
+    private static void Save(Runtime runtime, string stage, string doneKey)
     {
-        new StoryProgress(preferences).SetCurrentStageId(stage);
+        Assert.True(StoryStart.At(runtime, stage));
         if (doneKey.Length > 0)
-            preferences.SetInt(doneKey, 1);
+            runtime.Preferences.SetInt(doneKey, 1);
     }
 }

@@ -125,7 +125,9 @@ public static class CityScenes
         var content = scene.Runtime.Scenes.Persistent.GetRequiredService<GameContent>();
         TaxiJob.Add(scene, places, plan, content);
         CarShopLot.Add(places, plan, content);
-        WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
+        var warehouse = WarehouseJob.Add(scene, places, plan, content, managers.Ui.MainPanel);
+        // The story opens the job; where there is no story, it is open from the start.
+        warehouse.WorkAvailableRequirement = story?.WorkRequirement(SideJob.Warehouse);
         if (name == SceneNames.City)
         {
             DeliveryQuestsBuilder.Add(places, plan, scene.Runtime.Scenes.Persistent.GetRequiredService<CityQuests>(), cutscenes);

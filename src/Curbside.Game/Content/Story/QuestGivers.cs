@@ -12,6 +12,7 @@ namespace Curbside.Game.Content.Story;
 /// The two people who hand out the story's jobs, each on the pavement at their place (where the
 /// story's "Talk" button starts their quest sequence), with one conversation player for each of
 /// their quests, named "Conversation " plus the conversation's id and handed to the story by it.
+/// A giver cast in a cutscene staged at their place steps out of sight while it plays.
 /// </summary>
 public static class QuestGivers
 {
@@ -23,7 +24,7 @@ public static class QuestGivers
         ("kaban", "KabanClub", ["kaban-meet", "kaban-monster", "kaban-night-run"]),
     ];
 
-    public static void Add(Scene scene, SceneObject root, CityPlan plan, CutsceneContent content, StoryIndex story)
+    public static void Add(Scene scene, SceneObject root, CityPlan plan, CutsceneContent content, StoryIndex story, StoryCutscenes staged)
     {
         foreach (var (characterId, placeId, conversations) in All)
         {
@@ -37,6 +38,7 @@ public static class QuestGivers
             // Facing the road, where the player comes from.
             spot.Transform.SetPositionAndRotation(position, rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
             var body = StoryCharacters.Create(spot, look, Vector3.Zero, Quaternion.Identity).SceneObject;
+            StepAsideInCutscenes(spot, body, characterId, placeId, staged);
             foreach (var id in conversations)
             {
                 if (content.Conversations.Find(id) is { } info)
@@ -45,5 +47,14 @@ public static class QuestGivers
                     scene.Runtime.Log.Error($"The conversation \"{id}\" of {characterId} is missing.");
             }
         }
+    }
+
+    private static void StepAsideInCutscenes(SceneObject spot, SceneObject body, string characterId, string placeId, StoryCutscenes staged)
+    {
+        var hidden = spot.AddComponent<HiddenInCutscenes>();
+        hidden.Body = body;
+        foreach (var set in StorySets.All.Where(set => set.PlaceId == placeId && set.Cast.Any(member => member.CharacterId == characterId)))
+            if (staged.Find(set.Timeline) is { } cutscene)
+                hidden.Add(cutscene);
     }
 }

@@ -59,7 +59,7 @@ public static class StoryWorld
             if (CutsceneSet.Build(scene, sets, set.Timeline, position, rotation, set.Cast, cutscenes) is { } cutscene)
                 found.Add(set.Timeline, cutscene);
         }
-        QuestGivers.Add(scene, root, plan, cutscenes, story);
+        QuestGivers.Add(scene, root, plan, cutscenes, story, found);
         ApartmentParts.Add(scene, root, plan, content, cutscenes, found);
         AddPiles(root, plan);
         AddMonster(scene, story);

@@ -40,6 +40,12 @@ public sealed class StoryContent
     /// <summary>In file order; the successor of each is checked to exist.</summary>
     public required ContentTable<StoryStageInfo> Stages { get; init; }
 
+    /// <summary>The side jobs the story keeps closed until it opens them; a job not listed is open from the start.</summary>
+    public required ContentTable<SideJobInfo> SideJobs { get; init; }
+
+    /// <summary>What opens the job, or null when the story leaves it open.</summary>
+    public QuestRequirement? WorkRequirement(SideJob job) => SideJobs.Find(job.ToString())?.WorkRequirement;
+
     /// <param name="city">The City's places; a story point may stand at one, an order start at a warehouse.</param>
     public static StoryContent Load(string contentFolder, GameContent records, CutsceneContent cutscenes, IReadOnlySet<string> textKeys, StoryCity city)
     {
@@ -70,7 +76,9 @@ public sealed class StoryContent
         if (stages.Find(StoryProgress.FirstStageId) == null)
             throw new ContentException(Path.Combine(folder, "stages.json"), null, $"no stage has the id \"{StoryProgress.FirstStageId}\", where a new player starts.");
         CheckStageRequirements(contentFolder, records, sequences, stages);
-        return new StoryContent { Points = points, Objects = objects, Events = events, Sequences = sequences, Stages = stages };
+        var sideJobs = ContentLoader.Table(folder, "side-jobs.json", json.ListSideJobEntry, (e, c) =>
+            new SideJobInfo(c.Choice<SideJob>(e.Id, "id"), Requirement(e.WorkRequirement, c.Inside("workRequirement"), refs)));
+        return new StoryContent { Points = points, Objects = objects, Events = events, Sequences = sequences, Stages = stages, SideJobs = sideJobs };
     }
 
     private sealed record StageName(string Id) : IContentRecord;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Jobs.Warehouse;
@@ -34,13 +35,27 @@ internal sealed class WarehouseCity : IDisposable
     public IReadOnlyList<WarehouseItemSO> Goods => Warehouse.ItemInfos;
 
     /// <summary>Adverts are off, so none covers the panels; the car waits in the first warehouse's bay and the player stands at its desk.</summary>
-    public static WarehouseCity Start()
+    /// <param name="prepare">Changes the saved progress, such as the story's stage, before the City is built.</param>
+    public static WarehouseCity Start(Action<Runtime>? prepare = null)
     {
-        var city = new WarehouseCity(PlayerCity.Start());
-        AdsManager.Instance!.SkipAds = true;
-        city.ParkAtWarehouse(city.City.Car);
-        city.WalkTo(city.DeskPoint.Transform.Position + city.Building.Transform.Forward * 1.5f);
+        var city = new WarehouseCity(PlayerCity.Start(prepare: prepare));
+        city.ToTheDesk();
         return city;
+    }
+
+    /// <summary>Leaves the City and comes back, as a restart resumes the saved stage, and goes to the desk again.</summary>
+    public void Reload()
+    {
+        City.Game.Runtime.Scenes.LoadNow("City");
+        RunFrames(30);
+        ToTheDesk();
+    }
+
+    private void ToTheDesk()
+    {
+        AdsManager.Instance!.SkipAds = true;
+        ParkAtWarehouse(City.Car);
+        WalkTo(DeskPoint.Transform.Position + Building.Transform.Forward * 1.5f);
     }
 
     public VisualInteractable DeskPoint => Building.EntryPoint!.GetComponent<VisualInteractable>()!;

@@ -14,4 +14,5 @@ namespace Curbside.Game.Story.Data.Files;
 [JsonSerializable(typeof(List<StoryEventEntry?>))]
 [JsonSerializable(typeof(List<StoryStageEntry?>))]
 [JsonSerializable(typeof(List<QuestSequenceEntry?>))]
+[JsonSerializable(typeof(List<SideJobEntry?>))]
 internal sealed partial class StoryJsonContext : JsonSerializerContext;
