@@ -34,9 +34,11 @@ public sealed class TyreScreechSound : Component
         if (Source is not { } source || (_car ??= GetComponent<VehicleController>()) is not { } car)
             return;
         var loudness = 0f;
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var wheels = car.Wheels;
         if (car.Rigidbody.Velocity.Length() >= MinSpeed)
-            foreach (var wheel in car.Wheels)
-                if (wheel.IsGrounded)
+            for (var i = 0; i < wheels.Count; i++)
+                if (wheels[i] is { IsGrounded: true } wheel)
                     loudness = MathF.Max(loudness, Loudness(wheel.LateralSlip, wheel.LongitudinalSlip));
         if (loudness <= 0f)
         {

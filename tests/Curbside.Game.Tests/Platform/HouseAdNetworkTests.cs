@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Bots;
 using Curbside.Game.Services;
 using Curbside.Game.Tests.Services;
 using Curbside.Platform.Ads;
@@ -59,11 +60,14 @@ public sealed class HouseAdNetworkTests
         fixture.Manager.Show(type);
         fixture.Game.RunFrames(1);
         Assert.False(input.CursorLocked);
+        // The bots deal with an advert the way a player does: they must see the one on screen.
+        Assert.Same(fixture.View, AdvertCloser.Showing(fixture.Game.Runtime));
         fixture.RunSeconds(1.2f);
         fixture.Game.Host.Input.Click(fixture.View!.CloseButton.Rect.ScreenBounds.Center);
         fixture.Game.RunFrames(3);
 
         Assert.Null(fixture.View);
+        Assert.Null(AdvertCloser.Showing(fixture.Game.Runtime));
         Assert.Equal(lockedBefore, input.CursorLocked);
     }
 

@@ -72,6 +72,7 @@ public sealed class WorldMarkersTests
     [InlineData(12f, "12m")]
     [InlineData(12.01f, "13m")]
     [InlineData(250f, "250m")]
+    [InlineData(12000.5f, "12001m")]
     public void The_label_shows_whole_metres_rounded_up(float metres, string label)
     {
         using var city = PlayerCity.Start();
@@ -81,6 +82,16 @@ public sealed class WorldMarkersTests
         city.Game.RunFrames(2);
 
         Assert.Equal(label, MarkerOf(target).DistanceText!.Text);
+    }
+
+    [Fact]
+    public void A_distance_label_is_made_once_so_driving_back_and_forth_makes_no_new_strings()
+    {
+        var first = DistanceLabels.Of(250);
+
+        Assert.Equal("250m", first);
+        Assert.Same(first, DistanceLabels.Of(250));
+        Assert.Same(DistanceLabels.Of(DistanceLabels.Kept - 1), DistanceLabels.Of(DistanceLabels.Kept - 1));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
@@ -148,12 +147,11 @@ public sealed class WorldSpaceMarker : Component
             IconImage.CornerRadius = Size.X * scale * 0.5f;
     }
 
-    // The label's string is made only when the whole metres change, so a steady frame allocates nothing.
     private void ShowDistance(int metres)
     {
         if (metres == _shownMetres || DistanceText == null)
             return;
         _shownMetres = metres;
-        DistanceText.Text = string.Format(CultureInfo.InvariantCulture, "{0}m", metres);
+        DistanceText.Text = DistanceLabels.Of(metres);
     }
 }
