@@ -71,6 +71,15 @@ public sealed class SceneObject
             Scene.Lifecycle.HierarchyActivationChanged(this, ActiveInHierarchy);
     }
 
+    /// <summary>Moves this object after its siblings: the UI draws it over them and it takes their clicks.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent is not { } parent || parent.ChildList[^1] == this)
+            return;
+        parent.ChildList.Remove(this);
+        parent.ChildList.Add(this);
+    }
+
     public void SetParent(SceneObject? newParent, bool keepWorldPose = true)
     {
         if (newParent == Parent)

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Cameras;
 using Curbside.Game.Core;
+using Curbside.Game.Core.Guidance;
 using Curbside.Game.Vehicles;
 
 namespace Curbside.Game.Player;
@@ -8,10 +9,12 @@ namespace Curbside.Game.Player;
 /// <summary>
 /// The route arrow of the current job: it shows on the player's car, in the variant of the
 /// current view. A target set while the player has no car waits and shows on the first frame a
-/// car exists; a camera switch or a change of car shows it afresh.
+/// car exists; a camera switch or a change of car shows it afresh. A job's target leads over the
+/// story's task, and when it is taken away the arrow points at the task again.
 /// </summary>
 public sealed class ArrowHandler : Component
 {
+    private readonly GuideTargets<SceneObject> _targets = new();
     private SceneObject? _target;
     private bool _isTargetWaiting;
     private CamerasManager? _cameras;
@@ -22,7 +25,40 @@ public sealed class ArrowHandler : Component
 
     private static CarArrowsHandler? CarArrows => PlayerController.Instance?.ActiveCar?.ArrowsHandler;
 
-    public void SetTarget(SceneObject target)
+    /// <summary>Points the arrow at a job's target.</summary>
+    public void SetTarget(SceneObject target) => SetTarget(target, GuideLayer.Job);
+
+    /// <summary>Points the arrow at <paramref name="target"/> unless a higher layer leads; then it waits its turn.</summary>
+    public void SetTarget(SceneObject target, GuideLayer layer)
+    {
+        _targets.Set(target, layer, target);
+        // Asked again for the target it leads to, the arrow shows afresh, as on a new car.
+        if (_targets.Current == target)
+            Show(target);
+    }
+
+    /// <summary>
+    /// Takes the target away. The arrow changes only when it pointed there, and then leads to the
+    /// target still asked for beneath it, or clears.
+    /// </summary>
+    public void RemoveTarget(SceneObject target)
+    {
+        _targets.Remove(target);
+        Follow();
+    }
+
+    private void Follow()
+    {
+        var current = _targets.Current;
+        if (current == _target)
+            return;
+        if (current == null)
+            Clear();
+        else
+            Show(current);
+    }
+
+    private void Show(SceneObject target)
     {
         _target = target;
         if (CarArrows is { } arrows)
@@ -36,11 +72,8 @@ public sealed class ArrowHandler : Component
         }
     }
 
-    /// <summary>Clears the arrow only when <paramref name="target"/> is the one it points at.</summary>
-    public void RemoveTarget(SceneObject target)
+    private void Clear()
     {
-        if (_target != target)
-            return;
         _target = null;
         _isTargetWaiting = false;
         CarArrows?.DisableAll();
@@ -58,8 +91,10 @@ public sealed class ArrowHandler : Component
 
     protected override void OnFrame()
     {
+        if (_target is { IsAlive: false })
+            Follow();
         if (_target != null && _isTargetWaiting && CarArrows != null)
-            SetTarget(_target);
+            Show(_target);
     }
 
     protected override void OnDestroyed()
@@ -73,7 +108,7 @@ public sealed class ArrowHandler : Component
     private void OnCamChanged()
     {
         if (_target != null)
-            SetTarget(_target);
+            Show(_target);
     }
 
     private void OnCarSwitched(MyCarController oldCar, MyCarController newCar)
@@ -81,6 +116,6 @@ public sealed class ArrowHandler : Component
         if (_target == null)
             return;
         oldCar.ArrowsHandler?.DisableAll();
-        SetTarget(_target);
+        Show(_target);
     }
 }

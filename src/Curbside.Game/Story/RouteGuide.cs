@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Guidance;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Map;
@@ -8,19 +9,32 @@ namespace Curbside.Game.Story;
 
 /// <summary>
 /// Leads the player to a story target: an on-screen marker seen from any distance, the route
-/// arrow on the car and the maps' target with its road route. Hiding takes away only what still
-/// points at this target, so another job's arrow or map target stays.
+/// arrow on the car and the maps' target with its road route. A running job's target leads over
+/// a story task's; hiding takes this target away, and the arrow and maps lead to what is left.
 /// </summary>
 public static class RouteGuide
 {
-    public static void Show(SceneObject target)
+    /// <summary>Leads to a story task's target.</summary>
+    public static void Show(SceneObject target) => Show(target, GuideLayer.Objective);
+
+    public static void Show(SceneObject target, GuideLayer layer)
     {
         Mark(target);
-        PlayerController.Instance?.Arrow.SetTarget(target);
-        MapTargets.Of(target.Scene).SetTarget(target, MapIconKind.Target);
+        PlayerController.Instance?.Arrow.SetTarget(target, layer);
+        MapTargets.Of(target.Scene).SetTarget(target, MapIconKind.Target, layer);
     }
 
-    /// <summary>The on-screen marker only, for what needs no route, such as the car the player stands by.</summary>
+    /// <summary>
+    /// The player's own car, for a task that ends on getting in: its marker and the maps' target,
+    /// with no route arrow, as that arrow rides on this very car.
+    /// </summary>
+    public static void ShowCar(SceneObject car)
+    {
+        Mark(car);
+        MapTargets.Of(car.Scene).SetTarget(car, MapIconKind.Target, GuideLayer.Objective);
+    }
+
+    /// <summary>The on-screen marker only, for what needs no route.</summary>
     public static void Mark(SceneObject target) =>
         UiManager.Instance?.MainPanel?.MarkersController?.ShowMarker(target, WorldMarkerType.DefaultTarget, 0f);
 

@@ -72,6 +72,9 @@ public sealed class MainPanel : Component, IExitCarButton, IFuelGauge, IDrivingH
     /// <summary>The line telling the player what to do next.</summary>
     public TextBlock? TaskHintBlock { get; internal set; }
 
+    /// <summary>The task hint line as the story and the jobs share it: a job's hint over the story's.</summary>
+    public TaskHints TaskHints => field ??= new TaskHints(() => TaskHintBlock);
+
     /// <summary>The line announcing a penalty, such as a fine taken off a fare.</summary>
     public TextBlock? PenaltyNotification { get; internal set; }
 

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Story;
+using Curbside.Game.Story.Actions;
 using Curbside.Game.Story.Data;
 using Curbside.Game.Story.Events;
 using Curbside.Game.Story.Quests;
@@ -65,7 +66,7 @@ public static class StoryScene
                 HintLocalizationKey = info.IgnoreHint ? "" : info.Hint,
             });
         }
-        step.StartActions = StoryActions.Build(holder, info.StartActions, world);
+        step.StartActions = StartActions(holder, info, world);
         step.EndActions = StoryActions.Build(holder, info.EndActions, world);
         step.SkipConditions = SkipConditions(holder, info.SkipConditions);
         return step;
@@ -79,10 +80,24 @@ public static class StoryScene
         IgnoreSpawnInGame = info.IgnoreSpawnInGame,
         HintLocalizationKey = info.Hint,
         IgnoreHint = info.IgnoreHint,
-        StartActions = StoryActions.Build(holder, info.StartActions, world),
+        StartActions = StartActions(holder, info, world),
         EndActions = StoryActions.Build(holder, info.EndActions, world),
         SkipConditions = SkipConditions(holder, info.SkipConditions),
     };
+
+    /// <summary>
+    /// The step's own actions; a step that ends on getting into the car, with no place to go to,
+    /// also marks the player's car, so the player sees where to walk.
+    /// </summary>
+    private static MyAction[] StartActions(SceneObject holder, TaskStepInfo info, StoryIndex world)
+    {
+        var actions = StoryActions.Build(holder, info.StartActions, world);
+        if (info.CompleteEvent != null || info.Kind == StepKind.Cutscene || !info.SkipConditions.Contains(SkipCondition.InCar))
+            return actions;
+        var guide = holder.AddComponent<GuideAction>();
+        guide.ToPlayerCar = true;
+        return [.. actions, guide];
+    }
 
     private static ConditionCheck[] SkipConditions(SceneObject holder, IReadOnlyList<SkipCondition> conditions) =>
         [.. conditions.Select(condition => holder.AddComponent(new InCarCondition { OutCar = condition == SkipCondition.OnFoot }))];

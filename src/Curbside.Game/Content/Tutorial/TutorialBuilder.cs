@@ -28,6 +28,9 @@ public static class TutorialBuilder
     public const string SkipYesKey = "Tut_SkipYes";
     public const string SkipNoKey = "Tut_SkipNo";
 
+    /// <summary>The "Skip tutorial" button under the tutorial's hint.</summary>
+    public const string SkipButtonName = "SkipTutorialButton";
+
     /// <summary>The card asking whether to skip, under the "Skip tutorial" button.</summary>
     public const string SkipAskName = "SkipTutorialQuestion";
 
@@ -160,7 +163,7 @@ public static class TutorialBuilder
     /// </summary>
     private static (SceneObject Button, ButtonEvent Skip) SkipButton(MainPanel hud)
     {
-        var button = UiFactory.Button(hud.SceneObject, "SkipTutorialButton", SkipKey, SkipColor, 20f);
+        var button = UiFactory.Button(hud.SceneObject, SkipButtonName, SkipKey, SkipColor, 20f);
         button.Rect.Place(new Vector2(0f, 0f), new Vector2(QuestPanelsView.HintLeft, 124f), new Vector2(200f, 34f));
         button.GetComponent<UiImage>()!.CornerRadius = 10f;
         LocalizedLabel.LocalizeButton(button, SkipKey);

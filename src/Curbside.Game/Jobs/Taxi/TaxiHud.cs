@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Guidance;
 using Curbside.Game.Localisation;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Map;
@@ -15,11 +16,14 @@ internal static class TaxiHud
 
     public static void ShowCancelButton(bool show) => Hud?.ShowCancelTaxiOrderButton(show);
 
-    /// <summary>The offered point's on-screen marker, seen only from close by; the maps show it from anywhere and lead to it.</summary>
+    /// <summary>
+    /// The offered point's on-screen marker, seen only from close by; the maps show it from anywhere
+    /// and lead to it while no story task or job names a target of its own.
+    /// </summary>
     public static void ShowOfferMarker(SceneObject target, float maxVisibleDistance)
     {
         Hud?.MarkersController?.ShowMarker(target, WorldMarkerType.TaxiAvailable, maxVisibleDistance);
-        MapTargets.Of(target.Scene).SetTarget(target, MapIconKind.TaxiOffer);
+        MapTargets.Of(target.Scene).SetTarget(target, MapIconKind.TaxiOffer, GuideLayer.Offer);
     }
 
     public static void HideMarker(SceneObject target) => JobHud.HideMarker(target);
@@ -31,7 +35,7 @@ internal static class TaxiHud
         return LocalizationManager.GetText(HintTextKey) + " " + name;
     }
 
-    public static void ShowHint(TaxiCityPoint point) => Hud?.TaskHintBlock?.Show(HintText(point), blink: true);
+    public static void ShowHint(TaxiCityPoint point) => Hud?.TaskHints.ShowJob(HintText(point));
 
-    public static void HideHint() => Hud?.TaskHintBlock?.Hide();
+    public static void HideHint() => Hud?.TaskHints.HideJob();
 }

@@ -212,7 +212,10 @@ public sealed class TaxiOrder : IJobOrder
         _startPoint.Disable();
         _endPoint.Disable();
         JobHud.NavigationOff(_startPoint.ActiveMarker, Log);
-        JobHud.NavigationOff(_endPoint.ActiveMarker, Log);
+        // The end point leads only once the client is on board; a ride stopped before that, as when
+        // the player leaves the car to refuel, has no navigation there to turn off.
+        if (_clientOnBoard)
+            JobHud.NavigationOff(_endPoint.ActiveMarker, Log);
         TaxiHud.ShowCancelButton(false);
         TaxiHud.HideHint();
         UnsubscribeDamage();

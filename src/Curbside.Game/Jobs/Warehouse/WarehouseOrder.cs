@@ -122,7 +122,7 @@ public sealed class WarehouseOrder : IJobOrder
         _warehouse.EnableEntryPoint(false);
         _warehouse.EnableOverlayMarker(true, guide: true);
         _warehouse.UpdatePallets(_leftItems);
-        Hud?.TaskHintBlock?.Show(LocalizationManager.GetText(LoadHintKey), blink: true);
+        Hud?.TaskHints.ShowJob(LocalizationManager.GetText(LoadHintKey));
         Hud?.ShowCancelWarehouseOrderButton(true);
     }
 
@@ -159,7 +159,7 @@ public sealed class WarehouseOrder : IJobOrder
         _warehouse.EnableOverlayMarker(false);
         JobHud.NavigationOn(_endPoint.Enable(OnEndMarkerEnter));
         var name = _endPoint.Info is { } info ? LocalizationManager.GetText(info.PointNameKey) : _endPoint.Name;
-        Hud?.TaskHintBlock?.Show(LocalizationManager.GetText(DriveHintKey) + " " + name, blink: true);
+        Hud?.TaskHints.ShowJob(LocalizationManager.GetText(DriveHintKey) + " " + name);
         SubscribeDamage();
         AudioManager.Instance?.AcceptMissionSound?.Play(false);
         Player?.PickableViews.HideAll();
@@ -195,7 +195,7 @@ public sealed class WarehouseOrder : IJobOrder
         _hands?.Stop();
         Player?.PickableViews.HideAll();
         Hud?.ShowCancelWarehouseOrderButton(false);
-        Hud?.TaskHintBlock?.Hide();
+        Hud?.TaskHints.HideJob();
         UnsubscribeDamage();
     }
 

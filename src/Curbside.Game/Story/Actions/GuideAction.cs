@@ -1,14 +1,13 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Core.Seams;
 using Curbside.Game.Player;
 
 namespace Curbside.Game.Story.Actions;
 
 /// <summary>
 /// Leads the player to a place while the beat runs: marker, route arrow and map route. Their own
-/// car gets the marker only, as the route arrow rides on that car.
+/// car gets the marker and the maps' target only, as the route arrow rides on that car.
 /// </summary>
-public sealed class GuideAction : Component, IScriptedAction
+public sealed class GuideAction : MyAction
 {
     private SceneObject? _guided;
 
@@ -18,19 +17,19 @@ public sealed class GuideAction : Component, IScriptedAction
     /// <summary>Leads to the car the player last sat in or was given, wherever it stands now.</summary>
     public bool ToPlayerCar { get; internal set; }
 
-    public void Play()
+    public override void Play()
     {
         Stop();
         _guided = ToPlayerCar ? PlayerController.Instance?.ActiveCar?.SceneObject : Target;
         if (_guided != null && ToPlayerCar)
-            RouteGuide.Mark(_guided);
+            RouteGuide.ShowCar(_guided);
         else if (_guided != null)
             RouteGuide.Show(_guided);
         else
             SceneObject.Scene.Runtime.Log.Warning($"The guide '{Name}' has nothing to lead to.");
     }
 
-    public void Stop()
+    public override void Stop()
     {
         if (_guided != null)
             RouteGuide.Hide(_guided);

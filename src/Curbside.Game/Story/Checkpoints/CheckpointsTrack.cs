@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Guidance;
 using Curbside.Game.Story.Events;
 
 namespace Curbside.Game.Story.Checkpoints;
@@ -28,6 +29,9 @@ public sealed class CheckpointsTrack : Component
     public int TargetCheckpointIndex { get; private set; }
 
     public bool IsTrackComplete { get; private set; }
+
+    /// <summary>Whose course this is: a street delivery's leads over the story's task.</summary>
+    public GuideLayer Layer { get; set; } = GuideLayer.Objective;
 
     public IReadOnlyList<Checkpoint> Checkpoints => _checkpoints;
 
@@ -98,6 +102,6 @@ public sealed class CheckpointsTrack : Component
             RouteGuide.Hide(_guided);
         _guided = index >= 0 && index < _checkpoints.Length ? _checkpoints[index].SceneObject : null;
         if (_guided != null)
-            RouteGuide.Show(_guided);
+            RouteGuide.Show(_guided, Layer);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Curbside.Engine.Core;
 using Curbside.Game.Audio;
 using Curbside.Game.Core;
+using Curbside.Game.Core.Guidance;
 using Curbside.Game.Core.Data;
 using Curbside.Game.Localisation;
 using Curbside.Game.Services;
@@ -72,7 +73,7 @@ public sealed class DeliveryQuest : Component, IQuest
             Track.Stop();
         else if (CompleteTrigger != null)
             RouteGuide.Hide(CompleteTrigger.SceneObject);
-        UiManager.Instance?.MainPanel?.TaskHintBlock?.Hide();
+        UiManager.Instance?.MainPanel?.TaskHints.HideJob();
     }
 
     protected override void OnCreated()
@@ -103,11 +104,17 @@ public sealed class DeliveryQuest : Component, IQuest
         }
         _isRunning = true;
         CompleteTrigger.Enable(true);
-        UiManager.Instance?.MainPanel?.TaskHintBlock?.Show(LocalizationManager.GetText(HintTextKey), blink: true);
+        UiManager.Instance?.MainPanel?.TaskHints.ShowJob(LocalizationManager.GetText(HintTextKey));
+        // A street delivery is a job of its own: its target leads over the story's task.
         if (Track != null)
+        {
+            Track.Layer = GuideLayer.Job;
             Track.Activate();
+        }
         else
-            RouteGuide.Show(CompleteTrigger.SceneObject);
+        {
+            RouteGuide.Show(CompleteTrigger.SceneObject, GuideLayer.Job);
+        }
         Manager?.OnQuestStart(this);
         AnalyticManager.Instance?.ReportEvent(QuestStartEvent);
     }

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Guidance;
 using Curbside.Game.Player;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Map;
@@ -77,8 +78,8 @@ public sealed class TaskMarker : SimpleEvent
         if (OverlayMarker)
             Markers?.ShowMarker(target, OverlayMarkerType, MaxVisibleDistance);
         if (GuideArrow)
-            Arrow?.SetTarget(target);
+            Arrow?.SetTarget(target, GuideLayer.Objective);
         if (MapIcon is { } icon)
-            MapTargets.Of(SceneObject.Scene).SetTarget(target, icon);
+            MapTargets.Of(SceneObject.Scene).SetTarget(target, icon, GuideLayer.Objective);
     }
 }

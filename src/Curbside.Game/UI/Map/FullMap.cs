@@ -74,6 +74,8 @@ public sealed class FullMap : UiWidget
     {
         if (IsOpen || Panel == null || Picture == null)
             return;
+        // Over everything else on the HUD, such as buttons other parts of the game put up after the map was built.
+        Panel.SetAsLastSibling();
         Panel.SetActive(true);
         var input = Runtime.Input;
         _cursorWasLocked = input.CursorLocked;

@@ -1,20 +1,23 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Game.Core.Guidance;
 
 namespace Curbside.Game.UI.Map;
 
 /// <summary>
-/// What the maps point to and the route that leads there, kept with the scene. A job names its
-/// active target (the offered taxi client, the ride's destination, later a warehouse or a
-/// quest's place); the player may pick a waypoint on the full map, which the route prefers
+/// What the maps point to and the route that leads there, kept with the scene. The offered taxi
+/// client, the story's task and a running job each name their target; the highest of them is the
+/// active one (a job's over the task's, the task's over an offer), and when it goes the maps lead
+/// to the next again. The player may pick a waypoint on the full map, which the route prefers
 /// until it is reached or taken away. The navigator writes the route; the maps draw it.
 /// </summary>
 public sealed class MapTargets
 {
+    private readonly GuideTargets<MapTarget> _targets = new();
     private IReadOnlyList<Vector3> _route = [];
 
-    /// <summary>The active target, if a job has named one.</summary>
-    public MapTarget? Target { get; private set; }
+    /// <summary>The active target, if anyone has named one.</summary>
+    public MapTarget? Target => _targets.Current;
 
     public Vector3? Waypoint { get; private set; }
 
@@ -36,15 +39,14 @@ public sealed class MapTargets
         return created;
     }
 
-    /// <summary>Names the active target; it replaces any earlier one.</summary>
-    public void SetTarget(SceneObject anchor, MapIconKind kind) => Target = new MapTarget(anchor, kind);
+    /// <summary>Names a job's target; it leads over any earlier one.</summary>
+    public void SetTarget(SceneObject anchor, MapIconKind kind) => SetTarget(anchor, kind, GuideLayer.Job);
 
-    /// <summary>Clears the active target if <paramref name="anchor"/> still names it; someone else's target stays.</summary>
-    public void ClearTarget(SceneObject anchor)
-    {
-        if (Target?.Anchor == anchor)
-            Target = null;
-    }
+    /// <summary>Names a target of <paramref name="layer"/>; it leads unless a higher layer has one.</summary>
+    public void SetTarget(SceneObject anchor, MapIconKind kind, GuideLayer layer) => _targets.Set(anchor, layer, new MapTarget(anchor, kind));
+
+    /// <summary>Takes <paramref name="anchor"/>'s target away; the maps lead to the next one still named.</summary>
+    public void ClearTarget(SceneObject anchor) => _targets.Remove(anchor);
 
     public void SetWaypoint(Vector3 position) => Waypoint = position;
 

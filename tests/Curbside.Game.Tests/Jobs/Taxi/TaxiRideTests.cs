@@ -107,8 +107,8 @@ public sealed class TaxiRideTests
         Assert.False(taxi.Hud.TaskHintBlock.SceneObject.ActiveSelf);
         Assert.Equal(30, order.Penalty);
         Assert.Equal(money, PlayerData.Money);
-        // The end point was never armed, so it has no marker to take the navigation from.
-        Assert.Equal(["Marker is NULL!"], taxi.City.Game.Runtime.Log.Problems.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..]));
+        // The end point was never armed: there is no navigation there to turn off, and nothing to report.
+        Assert.Empty(taxi.City.Game.Runtime.Log.Problems);
     }
 
     [Theory]

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Content.Tutorial;
 using Curbside.Engine.Input;
 using Curbside.Game.Tests.Jobs.Taxi;
+using Curbside.Game.Story.Tutorial;
 using Curbside.Game.UI;
 using Curbside.Game.UI.Map;
 using Curbside.Game.World.Plan;
@@ -58,6 +62,33 @@ public sealed class FullMapTests
         Assert.False(map.IsOpen);
         Assert.False(UiManager.Instance!.IsPaused);
         Assert.True(Vector3.Distance(route[^1], waypoint.Value) < 1f, "the route leads to the waypoint");
+    }
+
+    [Fact]
+    public void The_open_map_covers_the_tutorials_skip_button_and_a_click_there_does_not_reach_it()
+    {
+        using var taxi = TaxiCity.Start();
+        taxi.RunSeconds(TutorialManager.StartDelay);
+        var skip = taxi.City.Scene.FindByName(TutorialBuilder.SkipButtonName)!;
+        Assert.True(skip.ActiveInHierarchy, "the tutorial shows its skip button");
+
+        taxi.City.Game.Host.Input.Press(MapToggle.Key);
+        taxi.RunFrames(2);
+        var panel = taxi.Hud.FullMap!.Panel!;
+        var under = taxi.Hud.SceneObject.Children;
+        Assert.True(IndexUnder(under, panel) > IndexUnder(under, skip), "the map draws over the skip button");
+        taxi.City.Game.Host.Input.Click(skip.GetComponent<UiRect>()!.ScreenBounds.Center);
+        taxi.RunFrames(2);
+
+        Assert.False(skip.FindChild(TutorialBuilder.SkipAskName)!.ActiveSelf, "the skip question opened under the map");
+    }
+
+    /// <summary>Where among the HUD's children <paramref name="item"/> or the child holding it is.</summary>
+    private static int IndexUnder(IReadOnlyList<SceneObject> children, SceneObject item)
+    {
+        while (item.Parent is { } parent && !children.Contains(item))
+            item = parent;
+        return children.ToList().IndexOf(item);
     }
 
     [Fact]
