@@ -6,7 +6,9 @@ namespace Curbside.Game.Bots;
 
 /// <summary>
 /// An advert over the game is dealt with as a player deals with it: stop the car (the road
-/// cannot be seen), wait out the countdown, then click the close button.
+/// cannot be seen), wait out the countdown, then click the close button. A rewarded advert is
+/// one the bot asked for: it is watched to its end, which closes it, since its close button,
+/// there from the start, forfeits the reward.
 /// </summary>
 public static class AdvertCloser
 {
@@ -30,7 +32,7 @@ public static class AdvertCloser
         {
             if (GameManager.Instance?.ActiveCar is { CanControl: true } car)
                 RoadDrive.Brake(bot, car);
-            if (advert.CloseButton.SceneObject.ActiveInHierarchy)
+            if (advert.Type != AdType.Rewarded && advert.CloseButton.SceneObject.ActiveInHierarchy)
             {
                 foreach (var step in bot.Hands.Click(advert.CloseButton.Rect.ScreenBounds.Center))
                     yield return step;

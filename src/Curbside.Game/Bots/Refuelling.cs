@@ -24,6 +24,9 @@ public static class Refuelling
     /// <summary>Metres from the pump out to the kerb lane in front of the station, where the bot stops: inside the station's car detector.</summary>
     private const float PumpToKerbLane = 9f;
 
+    /// <summary>The pump sells no less than this; a tank filled on the way (the instant fill-up) needs no stop.</summary>
+    private const float PumpLeastToFill = 1f;
+
     /// <summary>How far in front of the pump's button the bot stands to press it.</summary>
     private const float PumpStandOff = 1.2f;
 
@@ -60,6 +63,8 @@ public static class Refuelling
         var kerb = pump.Transform.Position + pump.Transform.Forward * PumpToKerbLane;
         foreach (var step in RoadDrive.To(bot, car, () => kerb, $"driving to the gas station {place}"))
             yield return step;
+        if (car.FuelTank.Capacity - car.FuelAmount < PumpLeastToFill)
+            yield break;
 
         bot.Begin("stopping at the pump");
         while (station.ActiveCar != myCar || MathF.Abs(car.ForwardSpeed) > 0.3f)
@@ -100,13 +105,46 @@ public static class Refuelling
         bot.Begin("waiting for the tank to fill");
         while (station.IsFilling)
             yield return null;
-        var units = (int)MathF.Round(car.FuelAmount - fuelBefore);
-        var money = PlayerData.Money;
-        bot.Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"refuel: {units} units for {moneyBefore - money}, money {money}"));
+        WriteFill(bot, car.FuelAmount - fuelBefore, moneyBefore);
         foreach (var step in BotWalking.To(bot, walker, pastTheNose, "walking back round the car"))
             yield return step;
         foreach (var step in CarBoarding.Board(bot))
             yield return step;
+    }
+
+    /// <summary>Whether the driver sees the out-of-fuel warning with its instant fill-up offer.</summary>
+    public static bool IsDry(VehicleController car) =>
+        car.FuelAmount <= CarFuelHandler.OutOfGasAmount
+        && PlayerController.Instance?.IsSeated == true
+        && TaxiRides.Shown(UiManager.Instance?.MainPanel?.FuelFillUpButton?.Btn) != null;
+
+    /// <summary>
+    /// The last resort of a tank run dry far from a pump (a ride far thirstier than any before):
+    /// the instant fill-up through its advert, from the driver's seat, and the same line as a fill at the pump.
+    /// </summary>
+    public static IEnumerable<object?> FillUpByOffer(BotPlayer bot, VehicleController car)
+    {
+        var fuelBefore = car.FuelAmount;
+        var moneyBefore = PlayerData.Money;
+        while (IsDry(car) && UiManager.Instance?.MainPanel?.FuelFillUpButton?.Btn is { } offer)
+        {
+            foreach (var step in bot.Hands.Click(offer.Rect.ScreenBounds.Center))
+                yield return step;
+            for (var wait = 0f; wait < RetrySeconds && car.FuelAmount <= fuelBefore; wait += bot.Runtime.Clock.UnscaledDeltaTime)
+                yield return null;
+        }
+        if (car.FuelAmount > fuelBefore)
+            WriteFill(bot, car.FuelAmount - fuelBefore, moneyBefore);
+    }
+
+    /// <summary>Metres as the crow flies from the car to the nearest gas station; 0 in a scene with none, where no way to one can be kept.</summary>
+    public static float MetresToNearest(VehicleController car) =>
+        Nearest(car) is { } station ? BotHands.FlatDistance(station.Transform.Position, car.Transform.Position) : 0f;
+
+    private static void WriteFill(BotPlayer bot, float litres, int moneyBefore)
+    {
+        var money = PlayerData.Money;
+        bot.Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"refuel: {(int)MathF.Round(litres)} units for {moneyBefore - money}, money {money}"));
     }
 
     private static GasStation? Nearest(VehicleController car)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.UI;
 using Curbside.Game.Core;
 using Curbside.Game.Jobs.Taxi;
@@ -12,12 +13,16 @@ namespace Curbside.Game.Bots;
 /// next ride's client after the last one), presses Accept on the offer panel, waits while the
 /// client gets in, drives to the destination, waits for the result panel, writes one line about
 /// the ride and presses Proceed (or takes the normal combo reward). Between rides it refuels when
-/// the tank would not last another ride.
+/// the tank would not last another ride, and on the way to a client when it barely holds the way
+/// to the nearest gas station.
 /// </summary>
 public static class TaxiRides
 {
     /// <summary>A client this far from the stopped car waits somewhere else: drive there.</summary>
     private const float RedriveDistance = 6f;
+
+    /// <summary>Seconds between looks at the gauge on the way to a client.</summary>
+    private const float GaugeGlanceSeconds = 1f;
 
     public static IEnumerable<object?> Drive(BotPlayer bot, VehicleController car, int rides)
     {
@@ -28,16 +33,29 @@ public static class TaxiRides
             damage.CarDamageEvent += Count;
         try
         {
-            var mostPerRide = 0f;
+            var reserve = new FuelReserve();
+            var nextGlance = 0f;
+            bool TurnForFuel()
+            {
+                if (bot.Seconds < nextGlance)
+                    return false;
+                nextGlance = bot.Seconds + GaugeGlanceSeconds;
+                return reserve.NeedsFuelNow(car.FuelAmount, Refuelling.MetresToNearest(car));
+            }
             for (var ride = 1; ride <= rides; ride++)
             {
-                foreach (var step in Refuelling.IfLow(bot, car, mostPerRide))
-                    yield return step;
+                if (reserve.NeedsFuelBeforeRide(car.FuelAmount, car.FuelTank.Capacity, Refuelling.MetresToNearest(car)))
+                {
+                    foreach (var step in Watched(bot, car, reserve, Refuelling.FillUp(bot, car)))
+                        yield return step;
+                }
                 crashes = 0;
-                var fuel = car.FuelAmount;
-                foreach (var step in Ride(bot, car, ride, rides, () => crashes))
+                var (burnt, metres) = (reserve.LitresBurnt, reserve.Metres);
+                string Tally() => string.Create(CultureInfo.InvariantCulture,
+                    $"crashes {crashes}, burnt {reserve.LitresBurnt - burnt:F1} l over {reserve.Metres - metres:F0} m, tank {car.FuelAmount:F1} l");
+                foreach (var step in Watched(bot, car, reserve, Ride(bot, car, ride, rides, Tally, TurnForFuel)))
                     yield return step;
-                mostPerRide = MathF.Max(mostPerRide, fuel - car.FuelAmount);
+                reserve.RideEnded(reserve.LitresBurnt - burnt, Refuelling.MetresToNearest(car));
             }
         }
         finally
@@ -47,12 +65,29 @@ public static class TaxiRides
         }
     }
 
+    /// <summary>Passes the steps on, reading the odometer and the tank each frame; a tank run dry on the way takes the instant fill-up first.</summary>
+    private static IEnumerable<object?> Watched(BotPlayer bot, VehicleController car, FuelReserve reserve, IEnumerable<object?> steps)
+    {
+        foreach (var step in steps)
+        {
+            reserve.Observe(car.Transform.Position, car.FuelAmount);
+            if (Refuelling.IsDry(car))
+            {
+                foreach (var fill in Refuelling.FillUpByOffer(bot, car))
+                    yield return fill;
+            }
+            yield return step;
+        }
+    }
+
     /// <summary>One ride, from the drive to the client to the fare; the report line names the crashes counted on the way.</summary>
-    private static IEnumerable<object?> Ride(BotPlayer bot, VehicleController car, int ride, int rides, Func<int> crashes)
+    /// <param name="tally">The end of the report line: crashes and fuel on the way.</param>
+    /// <param name="turnForFuel">Whether to leave the way to the client for a gas station first.</param>
+    private static IEnumerable<object?> Ride(BotPlayer bot, VehicleController car, int ride, int rides, Func<string> tally, Func<bool> turnForFuel)
     {
         var name = $"ride {ride}/{rides}";
         var moneyBefore = PlayerData.Money;
-        foreach (var step in Pickup(bot, car, name))
+        foreach (var step in Pickup(bot, car, name, turnForFuel))
             yield return step;
         var order = Taxi(name).ActiveOrder ?? throw new BotFailedException($"{name}: the client was picked up but no ride runs");
 
@@ -76,7 +111,7 @@ public static class TaxiRides
                 throw new BotFailedException($"{name}: the ride was stopped on the way");
             yield return null;
         }
-        var line = $"{Report(name, moneyBefore)}, crashes {crashes()}";
+        var line = $"{Report(name, moneyBefore)}, {tally()}";
         foreach (var step in PressWhileShown(bot, ResultButton))
             yield return step;
         bot.Output.WriteLine(line);
@@ -86,7 +121,7 @@ public static class TaxiRides
     /// Drives to the client (the point on offer, or the armed start of the next ride) and gets
     /// the ride going; if the client to fetch is somewhere else by then, drives there instead.
     /// </summary>
-    private static IEnumerable<object?> Pickup(BotPlayer bot, VehicleController car, string name)
+    private static IEnumerable<object?> Pickup(BotPlayer bot, VehicleController car, string name, Func<bool> turnForFuel)
     {
         while (true)
         {
@@ -94,8 +129,15 @@ public static class TaxiRides
             while (PickupPoint(name) is null)
                 yield return null;
             var first = PickupPoint(name)!;
-            foreach (var step in RoadDrive.To(bot, car, () => PickupPoint(name)?.Position ?? first.Position, $"{name}: driving to the client at {first.Info?.Id ?? first.Name}"))
+            var lowOnFuel = false;
+            foreach (var step in RoadDrive.To(bot, car, () => PickupPoint(name)?.Position ?? first.Position, $"{name}: driving to the client at {first.Info?.Id ?? first.Name}", () => lowOnFuel = turnForFuel()))
                 yield return step;
+            if (lowOnFuel)
+            {
+                foreach (var step in Refuelling.FillUp(bot, car))
+                    yield return step;
+                continue;
+            }
 
             bot.Begin($"{name}: taking the client");
             while (!IsUnderway(Taxi(name).ActiveOrder))

@@ -46,6 +46,8 @@ public sealed class HouseAdView : Component
     public event Action? Closed;
 
     /// <summary>The close button, for players and for scripts.</summary>
+    public AdType Type => _type;
+
     public UiButton CloseButton => _close ?? throw new InvalidOperationException("The advert is not built yet.");
 
     /// <summary>Builds the advert on its own top canvas in the given (persistent) scene.</summary>
