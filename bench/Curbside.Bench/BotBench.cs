@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Bots;
 using Curbside.Game.Content;
@@ -23,11 +24,14 @@ internal static class BotBench
     /// <param name="tracePath">Where to write a state hash a frame, to find the first frame two runs of the seed part; null for none.</param>
     public static void RunTaxi(string? tracePath) => Run($"the taxi bot refuelling and driving {Rides} rides", "riding", lowTank: true, player => TaxiBot.Play(player, Rides), tracePath);
 
-    public static void RunWarehouse() => Run($"the warehouse bot delivering {Orders} orders", "delivering", lowTank: false, player => WarehouseBot.Play(player, Orders), null);
+    // The story opens the warehouse job: the bot starts where it is open, as the game's --bot warehouse does.
+    public static void RunWarehouse() => Run($"the warehouse bot delivering {Orders} orders", "delivering", lowTank: false, player => WarehouseBot.Play(player, Orders), null,
+        runtime => WarehouseBot.OpenTheJob(runtime, Console.Out));
 
-    private static void Run(string what, string doing, bool lowTank, Func<BotPlayer, IEnumerable<object?>> script, string? tracePath) => BenchHost.Run(host =>
+    private static void Run(string what, string doing, bool lowTank, Func<BotPlayer, IEnumerable<object?>> script, string? tracePath, Action<Runtime>? beforeCity = null) => BenchHost.Run(host =>
     {
         GameStartup.Prepare(host.Runtime);
+        beforeCity?.Invoke(host.Runtime);
         host.Runtime.Scenes.LoadNow("City");
         var bot = BotPlayer.Start(host.Runtime, host.Input, Console.Out, Patience, script);
         // The start car is there after the first frame, long before the bot has walked to it.

@@ -82,6 +82,8 @@ internal static class QuestPanelsView
         amount.Color = Gold;
         amount.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(400, 80));
         var panel = card.AddComponent<T>();
+        // Answered with the pointer, even when it comes up while the view holds the mouse.
+        card.AddComponent<CursorFreeWhileShown>();
         panel.RewardMoneyText = amount;
         panel.OkButton = PanelParts.Button(card, "OkButton", OkKey, Gold, ButtonInk, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(260, 64));
         card.SetActive(false);

@@ -87,7 +87,8 @@ internal static class WarehousePanelsView
     {
         var root = Modal(parent, "WorkNotAvailablePanel");
         var card = PanelParts.Card(root, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 300));
-        PanelParts.Text(card, "Text", NotAvailableKey, 32f, new Vector2(0, 50), new Vector2(640, 110));
+        // It says who opens the job, which takes a few lines in every language.
+        PanelParts.Text(card, "Text", NotAvailableKey, 30f, new Vector2(0, 30), new Vector2(640, 160)).Wrap = true;
         var panel = root.AddComponent<WorkNotAvailablePanel>();
         panel.BackButton = PanelParts.Button(card, "BackButton", BackKey, WarehouseBlue, Color.White, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(280, 64));
         root.SetActive(false);
