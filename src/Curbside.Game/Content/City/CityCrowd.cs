@@ -13,13 +13,14 @@ namespace Curbside.Game.Content.City;
 /// <summary>
 /// Puts the pedestrians into a built city: the way graph from the plan's walkway, spawn nodes
 /// on every downtown node and on one in <see cref="OutskirtsSpawnEvery"/> elsewhere (so the
-/// centre is busy and the rest quieter), the crowd of pedestrians in several looks, the
-/// distance test that stops drawing and animating the far ones, and the traffic minding them.
+/// centre is busy and the rest quieter), the crowd of pedestrians in several looks kept in a ring
+/// round the player's eye, the distance test that stops drawing and animating the far ones, and
+/// the traffic and the pedestrians minding each other at the crossings.
 /// The crowd starts hidden when the player switched it off in the settings.
 /// </summary>
 public static class CityCrowd
 {
-    public const int PedestrianCount = 90;
+    public const int PedestrianCount = 120;
     public const int OutskirtsSpawnEvery = 5;
 
     /// <summary>Pedestrians further than this from the camera are neither drawn nor animated.</summary>
@@ -39,11 +40,15 @@ public static class CityCrowd
         var holder = new SceneObject("Walkers", scene: scene);
         var manager = holder.AddComponent<WalkersManager>();
         manager.WayGraph = graph;
+        manager.Viewer = traffic?.Viewer;
         var templates = PedestrianTemplates.All;
+        Func<Vector3, Vector3, bool> crossingBusy = new CrossingLookout(traffic).IsBusy;
+        Func<Vector3, bool> onRoad = position => plan.SurfaceAt(new Vector2(position.X, position.Z)) == Surface.Road;
         for (var i = 0; i < PedestrianCount; i++)
         {
             var walker = templates[i % templates.Count].Instantiate(holder).GetComponent<Walker>()!;
-            walker.RoadTest = position => plan.SurfaceAt(new Vector2(position.X, position.Z)) == Surface.Road;
+            walker.RoadTest = onRoad;
+            walker.CrossingBusy = crossingBusy;
             traffic?.Obstacles.Add(walker);
         }
         holder.SetActive(PlayerData.IsCrowdShown);

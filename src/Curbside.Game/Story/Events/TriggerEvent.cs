@@ -14,13 +14,18 @@ public sealed class TriggerEvent : SimpleEvent
     /// <summary>Counts collisions only; entering a volume does nothing.</summary>
     public bool DetectCollisionOnly { get; internal set; }
 
+    /// <summary>The collider whose entering the volume fired the event last.</summary>
+    public Collider? LastEntered { get; private set; }
+
     /// <summary>Hides the event (true) or shows it again (false).</summary>
     public void Disable(bool disable) => SceneObject.SetActive(!disable);
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!DetectCollisionOnly && EventTags.Matches(TargetTag, other.SceneObject))
-            Activate();
+        if (DetectCollisionOnly || !EventTags.Matches(TargetTag, other.SceneObject))
+            return;
+        LastEntered = other;
+        Activate();
     }
 
     protected override void OnContactBegin(Contact contact)

@@ -13,8 +13,9 @@ namespace Curbside.Game.World.Pedestrians;
 /// A pedestrian walking the way graph node to node with its navigation agent, choosing at each
 /// node a random way on other than back. Hit by the player's car it stops and plays its hit
 /// reaction, or falls as a ragdoll when it has one, and after <see cref="RecoverSeconds"/> (or
-/// <see cref="GetUpSeconds"/> on the ground) gets up where it is and walks on. Out on the
-/// carriageway it is something the traffic brakes for.
+/// <see cref="GetUpSeconds"/> on the ground) gets up where it is and walks on. At the kerb it
+/// waits while a car is on or coming to the crossing; out on the carriageway it is something the
+/// traffic brakes for.
 /// </summary>
 public sealed class Walker : Component, ITrafficObstacle
 {
@@ -30,6 +31,9 @@ public sealed class Walker : Component, ITrafficObstacle
 
     private const string WalkAnimatorParam = "Walk";
 
+    /// <summary>Seconds between two looks for a gap while waiting at the kerb.</summary>
+    private const float LookAgainSeconds = 0.25f;
+
     private NavAgent? _navAgent;
     private AnimationController? _anim;
     private TriggerEvent? _trigger;
@@ -37,17 +41,24 @@ public sealed class Walker : Component, ITrafficObstacle
     private (Transform Bone, Vector3 Position, Quaternion Rotation)[] _pose = [];
     private WayNode? _lastNode;
     private bool _crossing;
+    private float _lookIn;
 
     public RandomSoundPlayer? HitSound { get; set; }
 
     /// <summary>Whether a point is on the carriageway; a walk whose middle is on it crosses the road, and the traffic minds the pedestrian. Unset, never.</summary>
     public Func<Vector3, bool>? RoadTest { get; set; }
 
+    /// <summary>Whether a car is on, or coming to, the crossing from one point to another; the pedestrian waits at the kerb while there is. Unset, never.</summary>
+    public Func<Vector3, Vector3, bool>? CrossingBusy { get; set; }
+
     public WalkersManager? Manager { get; private set; }
 
     public WayNode? TargetNode { get; private set; }
 
     public bool IsWalking { get; private set; }
+
+    /// <summary>Standing at the kerb for a car to pass before crossing.</summary>
+    public bool IsWaitingToCross { get; private set; }
 
     /// <summary>Times the pedestrian was hit since the scene started.</summary>
     public int Hits { get; private set; }
@@ -66,13 +77,23 @@ public sealed class Walker : Component, ITrafficObstacle
     private TriggerEvent? Trigger => Cached(ref _trigger);
 
     /// <summary>Places the pedestrian at the node and starts it walking to one of the node's links.</summary>
-    public void Respawn(WalkersManager manager, WayNode node)
+    public void Respawn(WalkersManager manager, WayNode node) => PlaceOnWay(manager, node, node.GetNextNode(node.Id), 0f);
+
+    /// <summary>
+    /// Places the pedestrian on the way from <paramref name="from"/> to <paramref name="to"/>, the
+    /// share <paramref name="along"/> of the way there, and starts it walking to <paramref name="to"/>.
+    /// One lying knocked down gets up first.
+    /// </summary>
+    public void PlaceOnWay(WalkersManager manager, WayNode from, WayNode? to, float along)
     {
         Manager = manager;
-        _lastNode = node;
-        TargetNode = node.GetNextNode(node.Id);
-        Transform.Position = _lastNode.Position;
+        _lastNode = from;
+        TargetNode = to;
+        if (IsDown)
+            StandUp();
+        Transform.Position = to == null ? from.Position : Vector3.Lerp(from.Position, to.Position, along);
         IsWalking = true;
+        IsWaitingToCross = false;
         Anim?.EnableAnimator(true);
         var agent = NavAgent;
         agent.Speed = WalkingSpeed * Random.Range(0.9f, 1.1f);
@@ -85,6 +106,7 @@ public sealed class Walker : Component, ITrafficObstacle
     public void ResumeNavigation()
     {
         IsWalking = true;
+        IsWaitingToCross = false;
         NavAgent.IsStopped = false;
         Walk();
     }
@@ -116,21 +138,53 @@ public sealed class Walker : Component, ITrafficObstacle
     {
         if (!IsWalking || TargetNode is not { } target || _lastNode is not { } last)
             return;
+        if (IsWaitingToCross)
+        {
+            LookForGap(target);
+            return;
+        }
         if (Vector3.Distance(Transform.Position, target.Position) > StopRadius)
             return;
         var cameFrom = last.Id;
         _lastNode = target;
         TargetNode = target.GetNextNode(cameFrom);
-        Walk();
+        Walk(atKerb: true);
     }
 
-    private void Walk()
+    /// <param name="atKerb">Standing at a node, where a walk over the road may wait for the cars; out on the road it goes on.</param>
+    private void Walk(bool atKerb = false)
     {
-        Anim?.SetBool(WalkAnimatorParam, TargetNode != null);
         if (TargetNode is not { } target)
+        {
+            Anim?.SetBool(WalkAnimatorParam, false);
             return;
-        NavAgent.SetDestination(target.Position);
+        }
         _crossing = RoadTest?.Invoke((Transform.Position + target.Position) * 0.5f) ?? false;
+        if (_crossing && atKerb && CrossingBusy?.Invoke(Transform.Position, target.Position) == true)
+        {
+            // Waiting on the pavement, out of the cars' way: they need not brake for it.
+            _crossing = false;
+            IsWaitingToCross = true;
+            _lookIn = LookAgainSeconds;
+            NavAgent.IsStopped = true;
+            Anim?.SetBool(WalkAnimatorParam, false);
+            return;
+        }
+        Anim?.SetBool(WalkAnimatorParam, true);
+        NavAgent.SetDestination(target.Position);
+    }
+
+    private void LookForGap(WayNode target)
+    {
+        _lookIn -= Clock.DeltaTime;
+        if (_lookIn > 0f)
+            return;
+        _lookIn = LookAgainSeconds;
+        if (CrossingBusy?.Invoke(Transform.Position, target.Position) == true)
+            return;
+        IsWaitingToCross = false;
+        NavAgent.IsStopped = false;
+        Walk();
     }
 
     private void OnHit()
@@ -167,6 +221,16 @@ public sealed class Walker : Component, ITrafficObstacle
         if (_ragdoll is not { } ragdoll)
             yield break;
         var lying = ragdoll.RootTransform?.Position ?? Transform.Position;
+        StandUp();
+        Transform.Position = lying with { Y = Transform.Position.Y };
+        ResumeNavigation();
+    }
+
+    /// <summary>The ragdoll off and the bones back in the standing pose, where the pedestrian stands now.</summary>
+    private void StandUp()
+    {
+        if (_ragdoll is not { } ragdoll)
+            return;
         ragdoll.EnableRagdoll(false);
         ragdoll.EnablePhysicsOnRoot(true);
         foreach (var (bone, position, rotation) in _pose)
@@ -174,7 +238,5 @@ public sealed class Walker : Component, ITrafficObstacle
             bone.LocalPosition = position;
             bone.LocalRotation = rotation;
         }
-        Transform.Position = lying with { Y = Transform.Position.Y };
-        ResumeNavigation();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine.Core;
 
 namespace Curbside.Game.World.Pedestrians;
@@ -23,6 +24,18 @@ public sealed class WayGraph : Component
     {
         Init();
         return _spawns.Count == 0 ? null : _spawns[Random.Range(0, _spawns.Count)];
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the spawn nodes strictly nearer <paramref name="point"/> than <paramref name="radius"/>.</summary>
+    public void SpawnsNear(Vector3 point, float radius, List<WayNode> into)
+    {
+        Init();
+        into.Clear();
+        foreach (var node in _spawns)
+        {
+            if (CrowdRing.IsInside(node.Position, point, radius))
+                into.Add(node);
+        }
     }
 
     private void Init()

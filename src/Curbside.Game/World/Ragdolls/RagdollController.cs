@@ -11,8 +11,8 @@ namespace Curbside.Game.World.Ragdolls;
 /// Turns an animated character into loose physical bones and back. Every bone with a rigid body
 /// under the root bone takes part; while the ragdoll is on, the bones hang loose beside the root
 /// bone (a body under another moving body would be carried twice), held together by their ball
-/// joints, and the animation is off; off again, the bones freeze where they lie and go back to
-/// their joints for the animation to turn.
+/// joints, and the animation is off; off again, the bones freeze where they lie, leave the
+/// physics world and go back to their joints for the animation to turn.
 /// </summary>
 public sealed class RagdollController : Component
 {
@@ -24,6 +24,12 @@ public sealed class RagdollController : Component
     /// with bones; everything else they hit.
     /// </summary>
     public const int BoneLayer = 12;
+
+    /// <summary>
+    /// Metres a second a car must be doing to knock a character down; slower it only nudges
+    /// them, so a person walking into a car that stands at a crossing does not fall.
+    /// </summary>
+    public const float KnockDownSpeed = 2.5f;
 
     private Rigidbody[] _rigs = [];
     private Collider[] _colliders = [];
@@ -68,10 +74,14 @@ public sealed class RagdollController : Component
                 if (rig.Transform != RootBone && RootBone != null)
                     rig.SceneObject.SetParent(RootBone.Owner.Parent, keepWorldPose: true);
                 rig.IsKinematic = false;
+                rig.Enabled = true;
             }
             else
             {
+                // An animated bone needs no body: out of the physics world it costs nothing to
+                // move, and a crowd shown and hidden by distance makes and drops none.
                 rig.IsKinematic = true;
+                rig.Enabled = false;
                 if (_joints[i] is { } joint && rig.SceneObject.Parent != joint.Owner)
                     rig.SceneObject.SetParent(joint.Owner, keepWorldPose: true);
             }
@@ -135,10 +145,12 @@ public sealed class RagdollController : Component
             _trigger.ActivationEvent -= OnKnockedDown;
     }
 
-    /// <summary>Only a car knocks a character down; walking into one does nothing.</summary>
+    /// <summary>Only a moving car knocks a character down; walking into one does nothing.</summary>
     private void OnKnockedDown()
     {
         if (PlayerController.Instance is not { IsPlayerInCar: true })
+            return;
+        if (_trigger?.LastEntered?.AttachedRigidbody is { } car && car.Velocity.LengthSquared() < KnockDownSpeed * KnockDownSpeed)
             return;
         EnablePhysicsOnRoot(false);
         EnableRagdoll(true);
