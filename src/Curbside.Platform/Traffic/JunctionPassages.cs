@@ -13,7 +13,11 @@ internal sealed class JunctionPassages
     /// <summary>Metres two ways across a junction must keep apart to be crossed at once: parallel lanes are further apart.</summary>
     public const float Clearance = 2.6f;
 
-    /// <summary>A claim this old lapses, so a car stuck in a junction (or wrecked in it) does not close it for good.</summary>
+    /// <summary>
+    /// A claim lapses this long after its car last drove on it, so a car wrecked in a junction does
+    /// not close it for good. A car still driving renews its claim until it is out: were it to
+    /// lapse while the car stands inside, a crossing car would be let in on top of it.
+    /// </summary>
     public const float ClaimSeconds = 12f;
 
     private readonly Dictionary<int, List<Claim>> _claims = [];
@@ -36,6 +40,18 @@ internal sealed class JunctionPassages
         }
         claims.Add(new Claim(car, fromLane, way, now));
         return true;
+    }
+
+    /// <summary>The car still holds its way across: its claim does not lapse.</summary>
+    public void Renew(int junction, object car, float now)
+    {
+        if (!_claims.TryGetValue(junction, out var claims))
+            return;
+        for (var i = 0; i < claims.Count; i++)
+        {
+            if (claims[i].Car == car)
+                claims[i] = claims[i] with { Since = now };
+        }
     }
 
     public void Release(int junction, object car)

@@ -24,6 +24,9 @@ public sealed class TrafficCar : Component
     private const float OffWayDistance = 5f;
     private const float HitSpeed = 1.5f;
 
+    /// <summary>Metres a car must get from where it was to count as getting anywhere: a car rocking on the spot gets nowhere.</summary>
+    private const float HeadwayDistance = 3f;
+
     /// <summary>Metres ahead on the lane beside where a car going round joins it: short of what holds it up.</summary>
     private const float GoRoundAhead = 6f;
 
@@ -38,6 +41,7 @@ public sealed class TrafficCar : Component
     private AudioSource? _horn;
     private MeshRenderer[]? _renderers;
     private bool _shown = true;
+    private Vector3 _headwayFrom;
     private float _blockedFor;
     private float _shakenFor;
     private bool _honked;
@@ -52,7 +56,7 @@ public sealed class TrafficCar : Component
 
     public float HalfLength => Driver?.HalfLength ?? 2.2f;
 
-    /// <summary>Seconds the car has stood still other than at a signal: at the end of a dead lane, hemmed in, or unable to move.</summary>
+    /// <summary>Seconds the car has got nowhere other than at a signal: at the end of a dead lane, hemmed in, wedged, or unable to move.</summary>
     public float StuckSeconds { get; private set; }
 
     /// <summary>Times the car honked since it was placed.</summary>
@@ -96,6 +100,7 @@ public sealed class TrafficCar : Component
         Car.Repair();
         KeepFuelled();
         (_blockedFor, _shakenFor, _honked, StuckSeconds, Honks) = (0f, 0f, false, 0f, 0);
+        _headwayFrom = body.Position;
         Plan(lane, point);
     }
 
@@ -136,13 +141,24 @@ public sealed class TrafficCar : Component
         car.ControlInput = follower.Update(position, car.Transform.Forward, car.ForwardSpeed, seconds);
         var standing = MathF.Abs(car.ForwardSpeed) < 0.5f;
         WatchHoldUp(standing && blocker, seconds);
-        // Standing anywhere but at a signal counts, whatever the cause: a car pressing on that
-        // cannot move (dead engine, wedged) is as stuck as one hemmed in.
-        StuckSeconds = standing && !driver.IsWaitingAtSignal ? StuckSeconds + seconds : 0f;
+        WatchHeadway(position, driver.IsWaitingAtSignal, seconds);
         if (follower.DistanceFromPath > OffWayDistance)
             Replan();
         else if (_lanes.Count > 1 && follower.Arc > _laneStartArcs[1] + HalfLength)
             Advance();
+    }
+
+    /// <summary>
+    /// Getting nowhere anywhere but at a signal counts, whatever the cause: a car pressing on that
+    /// cannot move (dead engine, wedged) is as stuck as one hemmed in, and so is one nose to nose
+    /// with another that backs off and presses on again without ever getting past.
+    /// </summary>
+    private void WatchHeadway(Vector3 position, bool atSignal, float seconds)
+    {
+        if (atSignal || Vector3.DistanceSquared(position, _headwayFrom) > HeadwayDistance * HeadwayDistance)
+            (StuckSeconds, _headwayFrom) = (0f, position);
+        else
+            StuckSeconds += seconds;
     }
 
     protected override void OnContactBegin(Contact contact)

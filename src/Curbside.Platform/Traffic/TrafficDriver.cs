@@ -137,6 +137,8 @@ public sealed class TrafficDriver(TrafficSystem system, VehicleController car)
     {
         if (_claimed >= 0 && arc > _stops[_claimed].WayEnd + HalfLength)
             Release();
+        else if (_claimed >= 0)
+            system.Passages.Renew(_stops[_claimed].Junction, this, now);
         while (_next < _stops.Count && (_next == _claimed || arc > _stops[_next].WayEnd))
             _next++;
         if (_next >= _stops.Count)

@@ -10,7 +10,7 @@ namespace Curbside.Platform.Traffic;
 /// <see cref="TrafficCar"/>. Cars are placed out of the viewer's sight between
 /// <see cref="MinSpawnDistance"/> and <see cref="SpawnRadius"/>, and parked (switched off, kept for
 /// reuse) when they fall behind beyond <see cref="DespawnRadius"/> or stand stuck, again only out
-/// of sight. The game hands it the road network, the viewer and a factory for new cars.
+/// of sight, save a car stuck so long it is taken away wherever it is. The game hands it the road network, the viewer and a factory for new cars.
 /// </summary>
 public sealed class TrafficSystem : Component
 {
@@ -22,6 +22,9 @@ public sealed class TrafficSystem : Component
 
     /// <summary>Seconds a car may stand stuck before it is taken away (when out of sight).</summary>
     private const float StuckLimit = 20f;
+
+    /// <summary>Seconds after which a stuck car is taken away even in sight: better gone than a jam for good.</summary>
+    private const float LastResortStuckLimit = 90f;
 
     private readonly List<TrafficCar> _cars = [];
     private readonly List<TrafficCar> _parked = [];
@@ -144,7 +147,7 @@ public sealed class TrafficSystem : Component
             var distance = Vector3.DistanceSquared(at, focus);
             car.ShowModel(distance < DrawDistance * DrawDistance, distance < DetailDistance * DetailDistance);
             var far = distance > DespawnRadius * DespawnRadius;
-            if ((far || car.StuckSeconds > StuckLimit || !car.Car.IsAlive) && !Viewer!.CanSee(at))
+            if (((far || car.StuckSeconds > StuckLimit || !car.Car.IsAlive) && !Viewer!.CanSee(at)) || car.StuckSeconds > LastResortStuckLimit)
                 Park(i);
         }
         if (Vector3.DistanceSquared(focus, _nearLanesAround) > 40f * 40f)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Platform.Traffic;
 using Curbside.Platform.Vehicles;
@@ -123,6 +124,27 @@ public sealed class TrafficDrivingTests
         car.Car.StopEngine();
         car.Car.FuelTank.Amount = 0f;
         ring.Game.RunFrames(60 * 30);
+
+        Assert.DoesNotContain(car, ring.Traffic.Cars);
+    }
+
+    /// <summary>
+    /// A wall across the lane that the driver does not brake for (as two cars nose to nose in a
+    /// junction do not see each other): the car presses on, backs off and presses on again, never
+    /// standing long, yet getting nowhere; it must still be taken off the road.
+    /// </summary>
+    [Fact]
+    public void A_car_rocking_against_something_it_cannot_get_past_is_taken_off_the_road_out_of_sight()
+    {
+        using var ring = RingRoad.Start(density: 0);
+        var lane = ring.Lanes[0];
+        var across = lane.PointAt(45f);
+        var wall = new SceneObject("Wall", scene: ring.Game.Scene);
+        wall.Transform.Position = new Vector3(across.X, 1f, across.Y);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 2f, 6f);
+        ring.Traffic.Initialize();
+        var car = ring.Traffic.AddCar(0, 20f);
+        ring.Game.RunFrames(60 * 45);
 
         Assert.DoesNotContain(car, ring.Traffic.Cars);
     }
