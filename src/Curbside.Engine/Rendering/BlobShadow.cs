@@ -14,6 +14,9 @@ public static class BlobShadow
     /// <summary>Height over the object's ground the patch floats at, clear of the road surface.</summary>
     public const float Lift = 0.03f;
 
+    /// <summary>Metres from the camera past which a shadow is not drawn: further off it is a faint smudge of a few pixels.</summary>
+    public const float DrawDistance = 40f;
+
     private const int Segments = 20;
     private const byte CoreAlpha = 175;
 
@@ -32,6 +35,7 @@ public static class BlobShadow
         var renderer = patch.AddComponent<MeshRenderer>();
         renderer.Mesh = Disc;
         renderer.Material = Material;
+        renderer.DrawDistance = DrawDistance;
     }
 
     /// <summary>A unit disc, a little squared so a car's patch follows its corners.</summary>

@@ -29,6 +29,16 @@ public sealed class MeshRenderer : Component
     /// <summary>Set when a static batch draws this mesh instead; the renderer then draws nothing itself.</summary>
     public bool IsBatched { get; internal set; }
 
+    /// <summary>
+    /// Metres from the camera beyond which it is not drawn. Small things shrink to a few pixels long
+    /// before the fog hides them, while each one still costs a draw call, which software GL pays the
+    /// same for however few pixels it fills.
+    /// </summary>
+    public float DrawDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Whether it is near enough to draw, given its squared distance from the camera.</summary>
+    public bool InDrawRange(float distanceSquared) => distanceSquared <= DrawDistance * DrawDistance;
+
     /// <summary>Whether the drawer should draw it this frame, before culling.</summary>
     public bool ShouldDraw => Visible && !IsBatched && _mesh != null && IsActiveAndEnabled;
 

@@ -184,6 +184,8 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
+        // Everything before the overlays is opaque: unblended, software GL never reads back what lies under a pixel.
+        Rlgl.DisableColorBlend();
         var atlasReady = SurfacesShown && ShowAtlas(runtime.Log);
         Use(_plainShader, _plain, lighting, eye, viewProjection, time);
 
@@ -198,13 +200,18 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
             if (!renderer.ShouldDraw || renderer.Material.Picture != null)
                 continue;
             if (!frustum.Intersects(renderer.WorldBounds))
+            {
+                _meshes.KeepAlive(renderer.Mesh!, frame);
+                continue;
+            }
+            var distance = NearFirstList.DistanceSquared(renderer, eye);
+            if (!renderer.InDrawRange(distance))
                 _meshes.KeepAlive(renderer.Mesh!, frame);
             else if (renderer.Material.Overlay)
                 _overlays.Add(renderer);
             else
             {
                 // Past the textures' range a textured batch looks the same drawn plain, and costs no texture reads.
-                var distance = NearFirstList.DistanceSquared(renderer, eye);
                 if (renderer.Material.Textured && atlasReady && distance < TextureRangeSquared)
                     _texturedRenderers.Add(renderer, distance);
                 else
@@ -233,6 +240,7 @@ public sealed unsafe class RaylibFrameDrawer : IFrameDrawer, IDisposable
 
         if (lighting.Sky is { } sky && view.Sky)
             DrawSky(sky, lighting, view, frame);
+        Rlgl.EnableColorBlend();
 
         if (_overlays.Count > 0)
         {

@@ -4,10 +4,12 @@ using Raylib_cs;
 namespace Curbside.Engine.Rendering;
 
 /// <summary>
-/// The sky as one unit sphere of vertex colours around the camera: rings of the gradient (below
-/// the horizon all fog colour, so the ground's far edge melts into it), then the clouds and the
-/// sun disc, drawn in that order over it. Soft edges are vertex colours that fade to the sky's own
-/// colour, so nothing of it blends.
+/// The sky as a dome of vertex colours around the camera: rings of the gradient from just under
+/// the horizon (fog colour there, so the ground's far edge melts into it) to the top, then the
+/// clouds and the sun disc, drawn in that order over it. Soft edges are vertex colours that fade
+/// to the sky's own colour, so nothing of it blends. Under its rim the screen keeps the fog colour
+/// it was cleared to: software GL tests every pixel a triangle covers, hidden or not, so a dome
+/// closed underneath would cost the whole screen a second pass.
 /// </summary>
 internal static class SkyDome
 {
@@ -17,7 +19,7 @@ internal static class SkyDome
     private const float GlowStrength = 0.45f;
 
     /// <summary>Ring elevations in degrees, dense near the horizon where the gradient turns.</summary>
-    private static readonly float[] Elevations = [-90f, -4f, 0f, 3f, 8f, 15f, 25f, 40f, 60f, 90f];
+    private static readonly float[] Elevations = [-4f, 0f, 3f, 8f, 15f, 25f, 40f, 60f, 90f];
 
     public static Mesh Build(SkyLook sky, Lighting lighting)
     {

@@ -6,9 +6,11 @@ namespace Curbside.Engine.Rendering;
 /// <summary>
 /// Merges the static renderers under a root into a few large meshes, one set per material and
 /// area of the ground, so a whole district draws in a handful of calls and off-screen areas are
-/// still skipped. Merged renderers stop drawing themselves; the merged meshes live on new child
-/// objects of the root. Geometry is copied at the moment of merging: later changes to a merged
-/// renderer do not show.
+/// still skipped. Asked to, a material with little geometry under the whole root (the lamps of
+/// traffic lights) merges into one mesh instead: a call per cell would cost more than drawing its
+/// few vertices off-screen. Merged renderers stop drawing themselves; the merged meshes live on new
+/// child objects of the root. Geometry is copied at the moment of merging: later changes to a
+/// merged renderer do not show.
 /// </summary>
 public static class StaticBatcher
 {
@@ -16,18 +18,24 @@ public static class StaticBatcher
     public const float DefaultCellSize = 96f;
 
     /// <summary>Merges and returns the batch objects made; an infinite <paramref name="cellSize"/> keeps everything in one cell.</summary>
-    public static IReadOnlyList<SceneObject> Combine(SceneObject root, float cellSize = DefaultCellSize, int maxVertices = MeshSplitter.MaxVertices16Bit)
+    /// <param name="sparseVertices">A material with no more vertices than this under the root merges into one batch, whatever the cells.</param>
+    public static IReadOnlyList<SceneObject> Combine(SceneObject root, float cellSize = DefaultCellSize, int maxVertices = MeshSplitter.MaxVertices16Bit, int sparseVertices = 0)
     {
         if (!Matrix4x4.Invert(root.Transform.WorldMatrix, out var toRoot))
             toRoot = Matrix4x4.Identity;
 
+        var mergeable = root.GetComponentsInChildren<MeshRenderer>().Where(Mergeable).ToList();
+        var sparse = mergeable.GroupBy(renderer => renderer.Material)
+            .Where(material => material.Sum(renderer => renderer.Mesh!.VertexCount) <= sparseVertices)
+            .Select(material => material.Key)
+            .ToHashSet();
         var groups = new Dictionary<(Material Material, int X, int Z), List<MeshRenderer>>();
-        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+        foreach (var renderer in mergeable)
         {
-            if (!renderer.IsStatic || renderer.IsBatched || renderer.IsBatchOutput || !renderer.Visible || !renderer.Enabled || renderer.Mesh == null)
-                continue;
             var center = renderer.WorldBounds.Center;
-            var key = (renderer.Material, (int)MathF.Floor(center.X / cellSize), (int)MathF.Floor(center.Z / cellSize));
+            var key = sparse.Contains(renderer.Material)
+                ? (renderer.Material, 0, 0)
+                : (renderer.Material, (int)MathF.Floor(center.X / cellSize), (int)MathF.Floor(center.Z / cellSize));
             if (!groups.TryGetValue(key, out var members))
                 groups[key] = members = [];
             members.Add(renderer);
@@ -55,6 +63,9 @@ public static class StaticBatcher
         }
         return batches;
     }
+
+    private static bool Mergeable(MeshRenderer renderer) =>
+        renderer.IsStatic && !renderer.IsBatched && !renderer.IsBatchOutput && renderer.Visible && renderer.Enabled && renderer.Mesh != null;
 
     private static SceneObject MakeBatch(SceneObject root, Material material, List<(Mesh Mesh, Matrix4x4 Transform)> parts, int number)
     {

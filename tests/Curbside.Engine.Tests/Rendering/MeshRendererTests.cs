@@ -32,6 +32,22 @@ public class MeshRendererTests
         Assert.Equal(["R1", "R2", "R3"], Listed(game));
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity, 5000f, true)]
+    [InlineData(40f, 39.9f, true)]
+    [InlineData(40f, 40f, true)]
+    [InlineData(40f, 40.1f, false)]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0f, 0.1f, false)]
+    public void A_renderer_draws_only_within_its_draw_distance_and_by_default_at_any(float drawDistance, float distance, bool drawn)
+    {
+        var renderer = new MeshRenderer();
+        if (!float.IsPositiveInfinity(drawDistance))
+            renderer.DrawDistance = drawDistance;
+
+        Assert.Equal(drawn, renderer.InDrawRange(distance * distance));
+    }
+
     [Fact]
     public void World_bounds_follow_the_object_and_its_parent()
     {

@@ -79,6 +79,32 @@ public class StaticBatcherTests
     }
 
     [Fact]
+    public void A_sparse_material_merges_into_one_batch_across_cells_while_a_dense_one_keeps_its_cells()
+    {
+        using var game = TestGame.Start();
+        SceneObject root = null!;
+        var box = MeshShapes.Box(Vector3.One);
+        game.LoadScene(_ =>
+        {
+            root = new SceneObject("District");
+            for (var i = 0; i < 3; i++)
+            {
+                Add(root, $"Lamp {i}", box, Wood, new Vector3(i * 300f, 0f, 0f), isStatic: true);
+                for (var j = 0; j < 4; j++)
+                    Add(root, $"Wall {i}.{j}", box, Stone, new Vector3(i * 300f + j * 2f, 0f, 0f), isStatic: true);
+            }
+        });
+
+        // Three wooden boxes are at the limit, twelve stone ones well over it.
+        var batches = StaticBatcher.Combine(root, cellSize: 100f, sparseVertices: box.VertexCount * 3).Select(b => b.GetComponent<MeshRenderer>()!).ToList();
+
+        var wood = Assert.Single(batches, b => b.Material == Wood);
+        Assert.Equal(box.VertexCount * 3, wood.Mesh!.VertexCount);
+        Assert.Equal(601f, wood.WorldBounds.Max.X - wood.WorldBounds.Min.X, 1);
+        Assert.Equal(3, batches.Count(b => b.Material == Stone));
+    }
+
+    [Fact]
     public void Hidden_disabled_and_inactive_renderers_are_left_alone()
     {
         using var game = TestGame.Start();

@@ -13,6 +13,7 @@ using Curbside.Game.Jobs.Taxi;
 using Curbside.Game.Jobs.Taxi.Client;
 using Curbside.Game.Shop;
 using Curbside.Game.Story.Delivery;
+using Curbside.Game.World.Ambience;
 using Curbside.Game.World.Hazards;
 using Curbside.Game.World.Plan;
 using Curbside.Platform.Animation;
@@ -61,6 +62,45 @@ public class CitySceneTests
         Assert.InRange(drawn.Count, 1, 1200);
         Assert.All(drawn, renderer => Assert.True(renderer.IsBatchOutput, renderer.SceneObject.Name));
         Assert.True(renderers.Count > drawn.Count * 5, "the pieces were merged");
+    }
+
+    [Fact]
+    public void Each_lamp_of_the_traffic_lights_draws_in_one_call_for_the_City_and_the_streets_keep_their_cells()
+    {
+        using var game = Start("City", out var scene, out _);
+
+        var batches = scene.FindAll<MeshRenderer>().Where(renderer => renderer.IsBatchOutput).GroupBy(renderer => renderer.Material.Name).ToDictionary(group => group.Key, group => group.Count());
+        var lamps = batches.Where(batch => batch.Key.StartsWith("Signal lamp", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, lamps.Count);
+        Assert.All(lamps, lamp => Assert.Equal(1, lamp.Value));
+        Assert.True(batches["City surfaces"] > 20, $"{batches["City surfaces"]} batches of streets and buildings");
+    }
+
+    /// <summary>Stands in for the window's drawer, so the scene builds what only a window shows.</summary>
+    private sealed class NoDrawing : IFrameDrawer
+    {
+        public void Draw(Runtime runtime)
+        {
+        }
+    }
+
+    [Fact]
+    public void A_car_stops_against_the_flagpoles_the_window_shows()
+    {
+        using var game = TestGame.Start();
+        game.Runtime.Drawer = new NoDrawing();
+        GameStartup.Prepare(game.Runtime);
+        var scene = game.Runtime.Scenes.LoadNow("City");
+        game.RunFrames(2);
+
+        var flags = scene.FindAll<FlagWave>();
+        Assert.NotEmpty(flags);
+        Assert.All(flags, flag =>
+        {
+            var pole = flag.Transform.Position;
+            Assert.True(scene.Physics.Raycast(pole + new Vector3(-0.8f, 0.6f, 0f), Vector3.UnitX, 1.6f, out var hit), flag.Name);
+            Assert.Equal("Flagpole", hit.SceneObject.Name);
+        });
     }
 
     [Fact]

@@ -15,7 +15,7 @@ namespace Curbside.Game.Content.Cars;
 internal static class CabinBuilder
 {
     /// <summary>The mirrors' picture is drawn every this many frames: behind the car changes slowly enough.</summary>
-    public const int RearViewInterval = 2;
+    public const int RearViewInterval = 3;
 
     /// <summary>Metres the mirrors see back: past it a mirror's handful of pixels would show little but its drawing cost.</summary>
     public const float RearViewReach = 100f;

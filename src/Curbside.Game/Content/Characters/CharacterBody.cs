@@ -14,6 +14,12 @@ internal static class CharacterBody
 {
     private static readonly Material BodyMaterial = new("Character", Raylib_cs.Color.White);
 
+    /// <summary>
+    /// Metres from the camera past which a body part is not drawn, where the City's walkers leave
+    /// the street too: eleven calls for a figure a few pixels tall.
+    /// </summary>
+    public const float DrawDistance = 120f;
+
     public static CharacterRig Build(SceneObject root, CharacterLook look, CharacterMeshes meshes)
     {
         var s = look.Height;
@@ -70,7 +76,7 @@ internal static class CharacterBody
     {
         var bone = new SceneObject(name, parent);
         bone.Transform.LocalPosition = position;
-        SceneParts.AddRenderer(bone, mesh, BodyMaterial);
+        SceneParts.AddRenderer(bone, mesh, BodyMaterial).DrawDistance = DrawDistance;
         return bone.Transform;
     }
 

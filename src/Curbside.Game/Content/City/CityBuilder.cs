@@ -16,6 +16,9 @@ public static class CityBuilder
     /// <summary>Side of the ground cells batches are merged within: large enough to keep calls few, small enough to cull.</summary>
     public const float BatchCellSize = 100f;
 
+    /// <summary>A material with no more vertices than this in the whole City (a traffic light's lamp, the water) draws in one call, not one a cell.</summary>
+    public const int SparseVertices = 4096;
+
     public static SceneObject Build(Scene scene, CityPlan plan, string name)
     {
         var root = new SceneObject(name, scene: scene);
@@ -32,7 +35,7 @@ public static class CityBuilder
         TrafficLightGeometry.Build(pieces, plan);
         InteriorGeometry.Build(pieces, plan);
         BoundaryGeometry.Build(pieces, plan);
-        StaticBatcher.Combine(root, BatchCellSize);
+        StaticBatcher.Combine(root, BatchCellSize, sparseVertices: SparseVertices);
         return root;
     }
 }

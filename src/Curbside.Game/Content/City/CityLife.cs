@@ -10,7 +10,7 @@ namespace Curbside.Game.Content.City;
 /// <summary>
 /// The small touches that make the City look lived in: birds wheeling over the parks, steam
 /// from a few roofs in the works district, leaves blowing along the street round the camera, flags
-/// waving over the car shop, the gas stations and the warehouses.
+/// waving over the car shop, the gas stations and the warehouses on poles a car stops against.
 /// Only a window shows them, so a headless run never builds them (its frames stay as they were).
 /// Trees sway and water drifts in the surface shader, at no cost here.
 /// </summary>
@@ -23,9 +23,13 @@ public static class CityLife
     private const int PuffsPerVent = 5;
     private const int Leaves = 16;
     private const float FlagpoleHeight = 8f;
+    private const float FlagpoleWidth = 0.12f;
     private const float FlagHeight = 1.5f;
     private const float FlagStripLength = 0.8f;
     private const int FlagStrips = 3;
+
+    /// <summary>Metres from the camera past which a flag and its pole are not drawn: four calls for a thread of pixels.</summary>
+    private const float FlagDrawDistance = 120f;
 
     /// <summary>Metres in from the lot's corner, clear of its fence.</summary>
     private const float FlagInset = 1.5f;
@@ -58,7 +62,7 @@ public static class CityLife
     /// <summary>A flagpole at a corner of every car shop's, gas station's and warehouse's lot.</summary>
     private static void AddFlags(SceneObject life, CityPlan plan)
     {
-        var pole = new MeshBuilder { Color = new Color(214, 216, 220, 255) }.AddBox(new Vector3(0f, FlagpoleHeight * 0.5f, 0f), new Vector3(0.12f, FlagpoleHeight, 0.12f)).Build("Flagpole");
+        var pole = new MeshBuilder { Color = new Color(214, 216, 220, 255) }.AddBox(new Vector3(0f, FlagpoleHeight * 0.5f, 0f), new Vector3(FlagpoleWidth, FlagpoleHeight, FlagpoleWidth)).Build("Flagpole");
         var paint = new Material("Flags", Color.White);
         var lots = plan.Places.Where(place => place.Kind is PlaceKind.CarShop or PlaceKind.GasStation or PlaceKind.Warehouse && place.Lot != null).ToList();
         for (var i = 0; i < lots.Count; i++)
@@ -66,7 +70,8 @@ public static class CityLife
             var lot = lots[i].Lot!.Value;
             var flag = new SceneObject("Flag", life);
             flag.Transform.Position = new Vector3(lot.MinX + FlagInset, lots[i].Position.Y, lot.MinZ + FlagInset);
-            SceneParts.AddRenderer(flag, pole, paint);
+            SceneParts.AddRenderer(flag, pole, paint).DrawDistance = FlagDrawDistance;
+            SceneParts.AddBoxCollider(flag, "Flagpole", new Vector3(0f, FlagpoleHeight * 0.5f, 0f), new Vector3(FlagpoleWidth, FlagpoleHeight, FlagpoleWidth));
             var (top, bottom) = FlagColours[i % FlagColours.Length];
             var strip = new MeshBuilder();
             strip.Color = top;
@@ -79,6 +84,7 @@ public static class CityLife
             for (var s = 0; s < FlagStrips; s++)
             {
                 var piece = SceneParts.AddPiece(parent, "Flag strip", s == 0 ? new Vector3(0.06f, FlagpoleHeight - FlagHeight - 0.1f, 0f) : new Vector3(FlagStripLength, 0f, 0f), mesh, paint);
+                piece.GetComponent<MeshRenderer>()!.DrawDistance = FlagDrawDistance;
                 strips[s] = piece.Transform;
                 parent = piece;
             }

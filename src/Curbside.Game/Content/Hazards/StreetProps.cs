@@ -32,6 +32,9 @@ internal static class StreetProps
     /// </summary>
     public const float KerbOffset = 0.45f;
     private const float PlaceClearance = 12f;
+
+    /// <summary>Metres from the camera past which a prop is not drawn: a cone or a bin there is a speck of a few pixels.</summary>
+    public const float DrawDistance = 90f;
     private const float FurnitureClearance = 2.5f;
 
     public static IReadOnlyList<Destructable> Add(SceneObject root, CityPlan plan)
@@ -59,10 +62,10 @@ internal static class StreetProps
         prop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-facing.X, -facing.Y));
         var view = new SceneObject("View", prop);
         // Props never move, so their renderers are static; they stay out of the batches, as they swap models.
-        SceneParts.AddRenderer(view, whole, material, isStatic: true);
+        SceneParts.AddRenderer(view, whole, material, isStatic: true).DrawDistance = DrawDistance;
         BlobShadow.Add(view, PropMeshes.Reach * 2.2f, PropMeshes.Reach * 2.2f);
         var destroyed = new SceneObject("Destroyed view", prop);
-        SceneParts.AddRenderer(destroyed, broken, material, isStatic: true);
+        SceneParts.AddRenderer(destroyed, broken, material, isStatic: true).DrawDistance = DrawDistance;
         destroyed.SetActive(false);
 
         var box = prop.AddComponent<BoxCollider>();
