@@ -15,6 +15,8 @@ internal sealed class ComponentLifecycle(Log log, Routines routines)
     private readonly List<Component> _waitingForBuild = [];
     private readonly List<SceneObject> _objectsToDestroy = [];
     private readonly List<Component> _componentsToDestroy = [];
+    private readonly ListCopies<Component> _componentCopies = new();
+    private readonly ListCopies<SceneObject> _childCopies = new();
     private int _buildDepth;
 
     public void BeginBuild() => _buildDepth++;
@@ -205,7 +207,8 @@ internal sealed class ComponentLifecycle(Log log, Routines routines)
     {
         if (!node.ActiveSelf)
             return;
-        foreach (var component in node.ComponentList.ToArray())
+        using var components = _componentCopies.Take(node.ComponentList);
+        foreach (var component in components.Items)
         {
             if (!component.IsAlive || !node.ActiveInHierarchy)
                 continue;
@@ -221,7 +224,8 @@ internal sealed class ComponentLifecycle(Log log, Routines routines)
             else if (!_waitingForBuild.Contains(component))
                 _waitingForBuild.Add(component);
         }
-        foreach (var child in node.ChildList.ToArray())
+        using var children = _childCopies.Take(node.ChildList);
+        foreach (var child in children.Items)
             Activate(child);
     }
 
@@ -231,12 +235,14 @@ internal sealed class ComponentLifecycle(Log log, Routines routines)
         // objects that were off already have nothing enabled to switch off.
         if (!isRoot && !node.ActiveSelf)
             return;
-        foreach (var component in node.ComponentList.ToArray())
+        using var components = _componentCopies.Take(node.ComponentList);
+        foreach (var component in components.Items)
         {
             RunDisabled(component);
             routines.StopAll(component);
         }
-        foreach (var child in node.ChildList.ToArray())
+        using var children = _childCopies.Take(node.ChildList);
+        foreach (var child in children.Items)
             Deactivate(child);
     }
 
@@ -244,9 +250,11 @@ internal sealed class ComponentLifecycle(Log log, Routines routines)
     {
         if (!node.IsAlive)
             return;
-        foreach (var child in node.ChildList.ToArray())
+        using var children = _childCopies.Take(node.ChildList);
+        foreach (var child in children.Items)
             DestroyTree(child, detach: false);
-        foreach (var component in node.ComponentList.ToArray())
+        using var components = _componentCopies.Take(node.ComponentList);
+        foreach (var component in components.Items)
             DestroyComponent(component);
         node.MarkDestroyed();
         if (!detach)

@@ -20,7 +20,7 @@ public static class DriveSituation
         var names = near.Select(collider => collider.SceneObject.Name).Where(name => name != car.SceneObject.Name).Distinct();
         return $"car at ({position.X:F1}, {position.Y:F1}, {position.Z:F1}) heading ({car.Transform.Forward.X:F2}, {car.Transform.Forward.Z:F2}), "
             + $"{car.ForwardSpeed:F1} m/s, throttle {input.Throttle:F2} brake {input.Brake:F2} steer {input.Steer:F2}{(input.Handbrake ? " handbrake" : "")}, "
-            + $"fuel {car.FuelAmount:F1} l{(car.EngineRunning ? "" : ", engine off")}, "
+            + $"fuel {car.FuelAmount:F1} l{(car.EngineRunning ? "" : ", engine off")}{(car.CanControl ? "" : ", the keys taken from the car")}, "
             + $"{follower.RemainingDistance:F0} m to go, {follower.DistanceFromPath:F1} m off the way, stop in {follower.StopDistance:F1} m{held}; "
             + $"near: {string.Join(", ", names)}";
     }

@@ -57,7 +57,7 @@ public static class Refuelling
     public static IEnumerable<object?> FillUp(BotPlayer bot, VehicleController car)
     {
         var myCar = car.GetComponent<MyCarController>() ?? throw new BotFailedException($"the car '{car.Name}' is no player car");
-        var station = Nearest(car) ?? throw new BotFailedException("the tank runs low and there is no gas station to drive to");
+        var station = Nearest(Stations(car), car) ?? throw new BotFailedException("the tank runs low and there is no gas station to drive to");
         var pump = station.PumpInteractable as VisualInteractable ?? throw new BotFailedException($"the gas station '{station.Name}' has no pump");
         var place = station.SceneObject.Parent?.Name ?? station.Name;
         var kerb = pump.Transform.Position + pump.Transform.Forward * PumpToKerbLane;
@@ -137,9 +137,12 @@ public static class Refuelling
             WriteFill(bot, car.FuelAmount - fuelBefore, moneyBefore);
     }
 
-    /// <summary>Metres as the crow flies from the car to the nearest gas station; 0 in a scene with none, where no way to one can be kept.</summary>
-    public static float MetresToNearest(VehicleController car) =>
-        Nearest(car) is { } station ? BotHands.FlatDistance(station.Transform.Position, car.Transform.Position) : 0f;
+    /// <summary>The scene's gas stations, found once for a bot that looks for the nearest again and again.</summary>
+    public static IReadOnlyList<GasStation> Stations(VehicleController car) => car.SceneObject.Scene.FindAll<GasStation>();
+
+    /// <summary>Metres as the crow flies from the car to the nearest of the stations; 0 with none, where no way to one can be kept.</summary>
+    public static float MetresToNearest(IReadOnlyList<GasStation> stations, VehicleController car) =>
+        Nearest(stations, car) is { } station ? BotHands.FlatDistance(station.Transform.Position, car.Transform.Position) : 0f;
 
     private static void WriteFill(BotPlayer bot, float litres, int moneyBefore)
     {
@@ -147,15 +150,15 @@ public static class Refuelling
         bot.Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"refuel: {(int)MathF.Round(litres)} units for {moneyBefore - money}, money {money}"));
     }
 
-    private static GasStation? Nearest(VehicleController car)
+    private static GasStation? Nearest(IReadOnlyList<GasStation> stations, VehicleController car)
     {
         GasStation? nearest = null;
         var best = float.PositiveInfinity;
-        foreach (var station in car.SceneObject.Scene.FindAll<GasStation>())
+        for (var i = 0; i < stations.Count; i++)
         {
-            var distance = Vector3.DistanceSquared(station.Transform.Position, car.Transform.Position);
+            var distance = Vector3.DistanceSquared(stations[i].Transform.Position, car.Transform.Position);
             if (distance < best)
-                (nearest, best) = (station, distance);
+                (nearest, best) = (stations[i], distance);
         }
         return nearest;
     }

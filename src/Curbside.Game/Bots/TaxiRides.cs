@@ -34,17 +34,18 @@ public static class TaxiRides
         try
         {
             var reserve = new FuelReserve();
+            var stations = Refuelling.Stations(car);
             var nextGlance = 0f;
             bool TurnForFuel()
             {
                 if (bot.Seconds < nextGlance)
                     return false;
                 nextGlance = bot.Seconds + GaugeGlanceSeconds;
-                return reserve.NeedsFuelNow(car.FuelAmount, Refuelling.MetresToNearest(car));
+                return reserve.NeedsFuelNow(car.FuelAmount, Refuelling.MetresToNearest(stations, car));
             }
             for (var ride = 1; ride <= rides; ride++)
             {
-                if (reserve.NeedsFuelBeforeRide(car.FuelAmount, car.FuelTank.Capacity, Refuelling.MetresToNearest(car)))
+                if (reserve.NeedsFuelBeforeRide(car.FuelAmount, car.FuelTank.Capacity, Refuelling.MetresToNearest(stations, car)))
                 {
                     foreach (var step in Watched(bot, car, reserve, Refuelling.FillUp(bot, car)))
                         yield return step;
@@ -55,7 +56,7 @@ public static class TaxiRides
                     $"crashes {crashes}, burnt {reserve.LitresBurnt - burnt:F1} l over {reserve.Metres - metres:F0} m, tank {car.FuelAmount:F1} l");
                 foreach (var step in Watched(bot, car, reserve, Ride(bot, car, ride, rides, Tally, TurnForFuel)))
                     yield return step;
-                reserve.RideEnded(reserve.LitresBurnt - burnt, Refuelling.MetresToNearest(car));
+                reserve.RideEnded(reserve.LitresBurnt - burnt, Refuelling.MetresToNearest(stations, car));
             }
         }
         finally

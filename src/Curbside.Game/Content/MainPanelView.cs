@@ -41,6 +41,12 @@ internal static class MainPanelView
     private const float CarButtonsTop = HudWidgetsView.PopupSlotBottom;
     private const float CarButtonGap = 6f;
 
+    /// <summary>The task hint's line, under the tutorial's hint and its skip button.</summary>
+    private const float TaskHintTop = 160f;
+
+    /// <summary>Canvas units from the right edge that the task hint keeps clear: the driving buttons and the money gain's slot.</summary>
+    private const float TaskHintRight = 234f;
+
     /// <summary>Builds the panel on its own HUD canvas, showing the on-foot group.</summary>
     public static MainPanel Build()
     {
@@ -79,7 +85,7 @@ internal static class MainPanelView
         panel.MoneyIndicator = HudWidgetsView.MoneyCounter(root);
         panel.PauseButton = CornerButton(root, "PauseButton", PauseKey, 0);
         CornerButton(root, "NextTrackButton", NextTrackKey, 1).SceneObject.AddComponent<NextTrackButton>();
-        panel.TaskHintBlock = HudWidgetsView.Line(root, "TaskHintBlock", new Vector2(0.5f, 0f), 160f, 30f, Color.White);
+        panel.TaskHintBlock = TaskHint(root);
         panel.PenaltyNotification = HudWidgetsView.Line(root, "PenaltyNotification", new Vector2(0.5f, 0.5f), -120f, 32f, new Color(255, 90, 70, 255));
         panel.CancelTaxiOrderButton = UiFactory.Button(root, "CancelTaxiOrderButton", CancelTaxiOrderKey, new Color(150, 36, 36, 220), 26f);
         // Under the minimap in the top left corner.
@@ -104,6 +110,29 @@ internal static class MainPanelView
         panel.TaxiComboRewardPanel = TaxiPanelsView.BuildComboReward(root);
         QuestPanelsView.Build(panel, root);
         return panel;
+    }
+
+    /// <summary>
+    /// The task's line under the top band, between the minimap and the driving buttons down the
+    /// right edge; a long line wraps onto a second and steps down in size to stay in that gap.
+    /// </summary>
+    private static TextBlock TaskHint(SceneObject root)
+    {
+        var block = HudWidgetsView.Line(root, "TaskHintBlock", Vector2.Zero, TaskHintTop, 30f, Color.White);
+        var label = block.Text!;
+        label.Rect.Place(Vector2.Zero, new Vector2(QuestPanelsView.HintLeft, TaskHintTop), new Vector2(960f, 48f));
+        label.Wrap = true;
+        block.SceneObject.AddComponent(new HintFit
+        {
+            Box = label.Rect,
+            Label = label,
+            Left = QuestPanelsView.HintLeft,
+            Right = TaskHintRight,
+            Centred = true,
+            MaxFontSize = label.FontSize,
+            MinFontSize = 18f,
+        });
+        return block;
     }
 
     /// <summary>The tutorial's hint below the showroom button, left of the driving buttons, with a button of its own that opens the showroom.</summary>

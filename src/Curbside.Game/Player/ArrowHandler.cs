@@ -7,23 +7,26 @@ using Curbside.Game.Vehicles;
 namespace Curbside.Game.Player;
 
 /// <summary>
-/// The route arrow of the current job: it shows on the player's car, in the variant of the
-/// current view. A target set while the player has no car waits and shows on the first frame a
-/// car exists; a camera switch or a change of car shows it afresh. A job's target leads over the
+/// The route arrow of the current job: it shows on the car the player drives, in the variant of
+/// the current view. A target set while the player is on foot or has no car waits and shows on the
+/// first frame they drive; on foot the HUD marker leads, as an arrow over a parked car would only
+/// float in the view. A camera switch or a change of car shows it afresh. A job's target leads over the
 /// story's task, and when it is taken away the arrow points at the task again.
 /// </summary>
 public sealed class ArrowHandler : Component
 {
     private readonly GuideTargets<SceneObject> _targets = new();
     private SceneObject? _target;
-    private bool _isTargetWaiting;
     private CamerasManager? _cameras;
     private PlayerController? _player;
 
     /// <summary>What the arrow points at, if anything.</summary>
     public SceneObject? Target => _target;
 
-    private static CarArrowsHandler? CarArrows => PlayerController.Instance?.ActiveCar?.ArrowsHandler;
+    private CarArrowsHandler? _shownOn;
+
+    private static CarArrowsHandler? CarArrows =>
+        PlayerController.Instance is { IsPlayerInCar: true } player ? player.ActiveCar?.ArrowsHandler : null;
 
     /// <summary>Points the arrow at a job's target.</summary>
     public void SetTarget(SceneObject target) => SetTarget(target, GuideLayer.Job);
@@ -61,22 +64,19 @@ public sealed class ArrowHandler : Component
     private void Show(SceneObject target)
     {
         _target = target;
-        if (CarArrows is { } arrows)
-        {
-            _isTargetWaiting = false;
-            arrows.ShowArrow(CamerasManager.Instance?.State ?? GameCameraType.Car, target);
-        }
-        else
-        {
-            _isTargetWaiting = true;
-        }
+        var arrows = CarArrows;
+        if (_shownOn != arrows)
+            _shownOn?.DisableAll();
+        // With no car to show on, the target waits for one.
+        _shownOn = arrows;
+        arrows?.ShowArrow(CamerasManager.Instance?.State ?? GameCameraType.Car, target);
     }
 
     private void Clear()
     {
         _target = null;
-        _isTargetWaiting = false;
-        CarArrows?.DisableAll();
+        _shownOn?.DisableAll();
+        _shownOn = null;
     }
 
     protected override void OnFirstFrame()
@@ -93,7 +93,8 @@ public sealed class ArrowHandler : Component
     {
         if (_target is { IsAlive: false })
             Follow();
-        if (_target != null && _isTargetWaiting && CarArrows != null)
+        // Getting in shows the waiting arrow; getting out takes it off the car left behind.
+        if (_target != null && CarArrows != _shownOn)
             Show(_target);
     }
 

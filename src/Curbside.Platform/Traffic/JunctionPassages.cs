@@ -85,5 +85,6 @@ internal sealed class JunctionPassages
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    private sealed record Claim(object Car, int FromLane, IReadOnlyList<Vector2> Way, float Since);
+    /// <summary>A value, so a claim on every junction crossed adds no garbage.</summary>
+    private readonly record struct Claim(object Car, int FromLane, IReadOnlyList<Vector2> Way, float Since);
 }

@@ -260,8 +260,10 @@ public sealed class TrafficCar : Component
             var info = roads.Lanes[_lanes[i]];
             if (i > 0)
             {
-                foreach (var bend in _turns[i - 1].Bends)
-                    arc += Step(points, ref last, bend);
+                // By index: a foreach over the read-only list would box its enumerator on every new way.
+                var bends = _turns[i - 1].Bends;
+                for (var b = 0; b < bends.Count; b++)
+                    arc += Step(points, ref last, bends[b]);
                 arc += Step(points, ref last, info.Start);
                 _laneStartArcs.Add(arc);
             }

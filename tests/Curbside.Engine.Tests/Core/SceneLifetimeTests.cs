@@ -120,6 +120,91 @@ public sealed class SceneLifetimeTests
         Assert.Contains("frame pooled", journal);
     }
 
+    private sealed class CountsSwitches : Component
+    {
+        public int TimesEnabled { get; private set; }
+        public int TimesDisabled { get; private set; }
+
+        /// <summary>Switched along with this one's object, from inside its steps.</summary>
+        public SceneObject? Also { get; set; }
+
+        protected internal override void OnEnabled()
+        {
+            TimesEnabled++;
+            Also?.SetActive(true);
+        }
+
+        protected internal override void OnDisabled()
+        {
+            TimesDisabled++;
+            Also?.SetActive(false);
+        }
+    }
+
+    /// <summary>A root with three children of two grandchildren each, every object with two counters.</summary>
+    private static SceneObject CountedTree(string name)
+    {
+        static SceneObject Counted(SceneObject node)
+        {
+            node.AddComponent<CountsSwitches>();
+            node.AddComponent<CountsSwitches>();
+            return node;
+        }
+        var root = Counted(new SceneObject(name));
+        for (var i = 0; i < 3; i++)
+        {
+            var child = Counted(new SceneObject($"{name} {i}", root));
+            for (var j = 0; j < 2; j++)
+                Counted(new SceneObject($"{child.Name} {j}", child));
+        }
+        return root;
+    }
+
+    [Fact]
+    public void Switching_a_tree_off_and_on_reaches_every_component_and_makes_no_garbage_once_done_before()
+    {
+        using var game = TestGame.Start();
+        SceneObject? tree = null;
+        game.LoadScene(_ => tree = CountedTree("car"));
+        game.RunFrames(1);
+        tree!.SetActive(false);
+        tree.SetActive(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tree.SetActive(false);
+        tree.SetActive(true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var counters = tree.GetComponentsInChildren<CountsSwitches>();
+        Assert.Equal(20, counters.Count);
+        Assert.All(counters, counter => Assert.Equal((3, 2), (counter.TimesEnabled, counter.TimesDisabled)));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_step_that_switches_another_tree_while_its_own_is_switched_leaves_both_wholly_switched()
+    {
+        using var game = TestGame.Start();
+        SceneObject? first = null, second = null;
+        game.LoadScene(_ =>
+        {
+            (first, second) = (CountedTree("first"), CountedTree("second"));
+            second.SetActive(false);
+            first.Children[1].GetComponent<CountsSwitches>()!.Also = second;
+        });
+        game.RunFrames(1);
+
+        first!.SetActive(false);
+        Assert.All(first.GetComponentsInChildren<CountsSwitches>(includeInactive: true), counter => Assert.Equal(1, counter.TimesDisabled));
+        first.SetActive(true);
+
+        // The second tree came on with the first at the start, and went off and on with it.
+        Assert.All(first.GetComponentsInChildren<CountsSwitches>(), counter => Assert.Equal(2, counter.TimesEnabled));
+        Assert.True(second!.ActiveSelf);
+        Assert.Equal(20, second.GetComponentsInChildren<CountsSwitches>().Count);
+        Assert.All(second.GetComponentsInChildren<CountsSwitches>(), counter => Assert.Equal((2, 1), (counter.TimesEnabled, counter.TimesDisabled)));
+    }
+
     [Fact]
     public void Loading_a_scene_swaps_it_at_the_end_of_the_frame_and_keeps_survivors()
     {

@@ -10,7 +10,7 @@ public sealed class ArrowHandlerTests
         car.ArrowsHandler!.Arrows.SingleOrDefault(arrow => arrow.DependencyObject.ActiveSelf)?.CamType;
 
     [Fact]
-    public void A_target_set_while_the_player_has_no_car_shows_on_the_first_frame_a_car_exists()
+    public void A_target_set_while_the_player_has_no_car_waits_on_foot_beside_one_and_shows_on_the_first_frame_they_drive_it()
     {
         using var city = PlayerCity.Start();
         var car = city.AddCar("van");
@@ -25,8 +25,16 @@ public sealed class ArrowHandlerTests
 
         city.Player.SetLastCar(car);
         city.Game.RunFrames(1);
+        Assert.Null(Shown(car));
 
-        Assert.Equal(GameCameraType.Car, Shown(car));
+        city.Player.EnterCarForced(car, ownCar: true);
+        city.Game.RunFrames(1);
+        Assert.Equal(city.Cameras.State, Shown(car));
+        Assert.Same(target, city.Player.Arrow.Target);
+
+        city.Player.ExitCar(instant: true);
+        city.Game.RunFrames(1);
+        Assert.Null(Shown(car));
         Assert.Same(target, city.Player.Arrow.Target);
     }
 
@@ -54,6 +62,7 @@ public sealed class ArrowHandlerTests
     public void Removing_another_target_leaves_the_arrow_and_removing_its_own_clears_it()
     {
         using var city = PlayerCity.Start();
+        city.Player.EnterCarForced(city.Car, ownCar: true);
         var target = new SceneObject("Target", scene: city.Scene);
         var other = new SceneObject("Other", scene: city.Scene);
         city.Player.Arrow.SetTarget(target);

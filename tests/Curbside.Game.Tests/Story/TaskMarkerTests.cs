@@ -54,6 +54,7 @@ public sealed class TaskMarkerTests
     public void Disabling_a_marker_whose_target_is_not_the_arrows_leaves_the_arrow_where_it_was()
     {
         using var city = PlayerCity.Start();
+        city.Player.EnterCarForced(city.Car, ownCar: true);
         var (marker, _) = AddMarker(city, new SceneObject("Club door", scene: city.Scene));
         marker.Enable(true);
         var ride = new SceneObject("Taxi client", scene: city.Scene);

@@ -47,7 +47,8 @@ public sealed class ObjectiveAfterJobTests
     {
         Assert.True(city.Player.Arrow.Target == target, $"the route arrow points at {city.Player.Arrow.Target?.Name ?? "nothing"}: {because}");
         Assert.True(MapTargets.Of(city.Scene).Target?.Anchor == target, $"the maps lead to {MapTargets.Of(city.Scene).Target?.Anchor.Name ?? "nothing"}: {because}");
-        Assert.NotNull(city.Car.ArrowsHandler!.ActiveArrow);
+        if (city.Player.IsPlayerInCar)
+            Assert.NotNull(city.Car.ArrowsHandler!.ActiveArrow);
     }
 
     [Fact]

@@ -49,6 +49,25 @@ public sealed class GasStationTests
         Assert.Equal(6, PlayerData.Money);
     }
 
+    // Below 50 frames a second every frame has a physics step, in which the idling engine burns a
+    // sip of what the pump has just put in.
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 20f)]
+    public void The_pump_stops_once_the_tank_is_full_at_any_frame_rate_though_the_idling_engine_burns_on(float frameTime)
+    {
+        using var yard = StationYard.Start(capacity: 50f, amount: 12.3f);
+        yard.Yard.Game.Host.FrameTime = frameTime;
+        PlayerData.Money = 10;
+
+        yard.UsePump();
+        yard.RunSeconds(6f);
+
+        Assert.False(yard.Station.IsFilling, "the pump runs on with a full tank");
+        Assert.InRange(yard.Fuel.FuelAmount, 49.9f, 50f);
+    }
+
     [Theory]
     [InlineData(49.1f, 100, false, 100)]
     [InlineData(12.3f, 4, true, 0)]

@@ -22,6 +22,12 @@ internal static class QuestPanelsView
     /// <summary>Wide enough for two lines of a hint, short of the showroom button and money.</summary>
     public const float HintWidth = 570f;
 
+    /// <summary>
+    /// Canvas units from the right edge that the tutorial hint keeps clear: the showroom button,
+    /// the money and the buttons under them. In a narrow window the hint narrows instead.
+    /// </summary>
+    public const float HintRight = 460f;
+
     private static readonly Color Gold = new(255, 200, 60, 255);
     private static readonly Color ButtonInk = new(24, 24, 30, 255);
     private static readonly Color HintColor = new(255, 236, 150, 255);
@@ -36,7 +42,8 @@ internal static class QuestPanelsView
     /// <summary>
     /// A dark box in the top band between the minimap and the money, above the task hint, so a
     /// quest's line and a tutorial step's line never cover each other, and the middle of the view,
-    /// where world buttons are pressed, stays free. A long hint wraps onto more lines.
+    /// where world buttons are pressed, stays free. A long hint wraps onto more lines, and steps
+    /// down in size where it would not fit, as in a narrow window or a wordy language.
     /// </summary>
     private static TextBlock TutorialHint(SceneObject root)
     {
@@ -51,6 +58,17 @@ internal static class QuestPanelsView
         label.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HintWidth - 28f, 88f));
         var block = box.SceneObject.AddComponent<TextBlock>();
         block.Text = label;
+        box.SceneObject.AddComponent(new HintFit
+        {
+            Box = box.Rect,
+            Label = label,
+            Left = HintLeft,
+            Right = HintRight,
+            MaxWidth = HintWidth,
+            Padding = 14f,
+            MaxFontSize = label.FontSize,
+            MinFontSize = 13f,
+        });
         box.SceneObject.SetActive(false);
         return block;
     }
@@ -64,6 +82,8 @@ internal static class QuestPanelsView
         amount.Color = Gold;
         amount.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(400, 80));
         var panel = card.AddComponent<T>();
+        // Answered with the pointer, even when it comes up while the view holds the mouse.
+        card.AddComponent<CursorFreeWhileShown>();
         panel.RewardMoneyText = amount;
         panel.OkButton = PanelParts.Button(card, "OkButton", OkKey, Gold, ButtonInk, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(260, 64));
         card.SetActive(false);

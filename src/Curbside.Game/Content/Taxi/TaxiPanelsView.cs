@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Engine.UI.Text;
+using Curbside.Game.UI;
 using Curbside.Game.UI.Taxi;
 using Raylib_cs;
 
@@ -48,6 +49,8 @@ internal static class TaxiPanelsView
         var card = PanelParts.Card(parent, "TaxiOrderCompletePanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 500));
         PanelParts.Text(card, "Title", CompleteKey, 42f, new Vector2(0, 22), new Vector2(600, 54));
         var panel = card.AddComponent<TaxiOrderCompletePanel>();
+        // The ride ends at the wheel, where the view may hold the mouse; Quit and Next want the pointer.
+        card.AddComponent<CursorFreeWhileShown>();
         panel.ComboTextKey = ComboKey;
         panel.ComboText = Value(card, "ComboText", new Vector2(0, 86), HorizontalAlignment.Center);
         panel.SlotMarkers = Slots(card);
@@ -66,6 +69,7 @@ internal static class TaxiPanelsView
         var card = PanelParts.Card(parent, "TaxiComboRewardPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 380));
         PanelParts.Text(card, "Title", ComboRewardKey, 40f, new Vector2(0, 26), new Vector2(600, 54));
         var panel = card.AddComponent<TaxiComboRewardPanel>();
+        card.AddComponent<CursorFreeWhileShown>();
         panel.NormalRewardButton = PanelParts.Button(card, "NormalRewardButton", TakeRewardKey, QuietButton, Color.White, new Vector2(0f, 1f), new Vector2(30, -30), new Vector2(280, 64));
         panel.DoubleRewardButton = PanelParts.Button(card, "DoubleRewardButton", DoubleRewardKey, TaxiYellow, ButtonInk, new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(280, 64));
         panel.RewardNormalText = Amount(card, "RewardNormalText", new Vector2(30, 130), new Vector2(0f, 0f));

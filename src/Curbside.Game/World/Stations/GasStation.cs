@@ -106,15 +106,18 @@ public sealed class GasStation : Component, IGasAdStation
                 ShowPrice();
             return;
         }
-        if (fuel.ToFill <= 0f)
+        if (fuel.ToFill > 0f)
         {
-            StopPump();
-            EndSound?.Play(loop: false);
-            AdsManager.Instance?.ShowInterstitial(AdPlacement.GasStationOnFilledUp);
-            return;
+            fuel.AddFuel(Clock.DeltaTime * GasPumpSpeed);
+            RefreshDisplay(fuel);
         }
-        fuel.AddFuel(Clock.DeltaTime * GasPumpSpeed);
-        RefreshDisplay(fuel);
+        // Judged right after pumping: by the next frame the idling engine has burnt a sip again, and
+        // where every frame has a physics step the tank would never read full.
+        if (fuel.ToFill > 0f)
+            return;
+        StopPump();
+        EndSound?.Play(loop: false);
+        AdsManager.Instance?.ShowInterstitial(AdPlacement.GasStationOnFilledUp);
     }
 
     private void OnCarEnter(MyCarController car)
