@@ -48,8 +48,11 @@ internal static class SkyDome
         var random = new Random(sky.Seed);
         for (var i = 0; i < sky.Clouds; i++)
             Cloud(builder, sky, lighting, toSun, random);
-        if (toSun.Y > -0.05f)
-            Disc(builder, toSun, SunRadius, sky.SunDiscColor, SkyColor(sky, lighting, toSun, toSun), 0.7f);
+        if (toSun.Y > -0.05f && sky.SunShown > 0f)
+        {
+            var edge = SkyColor(sky, lighting, toSun, toSun);
+            Disc(builder, toSun, SunRadius, Raylib.ColorLerp(edge, sky.SunDiscColor, Math.Min(sky.SunShown, 1f)), edge, 0.7f);
+        }
         return builder.Build("Sky");
     }
 
@@ -102,7 +105,7 @@ internal static class SkyDome
         var zenith = LitShaderLocations.ToVector(sky.ZenithColor);
         var height = MathF.Max(direction.Y, 0f);
         var colour = Vector3.Lerp(horizon, zenith, MathF.Pow(height, 0.55f));
-        var glow = MathF.Pow(MathF.Max(Vector3.Dot(direction, toSun), 0f), GlowPower) * GlowStrength;
+        var glow = MathF.Pow(MathF.Max(Vector3.Dot(direction, toSun), 0f), GlowPower) * GlowStrength * Math.Clamp(sky.SunShown, 0f, 1f);
         colour = Vector3.Lerp(colour, LitShaderLocations.ToVector(lighting.SunColor), glow);
         return new Color((byte)(colour.X * 255f), (byte)(colour.Y * 255f), (byte)(colour.Z * 255f), (byte)255);
     }

@@ -13,6 +13,9 @@ public sealed class SkyLook
 
     public Color SunDiscColor { get; init; } = new(255, 250, 230, 255);
 
+    /// <summary>How much of the sun shows, 0 to 1: its disc and the glow round it fade out together as night falls.</summary>
+    public float SunShown { get; init; } = 1f;
+
     public Color CloudColor { get; init; } = new(250, 250, 252, 255);
 
     public int Clouds { get; init; } = 9;

@@ -19,6 +19,7 @@ public sealed class DayCycleTests
             lights.SetActive(false);
             cycle = new SceneObject("Day", scene: scene).AddComponent<DayCycle>();
             cycle.Lighting = Lighting.Of(scene);
+            cycle.Lighting.Sky = new SkyLook();
             cycle.NightLights = lights;
             cycle.Hour = hour;
         });
@@ -42,6 +43,21 @@ public sealed class DayCycleTests
         Assert.InRange(cycle.Hour, DayClock.DuskHour, DayClock.DuskHour + 0.3f);
         Assert.True(lights.ActiveSelf);
         Assert.True(lighting.SunIntensity < daySun * 0.5f);
+    }
+
+    [Theory]
+    [InlineData(12f, 1f)]
+    [InlineData(23f, 0f)]
+    [InlineData(3f, 0f)]
+    public void The_sun_shows_in_the_sky_by_day_and_not_at_night_though_it_lights_the_street_from_low_down(float hour, float shown)
+    {
+        var (game, _, lighting, _) = Start(cycleOn: true, hour);
+        using var _ = game;
+
+        game.RunFrames(2);
+
+        Assert.Equal(shown, lighting.Sky!.SunShown, 2);
+        Assert.True(lighting.SunDirection.Y < 0f, "the sun still shines down");
     }
 
     [Fact]

@@ -78,6 +78,8 @@ public sealed class DayCycle : Component
             {
                 ZenithColor = ToColor(Vector3.Lerp(NightZenith, ToVector(sky.ZenithColor), daylight)),
                 SunDiscColor = sky.SunDiscColor,
+                // The sun stays a little over the horizon at night to light the street: its disc would read as a moon.
+                SunShown = daylight,
                 CloudColor = ToColor(Vector3.Lerp(NightFog * 1.6f, ToVector(sky.CloudColor), daylight)),
                 Clouds = sky.Clouds,
                 Seed = sky.Seed,
