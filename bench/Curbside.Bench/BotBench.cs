@@ -5,6 +5,7 @@ using Curbside.Game.Bots;
 using Curbside.Game.Content;
 using Curbside.Game.Core.Scenes;
 using Curbside.Game.World.Plan;
+using Curbside.Game.World.Roads;
 
 namespace Curbside.Bench;
 
@@ -69,5 +70,6 @@ internal static class BotBench
         // Route searches and report lines allocate; driving along a route should not.
         Console.WriteLine($"frames that allocated: {allocatingFrames} of {frameMs.Count}");
         Console.WriteLine($"car off the road in {offRoad} of {samples} half-second samples while driveable");
+        Console.WriteLine($"routes the GPS planned: {host.Runtime.Scenes.Active.Find<GpsNavigator>()?.RoutesPlanned}");
     });
 }

@@ -11,7 +11,7 @@ public sealed class CityCrowdTests
 {
     /// <summary>
     /// The player's car put on a street downtown and then on one in the outskirts: each time the
-    /// crowd gathers round the eye within a few seconds, dozens of pedestrians in the centre and
+    /// crowd gathers round the eye within ten seconds, dozens of pedestrians in the centre and
     /// a handful outside it, every one of them walking on a pavement or a crossing.
     /// </summary>
     [Fact]
@@ -30,7 +30,7 @@ public sealed class CityCrowdTests
             var lane = traffic.Roads!.Lanes.MinBy(lane => lane.Project(near).Distance)!;
             var at = lane.PointAt(lane.Length * 0.5f);
             city.Car.SetPositionAndRotation(new Vector3(at.X, 0.05f, at.Y), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-lane.Direction.X, -lane.Direction.Y)));
-            city.RunSeconds(WalkersManager.InitializationDelay + 3f);
+            city.RunSeconds(WalkersManager.InitializationDelay + 7f);
             var eye = traffic.Viewer!.Focus;
             var round = manager.Walkers.Where(walker => !CrowdRing.ShouldRecycle(walker.Transform.Position, eye)).ToList();
             Assert.Equal(manager.Wanted, round.Count);

@@ -15,9 +15,10 @@ public sealed class CrossingTests
         { "standing clear of it", new(10f, 5f), Vector2.Zero, false },
         { "coming fast", new(40f, 5f), new(-14f, 0f), true },
         { "coming slowly, far off", new(40f, 5f), new(-5f, 0f), false },
-        { "driving away", new(10f, 5f), new(14f, 0f), false },
+        { "driving away, well clear", new(20f, 5f), new(14f, 0f), false },
+        { "turning in the junction beside it", new(-8f, 12f), new(0f, 6f), true },
         { "coming fast, beyond the look", new(60f, 5f), new(-20f, 0f), false },
-        { "passing by alongside", new(10f, 5f), new(0f, 14f), false },
+        { "passing by alongside, well clear", new(20f, 5f), new(0f, 14f), false },
     };
 
     [Theory]

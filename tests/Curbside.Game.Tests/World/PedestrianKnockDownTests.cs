@@ -31,6 +31,8 @@ public sealed class PedestrianKnockDownTests
         var ahead = car.Transform.Forward;
         var manager = city.Scene.FindAll<WalkersManager>().Single();
         var walker = manager.Walkers[0];
+        // Straight down the middle of the test way, into the car.
+        walker.SideOffset = 0f;
         var ragdoll = walker.GetComponent<RagdollController>()!;
         var graph = new SceneObject("Test way", scene: city.Scene);
         var start = graph.AddComponent<WayNode>();
@@ -51,9 +53,7 @@ public sealed class PedestrianKnockDownTests
 
         Assert.Equal(down, wasDown);
         Assert.True(walker.Hits > 0, "the car reached the pedestrian");
-        city.RunSeconds(Walker.GetUpSeconds + 1f);
-        Assert.False(walker.IsDown);
-        Assert.True(walker.IsWalking);
+        Assert.True(city.Game.Host.RunUntil(() => walker.IsWalking && !walker.IsDown, (int)((Walker.GetUpSeconds + 1f) * 60f)), "on its feet and walking again");
         Assert.All(ragdoll.Rigs, rig => Assert.True(rig.IsKinematic));
         Assert.True(ragdoll.RootTransform!.Position.Y > 0.5f, "standing, hips up");
     }

@@ -28,6 +28,9 @@ public static class CityCrowd
 
     public const float TestSeconds = 0.5f;
 
+    /// <summary>Metres either side of the pavement's middle a pedestrian may keep to; the narrowest pavements, on the bridges, are 2.5 m wide.</summary>
+    private const float SideReach = 0.8f;
+
     public static WalkersManager Add(Scene scene, CityPlan plan, TrafficSystem? traffic)
     {
         var control = new SceneObject("Optimization control point", scene: scene);
@@ -49,6 +52,7 @@ public static class CityCrowd
             var walker = templates[i % templates.Count].Instantiate(holder).GetComponent<Walker>()!;
             walker.RoadTest = onRoad;
             walker.CrossingBusy = crossingBusy;
+            walker.SideOffset = scene.Runtime.Random.Range(-SideReach, SideReach);
             traffic?.Obstacles.Add(walker);
         }
         holder.SetActive(PlayerData.IsCrowdShown);

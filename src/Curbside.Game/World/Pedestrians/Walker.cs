@@ -42,6 +42,7 @@ public sealed class Walker : Component, ITrafficObstacle
     private WayNode? _lastNode;
     private bool _crossing;
     private float _lookIn;
+    private Vector3 _destination;
 
     public RandomSoundPlayer? HitSound { get; set; }
 
@@ -50,6 +51,9 @@ public sealed class Walker : Component, ITrafficObstacle
 
     /// <summary>Whether a car is on, or coming to, the crossing from one point to another; the pedestrian waits at the kerb while there is. Unset, never.</summary>
     public Func<Vector3, Vector3, bool>? CrossingBusy { get; set; }
+
+    /// <summary>Metres beside the way's middle line the pedestrian keeps to (to its right, or left when negative), so a crowd walks side by side rather than in single file.</summary>
+    public float SideOffset { get; set; }
 
     public WalkersManager? Manager { get; private set; }
 
@@ -91,7 +95,7 @@ public sealed class Walker : Component, ITrafficObstacle
         TargetNode = to;
         if (IsDown)
             StandUp();
-        Transform.Position = to == null ? from.Position : Vector3.Lerp(from.Position, to.Position, along);
+        Transform.Position = to == null ? from.Position : Vector3.Lerp(from.Position, to.Position, along) + Beside(from, to);
         IsWalking = true;
         IsWaitingToCross = false;
         Anim?.EnableAnimator(true);
@@ -140,10 +144,10 @@ public sealed class Walker : Component, ITrafficObstacle
             return;
         if (IsWaitingToCross)
         {
-            LookForGap(target);
+            LookForGap();
             return;
         }
-        if (Vector3.Distance(Transform.Position, target.Position) > StopRadius)
+        if (Vector3.Distance(Transform.Position, _destination) > StopRadius)
             return;
         var cameFrom = last.Id;
         _lastNode = target;
@@ -159,8 +163,9 @@ public sealed class Walker : Component, ITrafficObstacle
             Anim?.SetBool(WalkAnimatorParam, false);
             return;
         }
-        _crossing = RoadTest?.Invoke((Transform.Position + target.Position) * 0.5f) ?? false;
-        if (_crossing && atKerb && CrossingBusy?.Invoke(Transform.Position, target.Position) == true)
+        _destination = target.Position + (_lastNode is { } last ? Beside(last, target) : Vector3.Zero);
+        _crossing = RoadTest?.Invoke((Transform.Position + _destination) * 0.5f) ?? false;
+        if (_crossing && atKerb && CrossingBusy?.Invoke(Transform.Position, _destination) == true)
         {
             // Waiting on the pavement, out of the cars' way: they need not brake for it.
             _crossing = false;
@@ -171,16 +176,25 @@ public sealed class Walker : Component, ITrafficObstacle
             return;
         }
         Anim?.SetBool(WalkAnimatorParam, true);
-        NavAgent.SetDestination(target.Position);
+        NavAgent.SetDestination(_destination);
     }
 
-    private void LookForGap(WayNode target)
+    /// <summary>The pedestrian's own step aside from the middle line of the way between two nodes.</summary>
+    private Vector3 Beside(WayNode from, WayNode to)
+    {
+        var along = to.Position - from.Position;
+        along.Y = 0f;
+        var length = along.Length();
+        return SideOffset == 0f || length < 1e-3f ? Vector3.Zero : new Vector3(-along.Z, 0f, along.X) * (SideOffset / length);
+    }
+
+    private void LookForGap()
     {
         _lookIn -= Clock.DeltaTime;
         if (_lookIn > 0f)
             return;
         _lookIn = LookAgainSeconds;
-        if (CrossingBusy?.Invoke(Transform.Position, target.Position) == true)
+        if (CrossingBusy?.Invoke(Transform.Position, _destination) == true)
             return;
         IsWaitingToCross = false;
         NavAgent.IsStopped = false;

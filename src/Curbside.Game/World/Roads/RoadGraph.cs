@@ -13,6 +13,7 @@ public sealed class RoadGraph
     private readonly List<Vector2> _nodes;
     private readonly List<List<RoadEdge>> _edges;
     private readonly List<GraphLane> _lanes;
+    private RouteSearch? _search;
 
     internal RoadGraph(List<Vector2> nodes, List<List<RoadEdge>> edges, List<GraphLane> lanes)
     {
@@ -48,7 +49,7 @@ public sealed class RoadGraph
     /// </summary>
     public RoadRoute? FindRoute(Vector3 from, Vector3 to, Vector3? heading = null)
     {
-        var path = new RouteSearch(this).Find(Flat(from), Flat(to), heading is { } h ? Flat(h) : null);
+        var path = (_search ??= new RouteSearch(this)).Find(Flat(from), Flat(to), heading is { } h ? Flat(h) : null);
         return path == null ? null : new RoadRoute([.. path.Select(World)]);
     }
 

@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Curbside.Game.World.Roads;
 
 /// <summary>
-/// One A* search over a road graph: starts on the lanes nearest the start point, ends on the lane
-/// nearest the goal (the kerb lane on the goal's side), and returns the waypoints between.
+/// A* searches over a road graph: each starts on the lanes nearest the start point, ends on the
+/// lane nearest the goal (the kerb lane on the goal's side), and returns the waypoints between.
+/// The graph keeps one and its buffers serve search after search, so a re-planned route makes no
+/// garbage beyond the route itself; one search at a time, on the game's thread.
 /// </summary>
 internal sealed class RouteSearch(RoadGraph graph)
 {
@@ -17,20 +19,25 @@ internal sealed class RouteSearch(RoadGraph graph)
     /// <summary>Metres a metre across to the lane costs: stepping off the line is dearer than driving it.</summary>
     private const float SideCost = 2f;
 
-    private readonly float[] _cost = Filled(graph.NodeCount + 1, float.PositiveInfinity);
-    private readonly int[] _previous = Filled(graph.NodeCount + 1, -1);
+    private readonly float[] _cost = new float[graph.NodeCount + 1];
+    private readonly int[] _previous = new int[graph.NodeCount + 1];
     private readonly Vector2[][] _bendsIn = new Vector2[graph.NodeCount + 1][];
     private readonly PriorityQueue<int, float> _open = new();
+    private readonly Dictionary<int, (float Cost, Vector2 Point)> _goalEntry = [];
+    private readonly List<(GraphLane Lane, float Along, float Distance)> _projected = new(graph.Lanes.Count);
+    private readonly List<(GraphLane Lane, float Along, float Distance)> _starts = [];
+    private readonly List<(GraphLane Lane, float Along, float Distance)> _goals = [];
+    private readonly List<Vector2> _reversed = [];
 
     private int Goal => graph.NodeCount;
 
     public List<Vector2>? Find(Vector2 from, Vector2 to, Vector2? heading)
     {
+        Reset();
         var starts = StartLanes(from, heading);
-        var goals = Near(to, GoalSpread);
-        var goalEntry = new Dictionary<int, (float Cost, Vector2 Point)>();
+        var goals = Near(to, GoalSpread, _goals);
         foreach (var (lane, along, distance) in goals)
-            goalEntry[lane.StartNode] = (along + distance * SideCost, lane.PointAt(along));
+            _goalEntry[lane.StartNode] = (along + distance * SideCost, lane.PointAt(along));
 
         List<Vector2>? direct = null;
         var directCost = float.PositiveInfinity;
@@ -55,7 +62,7 @@ internal sealed class RouteSearch(RoadGraph graph)
                 continue;
             foreach (var edge in graph.Edges[node])
                 Open(edge.To, _cost[node] + edge.Cost, node, edge.Bends, to);
-            if (goalEntry.TryGetValue(node, out var entry))
+            if (_goalEntry.TryGetValue(node, out var entry))
                 Open(Goal, _cost[node] + entry.Cost, node, [entry.Point], to);
         }
         if (direct != null && directCost <= _cost[Goal])
@@ -63,24 +70,47 @@ internal sealed class RouteSearch(RoadGraph graph)
         return float.IsPositiveInfinity(_cost[Goal]) ? null : Path();
     }
 
-    private List<(GraphLane Lane, float Along, float Distance)> StartLanes(Vector2 from, Vector2? heading)
+    private void Reset()
     {
-        var near = Near(from, StartSpread);
-        if (heading is not { } way || way.LengthSquared() < 1e-6f)
-            return near;
-        var along = near.Where(start => Vector2.Dot(start.Lane.Direction, Vector2.Normalize(way)) > 0.3f).ToList();
-        return along.Count > 0 ? along : near;
+        Array.Fill(_cost, float.PositiveInfinity);
+        Array.Fill(_previous, -1);
+        Array.Clear(_bendsIn);
+        _open.Clear();
+        _goalEntry.Clear();
     }
 
-    private List<(GraphLane Lane, float Along, float Distance)> Near(Vector2 point, float spread)
+    private List<(GraphLane Lane, float Along, float Distance)> StartLanes(Vector2 from, Vector2? heading)
     {
-        var projected = graph.Lanes.Select(lane =>
+        var near = Near(from, StartSpread, _starts);
+        if (heading is not { } way || way.LengthSquared() < 1e-6f)
+            return near;
+        var forward = Vector2.Normalize(way);
+        var kept = 0;
+        for (var i = 0; i < near.Count; i++)
+            if (Vector2.Dot(near[i].Lane.Direction, forward) > 0.3f)
+                near[kept++] = near[i];
+        // With none running the car's way, every near lane is started on.
+        if (kept > 0)
+            near.RemoveRange(kept, near.Count - kept);
+        return near;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the lanes, in the graph's order, within <paramref name="spread"/> of the nearest one to the point.</summary>
+    private List<(GraphLane Lane, float Along, float Distance)> Near(Vector2 point, float spread, List<(GraphLane Lane, float Along, float Distance)> into)
+    {
+        _projected.Clear();
+        var nearest = float.PositiveInfinity;
+        foreach (var lane in graph.Lanes)
         {
             var (along, distance) = lane.Project(point);
-            return (Lane: lane, Along: along, Distance: distance);
-        }).ToList();
-        var nearest = projected.Min(entry => entry.Distance);
-        return projected.Where(entry => entry.Distance <= nearest + spread).ToList();
+            _projected.Add((lane, along, distance));
+            nearest = MathF.Min(nearest, distance);
+        }
+        into.Clear();
+        foreach (var entry in _projected)
+            if (entry.Distance <= nearest + spread)
+                into.Add(entry);
+        return into;
     }
 
     private void Open(int node, float cost, int previous, Vector2[] bends, Vector2 target)
@@ -97,7 +127,8 @@ internal sealed class RouteSearch(RoadGraph graph)
     /// <summary>Walks back from the goal: each node's own point, preceded by the bends on the way into it.</summary>
     private List<Vector2> Path()
     {
-        var reversed = new List<Vector2>();
+        var reversed = _reversed;
+        reversed.Clear();
         for (var node = Goal; node != -1; node = _previous[node])
         {
             if (node != Goal)
@@ -112,12 +143,5 @@ internal sealed class RouteSearch(RoadGraph graph)
             if (path.Count == 0 || Vector2.DistanceSquared(path[^1], point) > 0.01f)
                 path.Add(point);
         return path;
-    }
-
-    private static T[] Filled<T>(int length, T value)
-    {
-        var array = new T[length];
-        Array.Fill(array, value);
-        return array;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Jobs.Taxi;
+using Curbside.Game.Story.Tutorial;
 using Curbside.Game.Tests.Jobs.Taxi;
 using Curbside.Game.UI.Map;
 using Curbside.Game.World.Plan;
@@ -76,6 +77,46 @@ public sealed class GpsRouteTests
         Assert.True(navigator.RoutesPlanned > planned, "planned again");
         Assert.NotSame(route, targets.Route);
         Assert.True(Vector3.Distance(targets.Route[0] with { Y = 0f }, away) < 10f, "the new route starts at the car");
+    }
+
+    [Fact]
+    public void The_car_a_tutorial_step_marks_gives_way_while_the_player_drives_it_so_the_route_is_not_planned_anew_every_few_metres()
+    {
+        using var taxi = TaxiCity.Start();
+        taxi.RunSeconds(TutorialManager.StartDelay + 0.5f);
+        var targets = Targets(taxi);
+        var car = taxi.City.Car;
+        Assert.Same(car.SceneObject, targets.Target?.Anchor);
+
+        taxi.SeatPlayer();
+        Assert.Equal(MapIconKind.TaxiOffer, targets.Target?.Kind);
+        var navigator = Navigator(taxi);
+        var planned = navigator.RoutesPlanned;
+        var route = targets.Route;
+        for (var metres = 4f; metres <= 40f; metres += 4f)
+        {
+            taxi.DriveAway(Along(route, metres) with { Y = car.Transform.Position.Y });
+            taxi.RunSeconds(GpsNavigator.CheckIntervalSec);
+        }
+        Assert.Equal(planned, navigator.RoutesPlanned);
+        Assert.Same(route, targets.Route);
+
+        taxi.City.Player.ExitCar(instant: true);
+        taxi.RunFrames(3);
+        Assert.Same(car.SceneObject, targets.Target?.Anchor);
+    }
+
+    /// <summary>The point <paramref name="metres"/> along the route from its start.</summary>
+    private static Vector3 Along(IReadOnlyList<Vector3> route, float metres)
+    {
+        for (var i = 1; i < route.Count; i++)
+        {
+            var length = Vector3.Distance(route[i - 1], route[i]);
+            if (metres <= length)
+                return Vector3.Lerp(route[i - 1], route[i], metres / length);
+            metres -= length;
+        }
+        return route[^1];
     }
 
     [Fact]
